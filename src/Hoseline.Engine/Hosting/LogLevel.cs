@@ -1,0 +1,8 @@
+namespace Hoseline.Engine.Hosting;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
