@@ -1,0 +1,163 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using Hoseline.Engine.Timing;
+
+namespace Hoseline.Engine.Core;
+
+/// <summary>
+/// A component with behaviour: it can be enabled and disabled, and the engine calls it.
+///
+/// The life of a behaviour, in the order things happen:
+/// 1. <c>Awake</c> once, when its object is first active in the hierarchy (at creation if it is
+///    already; for a scene being built, once the whole scene exists). Awake runs even when the
+///    behaviour itself is disabled.
+/// 2. <c>OnEnable</c> right after Awake if it is enabled, and again on every change of
+///    "enabled and active in hierarchy" to true; <c>OnDisable</c> on every change to false.
+/// 3. <c>Start</c> once, before its first Update, and only once it is enabled and active.
+/// 4. Each frame while enabled and active: <c>Update</c>, then (after sequences, delayed calls,
+///    physics and particles) <c>LateUpdate</c>.
+/// 5. <c>OnDestroy</c> at the end of the frame in which it, or its object, was destroyed,
+///    after a last OnDisable; only for behaviours that were awoken.
+/// Sequences stop when the object goes inactive or the behaviour is destroyed, not when it is
+/// disabled. Delayed calls fire whatever the state, until the behaviour is destroyed.
+/// Every callback runs isolated: an exception is logged and ends that call only.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private static readonly ConcurrentDictionary<Type, BehaviourCallback> OverridesByType = new();
+
+    private bool _enabled = true;
+
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+
+            _enabled = value;
+            Host.Objects.Refresh(this);
+        }
+    }
+
+    /// <summary>True while the behaviour is enabled, awoken, and its object active in the hierarchy.</summary>
+    public bool isActiveAndEnabled => IsRunning;
+
+    internal bool IsAwake { get; set; }
+
+    internal bool IsStarted { get; set; }
+
+    internal bool IsRunning { get; set; }
+
+    internal bool IsStartQueued { get; set; }
+
+    internal BehaviourCallback Overrides { get; private set; }
+
+    internal List<Coroutine> Coroutines { get; } = [];
+
+    // ---- Sequences ----
+
+    /// <summary>Starts a sequence. It runs to its first yield at once, then resumes each frame after Update.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => Host.Scheduler.Start(this, routine, routine.GetType().Name);
+
+    /// <summary>Starts a sequence by the name of a method of this behaviour returning IEnumerator.</summary>
+    public Coroutine StartCoroutine(string methodName) => Host.Scheduler.StartByName(this, methodName);
+
+    public void StopCoroutine(Coroutine? routine) => Host.Scheduler.Stop(routine);
+
+    /// <summary>Stops every sequence of this behaviour started by that method name.</summary>
+    public void StopCoroutine(string methodName) => Host.Scheduler.StopByName(this, methodName);
+
+    public void StopAllCoroutines() => Host.Scheduler.StopAll(this);
+
+    // ---- Delayed calls ----
+
+    /// <summary>Calls the named parameterless method after <paramref name="seconds"/> of game time.</summary>
+    public void Invoke(string methodName, float seconds) => Host.Scheduler.Invoke(this, methodName, seconds, 0f);
+
+    /// <summary>Calls the named method after <paramref name="seconds"/>, then every <paramref name="repeatSeconds"/>.</summary>
+    public void InvokeRepeating(string methodName, float seconds, float repeatSeconds) =>
+        Host.Scheduler.Invoke(this, methodName, seconds, repeatSeconds);
+
+    public void CancelInvoke() => Host.Scheduler.CancelInvoke(this, null);
+
+    public void CancelInvoke(string methodName) => Host.Scheduler.CancelInvoke(this, methodName);
+
+    public bool IsInvoking(string methodName) => Host.Scheduler.IsInvoking(this, methodName);
+
+    // ---- Callbacks ----
+    protected virtual void Awake()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    protected virtual void Start()
+    {
+    }
+
+    protected virtual void Update()
+    {
+    }
+
+    protected virtual void LateUpdate()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    protected virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>True when the application goes to the background (window minimised or focus lost), false on return.</summary>
+    protected virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    internal bool Overridden(BehaviourCallback callback) => (Overrides & callback) != 0;
+
+    /// <summary>The engine's way in to the protected lifecycle callbacks.</summary>
+    internal void Run(BehaviourCallback callback)
+    {
+        switch (callback)
+        {
+            case BehaviourCallback.Awake: Awake(); break;
+            case BehaviourCallback.OnEnable: OnEnable(); break;
+            case BehaviourCallback.Start: Start(); break;
+            case BehaviourCallback.Update: Update(); break;
+            case BehaviourCallback.LateUpdate: LateUpdate(); break;
+            case BehaviourCallback.OnDisable: OnDisable(); break;
+            case BehaviourCallback.OnDestroy: OnDestroy(); break;
+            default: throw new ArgumentOutOfRangeException(nameof(callback), callback, "Not a lifecycle callback.");
+        }
+    }
+
+    internal void RunApplicationPause(bool paused) => OnApplicationPause(paused);
+
+    internal override void OnAttached() => Overrides = OverridesByType.GetOrAdd(GetType(), FindOverrides);
+
+    private static BehaviourCallback FindOverrides(Type type)
+    {
+        var found = BehaviourCallback.None;
+        foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            if (method.DeclaringType != typeof(Behaviour)
+                && method.GetBaseDefinition().DeclaringType == typeof(Behaviour)
+                && Enum.TryParse<BehaviourCallback>(method.Name, out var callback))
+            {
+                found |= callback;
+            }
+        }
+
+        return found;
+    }
+}

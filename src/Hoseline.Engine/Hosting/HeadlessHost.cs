@@ -1,0 +1,99 @@
+using Hoseline.Engine.Core;
+
+namespace Hoseline.Engine.Hosting;
+
+/// <summary>
+/// A host without window or sound for tests and headless runs: a fixed step per frame, the log
+/// kept in memory, and a check after every frame that no error was logged unless the test
+/// said it expects one (<see cref="ExpectError"/>).
+/// </summary>
+public sealed class HeadlessHost : GameHost
+{
+    public const double DefaultStep = 1.0 / 60.0;
+
+    private readonly List<string> _expectedErrors = [];
+    private int _checkedEntries;
+
+    public HeadlessHost(SceneCatalog? scenes = null, double fixedStep = DefaultStep, Logger? log = null)
+        : this(new HeadlessWindow(), scenes ?? new SceneCatalog(), fixedStep, log ?? new Logger())
+    {
+    }
+
+    private HeadlessHost(HeadlessWindow window, SceneCatalog scenes, double fixedStep, Logger log)
+        : base(new GameHostOptions { Scenes = scenes, Window = window, Log = log })
+    {
+        FixedStep = fixedStep;
+        HeadlessWindow = window;
+        Log.AddSink(Logs.Add);
+    }
+
+    public double FixedStep { get; }
+
+    public HeadlessWindow HeadlessWindow { get; }
+
+    /// <summary>Every line logged so far.</summary>
+    public List<LogEntry> Logs { get; } = [];
+
+    public IEnumerable<LogEntry> Errors => Logs.Where(l => l.Level == LogLevel.Error);
+
+    /// <summary>Lets errors whose text contains <paramref name="fragment"/> pass the per-frame check.</summary>
+    public void ExpectError(string fragment) => _expectedErrors.Add(fragment);
+
+    /// <summary>Builds a scene from a builder and makes it the active one, as a load would.</summary>
+    public Scene BuildScene(Action<Scene> build, string name = "Test")
+    {
+        if (!Scenes.Catalog.Contains(name))
+        {
+            Scenes.Catalog.AddExtra(name, build);
+        }
+
+        Start(name);
+        CheckErrors();
+        return Scenes.ActiveScene;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            RunFrame(FixedStep);
+            CheckErrors();
+        }
+    }
+
+    /// <summary>Steps as many frames as make up <paramref name="seconds"/> of real time.</summary>
+    public void StepSeconds(double seconds) => Step((int)Math.Ceiling((seconds / FixedStep) - 1e-9));
+
+    /// <summary>Steps until the condition holds; throws when it still does not after <paramref name="timeoutSeconds"/> of real time.</summary>
+    public void StepUntil(Func<bool> condition, double timeoutSeconds)
+    {
+        var frames = (int)Math.Ceiling(timeoutSeconds / FixedStep);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition())
+            {
+                return;
+            }
+
+            Step();
+        }
+
+        if (!condition())
+        {
+            throw new TimeoutException($"The condition did not hold within {timeoutSeconds} s ({frames} frames).");
+        }
+    }
+
+    /// <summary>Throws if an error was logged since the last check that no <see cref="ExpectError"/> covers.</summary>
+    public void CheckErrors()
+    {
+        for (; _checkedEntries < Logs.Count; _checkedEntries++)
+        {
+            var entry = Logs[_checkedEntries];
+            if (entry.Level == LogLevel.Error && !_expectedErrors.Exists(e => entry.Message.Contains(e, StringComparison.Ordinal)))
+            {
+                throw new UnexpectedErrorException($"Unexpected error logged: {entry.Message}");
+            }
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using Hoseline.Engine.Core;
+
+namespace Hoseline.Engine.Hosting;
+
+/// <summary>
+/// Loads the host's scenes. A load asked for during a frame happens at the end of that frame:
+/// the active scene's objects are destroyed (those kept across loads stay), the new scene is
+/// built by its builder and then awoken as a whole.
+/// </summary>
+public sealed class SceneRunner
+{
+    private readonly GameHost _host;
+    private readonly SceneCatalog _catalog;
+    private SceneCatalog.Entry? _pending;
+    private Scene? _building;
+
+    internal SceneRunner(GameHost host, SceneCatalog catalog)
+    {
+        _host = host;
+        _catalog = catalog;
+        ActiveScene = new Scene("Untitled", -1);
+        KeptScene = new Scene(Scene.KeptAcrossLoadsName, -1);
+    }
+
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>The scene that holds the objects kept across loads.</summary>
+    public Scene KeptScene { get; }
+
+    public SceneCatalog Catalog => _catalog;
+
+    /// <summary>How many scenes have been loaded so far.</summary>
+    public int LoadCount { get; private set; }
+
+    public bool IsLoadPending => _pending is not null;
+
+    internal Scene SceneForNewObjects => _building ?? ActiveScene;
+
+    /// <summary>Asks for a scene by name; it replaces the active one at the end of the frame. Unknown names are logged and ignored.</summary>
+    public void RequestLoad(string name)
+    {
+        if (!_catalog.Contains(name))
+        {
+            _host.Log.Error($"Scene '{name}' cannot be loaded: it is not in the scene list.");
+            return;
+        }
+
+        _pending = _catalog.Get(name);
+    }
+
+    public void RequestLoad(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= _catalog.BuildListCount)
+        {
+            _host.Log.Error($"Scene {buildIndex} cannot be loaded: the build list has {_catalog.BuildListCount} scenes.");
+            return;
+        }
+
+        _pending = _catalog.Get(buildIndex);
+    }
+
+    /// <summary>Loads a scene at once (the first scene, or a test's).</summary>
+    public void LoadNow(string name) => Load(_catalog.Get(name));
+
+    internal void ApplyPendingLoad()
+    {
+        if (_pending is { } entry)
+        {
+            _pending = null;
+            Load(entry);
+        }
+    }
+
+    private void Load(SceneCatalog.Entry entry)
+    {
+        var objects = _host.Objects;
+        objects.DestroyScene(ActiveScene);
+        ActiveScene.isLoaded = false;
+
+        var scene = new Scene(entry.Name, entry.BuildIndex);
+        ActiveScene = scene;
+        LoadCount++;
+        _building = scene;
+        objects.BeginDeferred();
+        try
+        {
+            entry.Build(scene);
+        }
+        catch (Exception exception)
+        {
+            _host.Log.Error($"Building scene '{entry.Name}' failed: {exception.GetType().Name}: {exception.Message}{Environment.NewLine}{exception.StackTrace}");
+        }
+        finally
+        {
+            _building = null;
+            objects.EndDeferred(scene);
+        }
+
+        _host.Log.Info($"Scene '{entry.Name}' loaded.");
+    }
+}
