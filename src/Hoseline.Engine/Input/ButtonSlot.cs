@@ -1,0 +1,14 @@
+namespace Hoseline.Engine.Input;
+
+/// <summary>What <see cref="InputState"/> tracks for one button action between frames.</summary>
+internal sealed class ButtonSlot(ButtonBinding binding)
+{
+    public ButtonBinding Binding { get; } = binding;
+
+    public bool Held { get; set; }
+
+    public bool WasHeld { get; set; }
+
+    /// <summary>Virtual hold as last set; it takes effect at the next frame, as a key would.</summary>
+    public bool VirtualHeld { get; set; }
+}

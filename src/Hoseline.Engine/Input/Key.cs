@@ -1,0 +1,37 @@
+namespace Hoseline.Engine.Input;
+
+/// <summary>Keyboard keys the game can read, named by their position on a US desktop layout.</summary>
+public enum Key
+{
+    A, B, C, D, E, F, G, H, I, J, K, L, M,
+    N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
+    Space,
+    Enter,
+    Escape,
+    Tab,
+    Backspace,
+    Delete,
+    Insert,
+    Left,
+    Right,
+    Up,
+    Down,
+    LeftShift,
+    RightShift,
+    LeftControl,
+    RightControl,
+    LeftAlt,
+    RightAlt,
+    Home,
+    End,
+    PageUp,
+    PageDown,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Minus,
+    Equals,
+    Period,
+    Comma,
+    Slash,
+    Semicolon,
+}

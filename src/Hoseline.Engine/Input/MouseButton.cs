@@ -1,0 +1,8 @@
+namespace Hoseline.Engine.Input;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}
