@@ -1,4 +1,5 @@
 using Hoseline.Engine.Core;
+using Hoseline.Engine.Input;
 using Hoseline.Engine.Timing;
 
 namespace Hoseline.Engine.Hosting;
@@ -18,6 +19,7 @@ public class GameHost : IDisposable
     [ThreadStatic]
     private static GameHost? _current;
 
+    private readonly InputFrame _rawInput = new();
     private bool _disposed;
 
     public GameHost(GameHostOptions options)
@@ -26,6 +28,7 @@ public class GameHost : IDisposable
         Log = options.Log;
         Window = options.Window;
         Clock = new GameClock();
+        Input = new InputState(options.Bindings);
         Objects = new ObjectRegistry(this);
         Scheduler = new Scheduler(this);
         Messages = new MessageDispatcher(this);
@@ -45,6 +48,8 @@ public class GameHost : IDisposable
     public GameClock Clock { get; }
 
     public SceneRunner Scenes { get; }
+
+    public InputState Input { get; }
 
     public bool QuitRequested { get; private set; }
 
@@ -75,6 +80,9 @@ public class GameHost : IDisposable
     {
         MakeCurrent();
         Clock.Advance(unscaledSeconds);
+        _rawInput.Clear();
+        Options.Input.Poll(_rawInput);
+        Input.BeginFrame(_rawInput, Clock.unscaledDeltaTime);
 
         Objects.RunStarts();
         Objects.RunUpdates();

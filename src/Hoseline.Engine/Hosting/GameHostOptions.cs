@@ -1,4 +1,5 @@
 using Hoseline.Engine.Core;
+using Hoseline.Engine.Input;
 
 namespace Hoseline.Engine.Hosting;
 
@@ -8,6 +9,10 @@ public sealed class GameHostOptions
     public required SceneCatalog Scenes { get; init; }
 
     public required IWindow Window { get; init; }
+
+    public required IInputSource Input { get; init; }
+
+    public InputBindings Bindings { get; init; } = InputBindings.CreateDefault();
 
     public Logger Log { get; init; } = new();
 

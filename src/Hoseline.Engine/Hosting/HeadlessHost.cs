@@ -15,21 +15,25 @@ public sealed class HeadlessHost : GameHost
     private int _checkedEntries;
 
     public HeadlessHost(SceneCatalog? scenes = null, double fixedStep = DefaultStep, Logger? log = null)
-        : this(new HeadlessWindow(), scenes ?? new SceneCatalog(), fixedStep, log ?? new Logger())
+        : this(new HeadlessWindow(), new ScriptedInput(), scenes ?? new SceneCatalog(), fixedStep, log ?? new Logger())
     {
     }
 
-    private HeadlessHost(HeadlessWindow window, SceneCatalog scenes, double fixedStep, Logger log)
-        : base(new GameHostOptions { Scenes = scenes, Window = window, Log = log })
+    private HeadlessHost(HeadlessWindow window, ScriptedInput input, SceneCatalog scenes, double fixedStep, Logger log)
+        : base(new GameHostOptions { Scenes = scenes, Window = window, Input = input, Log = log })
     {
         FixedStep = fixedStep;
         HeadlessWindow = window;
+        Script = input;
         Log.AddSink(Logs.Add);
     }
 
     public double FixedStep { get; }
 
     public HeadlessWindow HeadlessWindow { get; }
+
+    /// <summary>The keys, buttons and pointer this host reports as held each frame.</summary>
+    public ScriptedInput Script { get; }
 
     /// <summary>Every line logged so far.</summary>
     public List<LogEntry> Logs { get; } = [];
