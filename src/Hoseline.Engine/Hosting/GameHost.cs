@@ -1,5 +1,6 @@
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Input;
+using Hoseline.Engine.Storage;
 using Hoseline.Engine.Timing;
 
 namespace Hoseline.Engine.Hosting;
@@ -29,6 +30,7 @@ public class GameHost : IDisposable
         Window = options.Window;
         Clock = new GameClock();
         Input = new InputState(options.Bindings);
+        Store = options.Store ?? PreferenceStore.InMemory(Log);
         Objects = new ObjectRegistry(this);
         Scheduler = new Scheduler(this);
         Messages = new MessageDispatcher(this);
@@ -50,6 +52,8 @@ public class GameHost : IDisposable
     public SceneRunner Scenes { get; }
 
     public InputState Input { get; }
+
+    public PreferenceStore Store { get; }
 
     public bool QuitRequested { get; private set; }
 
@@ -129,11 +133,16 @@ public class GameHost : IDisposable
 
     protected virtual void Dispose(bool disposing)
     {
+        if (disposing)
+        {
+            Store.Dispose();
+        }
     }
 
     private void EndFrame()
     {
         Objects.ProcessDestroys();
         Scenes.ApplyPendingLoad();
+        Store.FlushIfDirty();
     }
 }

@@ -1,5 +1,6 @@
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Input;
+using Hoseline.Engine.Storage;
 
 namespace Hoseline.Engine.Hosting;
 
@@ -15,6 +16,9 @@ public sealed class GameHostOptions
     public InputBindings Bindings { get; init; } = InputBindings.CreateDefault();
 
     public Logger Log { get; init; } = new();
+
+    /// <summary>The preference store; the host writes its changes at the end of each frame and closes it when disposed.</summary>
+    public PreferenceStore? Store { get; init; }
 
     public IRenderer? Renderer { get; init; }
 

@@ -1,4 +1,5 @@
 using Hoseline.Engine.Core;
+using Hoseline.Engine.Storage;
 
 namespace Hoseline.Engine.Hosting;
 
@@ -14,13 +15,18 @@ public sealed class HeadlessHost : GameHost
     private readonly List<string> _expectedErrors = [];
     private int _checkedEntries;
 
-    public HeadlessHost(SceneCatalog? scenes = null, double fixedStep = DefaultStep, Logger? log = null)
-        : this(new HeadlessWindow(), new ScriptedInput(), scenes ?? new SceneCatalog(), fixedStep, log ?? new Logger())
+    /// <param name="scenes">The scenes it can load; none by default (tests build their own with <see cref="BuildScene"/>).</param>
+    /// <param name="fixedStep">The real time every frame lasts.</param>
+    /// <param name="log">The log; the host keeps its own copy of every line either way.</param>
+    /// <param name="store">The preference store; a fresh in-memory one by default. Open one on a
+    /// <see cref="MemoryPreferenceMedium"/> to run the game again on the same saved data.</param>
+    public HeadlessHost(SceneCatalog? scenes = null, double fixedStep = DefaultStep, Logger? log = null, PreferenceStore? store = null)
+        : this(new HeadlessWindow(), new ScriptedInput(), scenes ?? new SceneCatalog(), fixedStep, log ?? new Logger(), store)
     {
     }
 
-    private HeadlessHost(HeadlessWindow window, ScriptedInput input, SceneCatalog scenes, double fixedStep, Logger log)
-        : base(new GameHostOptions { Scenes = scenes, Window = window, Input = input, Log = log })
+    private HeadlessHost(HeadlessWindow window, ScriptedInput input, SceneCatalog scenes, double fixedStep, Logger log, PreferenceStore? store)
+        : base(new GameHostOptions { Scenes = scenes, Window = window, Input = input, Log = log, Store = store })
     {
         FixedStep = fixedStep;
         HeadlessWindow = window;
