@@ -44,7 +44,7 @@ public sealed class InputField : Selectable
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             _characterLimit = value;
-            text = _text;
+            Commit(Filter(_text), _caret);
         }
     }
 
@@ -55,7 +55,7 @@ public sealed class InputField : Selectable
         set
         {
             _contentType = value;
-            text = _text;
+            Commit(Filter(_text), _caret);
         }
     }
 
