@@ -9,8 +9,9 @@ namespace Hoseline.Engine.UI;
 /// its anchors plus <see cref="sizeDelta"/>, and its pivot sits <see cref="anchoredPosition"/>
 /// away from the anchor reference point (the point between the anchors that the pivot names).
 /// The parent rectangle is that of the nearest parent with a RectTransform, or the canvas at the
-/// top; the object holding the canvas always fills it. The transform's local scale (x, y) scales
-/// the element and everything inside it about its pivot; its local position is not used.
+/// top (a canvas-sized one when there is no canvas); the object holding the canvas always fills
+/// it. The transform's local scale (x, y) scales the element and everything inside it about its
+/// pivot; its local position is not used.
 /// </summary>
 public sealed class RectTransform : Component
 {

@@ -115,6 +115,19 @@ public class HoldButtonTests
     }
 
     [Fact]
+    public void DeactivatingItWhileHeld_ReleasesAtOnce()
+    {
+        using var host = new HeadlessHost();
+        var gas = Pedal("gas");
+        Down(host, gas);
+
+        gas.transform.parent!.gameObject.SetActive(false);
+
+        Assert.False(gas.isHeld);
+        Assert.Equal(["gas:down", "gas:up"], _journal);
+    }
+
+    [Fact]
     public void ANonInteractableHoldButton_IsNotHeld()
     {
         using var host = new HeadlessHost();
