@@ -55,6 +55,8 @@ public class GameHost : IDisposable
 
     public PreferenceStore Store { get; }
 
+    public UI.EventSystem EventSystem => field ??= new UI.EventSystem(this);
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>Live objects, kept and loaded, for figures such as the benchmark's.</summary>
@@ -87,6 +89,7 @@ public class GameHost : IDisposable
         _rawInput.Clear();
         Options.Input.Poll(_rawInput);
         Input.BeginFrame(_rawInput, Clock.unscaledDeltaTime);
+        EventSystem.Process();
 
         Objects.RunStarts();
         Objects.RunUpdates();

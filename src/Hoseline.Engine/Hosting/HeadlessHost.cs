@@ -8,7 +8,7 @@ namespace Hoseline.Engine.Hosting;
 /// kept in memory, and a check after every frame that no error was logged unless the test
 /// said it expects one (<see cref="ExpectError"/>).
 /// </summary>
-public sealed class HeadlessHost : GameHost
+public sealed partial class HeadlessHost : GameHost
 {
     public const double DefaultStep = 1.0 / 60.0;
 

@@ -1,0 +1,298 @@
+using System.Numerics;
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Input;
+
+namespace Hoseline.Engine.UI;
+
+/// <summary>
+/// The host's UI events, run once a frame right after input is read. The pointer hits the
+/// front-most raycast-target graphic under it: canvases are tried from the front (higher
+/// sorting order, then the later made) and within a canvas the last drawn graphic wins. The
+/// nearest enabled control above the graphic hit gets the left button: a button clicks when it
+/// comes up on the control it went down on, a hold button is held, an input field takes the
+/// focus. While a field is focused it takes the keyboard; otherwise Tab and Shift+Tab move a
+/// selection through the buttons of the front panel, Enter presses the selected button and Esc
+/// the front-most cancel button. A press of the pointer clears the keyboard selection.
+/// </summary>
+public sealed class EventSystem
+{
+    private readonly GameHost _host;
+    private readonly List<Canvas> _canvases = [];
+
+    internal EventSystem(GameHost host)
+    {
+        _host = host;
+    }
+
+    /// <summary>The enabled canvases, back to front: the order to draw them in.</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            Sort();
+            return _canvases;
+        }
+    }
+
+    /// <summary>The graphic under the pointer this frame, or null.</summary>
+    public Graphic? PointerTarget { get; private set; }
+
+    /// <summary>The control that handles the pointer target, or null.</summary>
+    public Selectable? Hovered { get; private set; }
+
+    /// <summary>The control the left button went down on while it is still down, or null.</summary>
+    public Selectable? Pressed { get; private set; }
+
+    /// <summary>The button Enter presses; set by Tab and Shift+Tab, or by game code. A selection that stops being navigable is dropped.</summary>
+    public Button? CurrentSelection { get; set; }
+
+    public InputField? FocusedField { get; private set; }
+
+    /// <summary>The front-most raycast-target graphic at a point in window pixels, or null.</summary>
+    public Graphic? Raycast(Vector2 windowPoint)
+    {
+        Sort();
+        for (var i = _canvases.Count - 1; i >= 0; i--)
+        {
+            var canvas = _canvases[i];
+            var hit = HitTest(canvas.gameObject, canvas.WindowToReference(windowPoint), Above(canvas));
+            if (hit is not null)
+            {
+                return hit;
+            }
+        }
+
+        return null;
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas))
+        {
+            _canvases.Add(canvas);
+        }
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>Moves the focus, ending the previous field's edit after the new one has it.</summary>
+    internal void Focus(InputField? field)
+    {
+        var previous = FocusedField;
+        if (previous == field)
+        {
+            return;
+        }
+
+        FocusedField = field;
+        field?.BeginEdit();
+        previous?.EndEdit();
+    }
+
+    internal void DropFocus(InputField field)
+    {
+        if (FocusedField == field)
+        {
+            FocusedField = null;
+        }
+    }
+
+    internal void Process()
+    {
+        var input = _host.Input;
+        DropStale();
+        ProcessPointer(input);
+        if (FocusedField is { } field)
+        {
+            if (field.Edit(input))
+            {
+                Focus(null);
+            }
+        }
+        else
+        {
+            ProcessKeyboard(input);
+        }
+    }
+
+    private static GroupState Above(Canvas canvas) =>
+        canvas.transform.parent is { } parent ? GroupState.Of(parent.gameObject) : GroupState.None;
+
+    /// <summary>The last drawn raycast-target graphic at the point in this subtree: children before the object itself, last first.</summary>
+    private static Graphic? HitTest(GameObject obj, Vector2 point, GroupState inherited)
+    {
+        if (!obj.activeInHierarchy)
+        {
+            return null;
+        }
+
+        var state = inherited.Under(obj);
+        if (!state.BlocksRaycasts)
+        {
+            return null;
+        }
+
+        var children = obj.transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = HitTest(children[i].gameObject, point, state);
+            if (hit is not null)
+            {
+                return hit;
+            }
+        }
+
+        var components = obj.Components;
+        for (var i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i] is Graphic { isActiveAndEnabled: true, raycastTarget: true } graphic && graphic.rectTransform.rect.Contains(point))
+            {
+                return graphic;
+            }
+        }
+
+        return null;
+    }
+
+    private static Selectable? HandlerOf(Graphic? graphic)
+    {
+        for (var t = graphic?.transform; t is not null; t = t.parent)
+        {
+            foreach (var component in t.gameObject.Components)
+            {
+                if (component is Selectable { isActiveAndEnabled: true } control)
+                {
+                    return control;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The buttons Tab can reach in the subtree, in draw order: enabled, interactable, and not faded out.</summary>
+    private static void CollectButtons(GameObject obj, GroupState inherited, bool cancelOnly, List<Button> found)
+    {
+        if (!obj.activeInHierarchy)
+        {
+            return;
+        }
+
+        var state = inherited.Under(obj);
+        if (state.Interactable && state.Alpha > 0f)
+        {
+            foreach (var component in obj.Components)
+            {
+                if (component is Button { isActiveAndEnabled: true, interactable: true } button && (!cancelOnly || button.isCancel))
+                {
+                    found.Add(button);
+                }
+            }
+        }
+
+        foreach (var child in obj.transform.Children)
+        {
+            CollectButtons(child.gameObject, state, cancelOnly, found);
+        }
+    }
+
+    private void Sort() => _canvases.Sort(static (a, b) =>
+        a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.CreationIndex.CompareTo(b.CreationIndex));
+
+    /// <summary>The qualifying buttons of the front-most canvas that has any.</summary>
+    private List<Button> FrontButtons(bool cancelOnly)
+    {
+        Sort();
+        var found = new List<Button>();
+        for (var i = _canvases.Count - 1; i >= 0 && found.Count == 0; i--)
+        {
+            CollectButtons(_canvases[i].gameObject, Above(_canvases[i]), cancelOnly, found);
+        }
+
+        return found;
+    }
+
+    private void DropStale()
+    {
+        if (FocusedField is { } field && !field.IsInteractable())
+        {
+            Focus(null);
+        }
+
+        if (CurrentSelection is { } selection && !FrontButtons(cancelOnly: false).Contains(selection))
+        {
+            CurrentSelection = null;
+        }
+    }
+
+    private void ProcessPointer(InputState input)
+    {
+        PointerTarget = input.PointerInWindow ? Raycast(input.MousePosition) : null;
+        Hovered = HandlerOf(PointerTarget);
+
+        if (input.GetMouseButtonDown(MouseButton.Left))
+        {
+            Pressed = Hovered;
+            CurrentSelection = null;
+            Focus(Hovered is InputField field && field.IsInteractable() ? field : null);
+            if (Hovered is HoldButton hold && hold.IsInteractable())
+            {
+                hold.Hold();
+            }
+        }
+        else if (Pressed is HoldButton { isHeld: true } held && (Hovered != held || !held.IsInteractable()))
+        {
+            // Slid off, or switched off under the pointer: released until pressed again.
+            Pressed = null;
+            held.Release();
+        }
+
+        if (input.GetMouseButtonUp(MouseButton.Left))
+        {
+            var pressed = Pressed;
+            Pressed = null;
+            if (pressed is HoldButton hold)
+            {
+                hold.Release();
+            }
+            else if (pressed is Button button && Hovered == button)
+            {
+                button.Press();
+            }
+        }
+    }
+
+    private void ProcessKeyboard(InputState input)
+    {
+        if (input.GetKeyDown(Key.Tab))
+        {
+            MoveSelection(backward: input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift));
+        }
+
+        if (input.GetKeyDown(Key.Enter))
+        {
+            CurrentSelection?.Press();
+        }
+
+        if (input.GetKeyDown(Key.Escape) && FrontButtons(cancelOnly: true) is [.., var cancel])
+        {
+            cancel.Press();
+        }
+    }
+
+    private void MoveSelection(bool backward)
+    {
+        var buttons = FrontButtons(cancelOnly: false);
+        if (buttons.Count == 0)
+        {
+            return;
+        }
+
+        var index = CurrentSelection is null ? -1 : buttons.IndexOf(CurrentSelection);
+        index = index < 0
+            ? (backward ? buttons.Count - 1 : 0)
+            : (index + (backward ? buttons.Count - 1 : 1)) % buttons.Count;
+        CurrentSelection = buttons[index];
+    }
+}

@@ -1,0 +1,7 @@
+namespace Hoseline.Engine.UI;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+}
