@@ -2,6 +2,7 @@ using Hoseline.Engine.Core;
 using Hoseline.Engine.Input;
 using Hoseline.Engine.Storage;
 using Hoseline.Engine.Timing;
+using Hoseline.Engine.UI;
 
 namespace Hoseline.Engine.Hosting;
 
@@ -34,6 +35,7 @@ public class GameHost : IDisposable
         Objects = new ObjectRegistry(this);
         Scheduler = new Scheduler(this);
         Messages = new MessageDispatcher(this);
+        EventSystem = new EventSystem(this);
         MakeCurrent();
         Scenes = new SceneRunner(this, options.Scenes);
     }
@@ -55,7 +57,8 @@ public class GameHost : IDisposable
 
     public PreferenceStore Store { get; }
 
-    public UI.EventSystem EventSystem => field ??= new UI.EventSystem(this);
+    /// <summary>Routes pointer and keys to the UI of the loaded canvases.</summary>
+    public EventSystem EventSystem { get; }
 
     public bool QuitRequested { get; private set; }
 
