@@ -1,4 +1,7 @@
+using Hoseline.Engine.Animation;
+using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
+using Hoseline.Engine.Rendering;
 using Hoseline.Engine.Timing;
 
 namespace Hoseline.Engine.Hosting;
@@ -26,6 +29,7 @@ public class GameHost : IDisposable
         Log = options.Log;
         Window = options.Window;
         Clock = new GameClock();
+        AudioSystem = new AudioSystem(Log);
         Objects = new ObjectRegistry(this);
         Scheduler = new Scheduler(this);
         Messages = new MessageDispatcher(this);
@@ -46,6 +50,14 @@ public class GameHost : IDisposable
 
     public SceneRunner Scenes { get; }
 
+    public AudioSystem AudioSystem { get; }
+
+    public AudioClips AudioClips => AudioSystem.Clips;
+
+    public RenderWorld RenderWorld { get; } = new();
+
+    public RenderSettings RenderSettings => RenderWorld.Settings;
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>Live objects, kept and loaded, for figures such as the benchmark's.</summary>
@@ -60,6 +72,8 @@ public class GameHost : IDisposable
     internal Scheduler Scheduler { get; }
 
     internal MessageDispatcher Messages { get; }
+
+    internal AnimationSystem AnimationSystem { get; } = new();
 
     public void MakeCurrent() => _current = this;
 
@@ -81,8 +95,10 @@ public class GameHost : IDisposable
         Scheduler.ResumeSequences();
         Scheduler.RunDueCalls();
         Objects.RunLateUpdates();
+        AnimationSystem.Advance(Clock.deltaTime);
 
         EndFrame();
+        AudioSystem.Advance(Clock.unscaledDeltaTime);
         Options.Audio?.Mirror(this);
         Options.Renderer?.Render(this);
     }
