@@ -1,5 +1,8 @@
+using Hoseline.Engine.Animation;
+using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Input;
+using Hoseline.Engine.Rendering;
 using Hoseline.Engine.Storage;
 using Hoseline.Engine.Timing;
 using Hoseline.Engine.UI;
@@ -32,6 +35,7 @@ public class GameHost : IDisposable
         Clock = new GameClock();
         Input = new InputState(options.Bindings);
         Store = options.Store ?? PreferenceStore.InMemory(Log);
+        AudioSystem = new AudioSystem(Log);
         Objects = new ObjectRegistry(this);
         Scheduler = new Scheduler(this);
         Messages = new MessageDispatcher(this);
@@ -60,6 +64,14 @@ public class GameHost : IDisposable
     /// <summary>Routes pointer and keys to the UI of the loaded canvases.</summary>
     public EventSystem EventSystem { get; }
 
+    public AudioSystem AudioSystem { get; }
+
+    public AudioClips AudioClips => AudioSystem.Clips;
+
+    public RenderWorld RenderWorld { get; } = new();
+
+    public RenderSettings RenderSettings => RenderWorld.Settings;
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>Live objects, kept and loaded, for figures such as the benchmark's.</summary>
@@ -74,6 +86,8 @@ public class GameHost : IDisposable
     internal Scheduler Scheduler { get; }
 
     internal MessageDispatcher Messages { get; }
+
+    internal AnimationSystem AnimationSystem { get; } = new();
 
     public void MakeCurrent() => _current = this;
 
@@ -99,8 +113,10 @@ public class GameHost : IDisposable
         Scheduler.ResumeSequences();
         Scheduler.RunDueCalls();
         Objects.RunLateUpdates();
+        AnimationSystem.Advance(Clock.deltaTime);
 
         EndFrame();
+        AudioSystem.Advance(Clock.unscaledDeltaTime);
         Options.Audio?.Mirror(this);
         Options.Renderer?.Render(this);
     }

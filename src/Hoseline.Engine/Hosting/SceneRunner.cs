@@ -79,6 +79,7 @@ public sealed class SceneRunner
 
         var scene = new Scene(entry.Name, entry.BuildIndex);
         ActiveScene = scene;
+        _host.RenderWorld.ResetSettings();
         LoadCount++;
         _building = scene;
         objects.BeginDeferred();

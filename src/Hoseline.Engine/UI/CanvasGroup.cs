@@ -1,3 +1,4 @@
+using Hoseline.Engine.Animation;
 using Hoseline.Engine.Core;
 
 namespace Hoseline.Engine.UI;
@@ -7,7 +8,7 @@ namespace Hoseline.Engine.UI;
 /// the pointer can hit it. Nested groups combine: alphas multiply, and a false anywhere above
 /// wins. A disabled group has no effect.
 /// </summary>
-public sealed class CanvasGroup : Behaviour
+public sealed class CanvasGroup : Behaviour, IAlphaTarget
 {
     private float _alpha = 1f;
 

@@ -135,6 +135,24 @@ public class SceneTests
     }
 
     [Fact]
+    public void EachLoad_StartsFromTheDefaultLook()
+    {
+        var catalog = new SceneCatalog()
+            .AddToBuildList("storm", _ => Engine.Rendering.Sky.material.SetFloat("_Rotation", 90f))
+            .AddToBuildList("calm", _ => { });
+        using var host = new HeadlessHost(catalog);
+        host.Start("storm");
+        host.RenderSettings.fog = true;
+        Assert.Equal(90f, host.RenderSettings.skybox.GetFloat("_Rotation"));
+
+        SceneManager.LoadScene("calm");
+        host.Step();
+
+        Assert.False(host.RenderSettings.fog);
+        Assert.Equal(0f, host.RenderSettings.skybox.GetFloat("_Rotation"));
+    }
+
+    [Fact]
     public void AFailingBuilder_IsLoggedAndWhatItBuiltStillWakes()
     {
         var catalog = new SceneCatalog().AddToBuildList("broken", _ =>

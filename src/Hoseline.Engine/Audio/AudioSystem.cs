@@ -1,0 +1,39 @@
+using Hoseline.Engine.Hosting;
+
+namespace Hoseline.Engine.Audio;
+
+/// <summary>
+/// The host's sound state: the clip library, the sources that are enabled on active objects,
+/// and the listener. It moves every playing source on once per frame, at the end of the frame,
+/// for the audio backend to mirror.
+/// </summary>
+public sealed class AudioSystem(Logger log)
+{
+    private readonly List<AudioSource> _sources = [];
+    private readonly List<AudioListener> _listeners = [];
+
+    public AudioClips Clips { get; } = new(log);
+
+    /// <summary>The sources enabled on active objects, in the order they were enabled.</summary>
+    public IReadOnlyList<AudioSource> Sources => _sources;
+
+    /// <summary>The listener enabled last of those still enabled (switching cameras hands the ears over), or null: silence.</summary>
+    public AudioListener? Listener => _listeners.Count == 0 ? null : _listeners[^1];
+
+    /// <summary>Moves the playing sources on by a frame of real time.</summary>
+    public void Advance(float unscaledSeconds)
+    {
+        foreach (var source in _sources)
+        {
+            source.Advance(unscaledSeconds);
+        }
+    }
+
+    internal void Add(AudioSource source) => _sources.Add(source);
+
+    internal void Remove(AudioSource source) => _sources.Remove(source);
+
+    internal void Add(AudioListener listener) => _listeners.Add(listener);
+
+    internal void Remove(AudioListener listener) => _listeners.Remove(listener);
+}
