@@ -4,10 +4,15 @@ namespace Hoseline.Desktop.Report;
 public sealed class FrameStats
 {
     private readonly List<double> _samples = [];
+    private bool _sorted = true;
 
     public int Count => _samples.Count;
 
-    public void Add(double milliseconds) => _samples.Add(milliseconds);
+    public void Add(double milliseconds)
+    {
+        _samples.Add(milliseconds);
+        _sorted = false;
+    }
 
     /// <summary>
     /// The smallest sample that at least <paramref name="percent"/> % of the samples do not exceed
@@ -22,8 +27,14 @@ public sealed class FrameStats
             return null;
         }
 
-        var sorted = _samples.Order().ToList();
-        return sorted[Rank(percent, sorted.Count) - 1];
+        // Sorted in place, once until the next sample: a long headless run holds millions of them.
+        if (!_sorted)
+        {
+            _samples.Sort();
+            _sorted = true;
+        }
+
+        return _samples[Rank(percent, _samples.Count) - 1];
     }
 
     /// <summary>p50, p95, p99 and the maximum (p100).</summary>

@@ -71,6 +71,7 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
             loop = options.Headless ? new HeadlessLoop(options, HeadlessInput) : WindowLoop.Open(options, log);
             host = new GameHost(loop.HostOptions(scenes, log, PreferenceStore.OpenFolder(folder, log)));
             host.Start(sceneName);
+            using var interrupt = new InterruptHandler(host, log);
             loop.Run(host, stats);
         }
         catch (Exception e)

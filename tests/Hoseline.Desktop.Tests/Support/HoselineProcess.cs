@@ -11,6 +11,16 @@ public static class HoselineProcess
     /// <param name="unset">Environment variables the child must not see.</param>
     public static ProcessResult Run(IEnumerable<string> args, IEnumerable<string>? prefix = null, IEnumerable<string>? unset = null)
     {
+        using var process = Start(args, prefix, unset);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        WaitForExit(process);
+        return new ProcessResult(process.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>Starts the game with its console streams redirected; the caller reads them or lets them go.</summary>
+    public static Process Start(IEnumerable<string> args, IEnumerable<string>? prefix = null, IEnumerable<string>? unset = null)
+    {
         var command = (prefix ?? []).Concat(["dotnet", Assembly]).Concat(args).ToList();
         var start = new ProcessStartInfo(command[0])
         {
@@ -28,15 +38,15 @@ public static class HoselineProcess
             start.Environment.Remove(name);
         }
 
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
+        return Process.Start(start)!;
+    }
+
+    public static void WaitForExit(Process process)
+    {
         if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"'{string.Join(' ', command)}' did not end within 60 s.");
+            throw new TimeoutException("The game did not end within 60 s.");
         }
-
-        return new ProcessResult(process.ExitCode, output.Result, error.Result);
     }
 }
