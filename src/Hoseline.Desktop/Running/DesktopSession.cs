@@ -79,7 +79,7 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
             consoleSink.Suppressed = true;
             log.Error($"Unexpected error: {e}");
             consoleSink.Suppressed = false;
-            console.WriteLine($"hoseline: stopped by an unexpected error ({e.GetType().Name}: {e.Message}); the details are in {logPath}");
+            console.WriteLine($"hoseline: stopped by an unexpected error ({e.GetType().Name}: {e.Message.ReplaceLineEndings(" ")}); the details are in {logPath}");
             exitCode = ExitCodes.Failed;
         }
         finally
@@ -94,7 +94,7 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
                 RealSeconds = started.Elapsed.TotalSeconds,
                 FrameMs = stats.Summarise(),
                 EmptyFrameMs = loop?.EmptyFrameMs,
-                PeakWorkingSetMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0),
+                PeakWorkingSetMb = PeakWorkingSetMb(),
                 ErrorsLogged = log.ErrorCount,
             };
             loop?.Dispose();
@@ -102,6 +102,12 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
 
         log.Info($"{GameInfo.Title} stopped after {report.Frames} frames, {report.RealSeconds:0.00} s.");
         return WriteReport(report, log, exitCode);
+    }
+
+    private static double PeakWorkingSetMb()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.PeakWorkingSet64 / (1024.0 * 1024.0);
     }
 
     private int WriteReport(RunReport report, Logger log, int exitCode)
