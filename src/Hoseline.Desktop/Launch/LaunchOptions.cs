@@ -1,0 +1,70 @@
+namespace Hoseline.Desktop.Launch;
+
+/// <summary>What the command line asked for, checked and with the defaults filled in.</summary>
+public sealed record LaunchOptions
+{
+    public const double DefaultFixedStep = 1.0 / 60.0;
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public string? DataDir { get; init; }
+
+    /// <summary>The scene to start in; null for the game's default.</summary>
+    public string? Scene { get; init; }
+
+    public bool Headless { get; init; }
+
+    public double FixedStep { get; init; } = DefaultFixedStep;
+
+    /// <summary>Quit after this many frames; null to run until the game quits.</summary>
+    public int? Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    public bool WatchCutscenes { get; init; }
+
+    public string? Report { get; init; }
+
+    public AdsMode Ads { get; init; } = AdsMode.Test;
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    public bool Fullscreen { get; init; }
+
+    public bool Msaa { get; init; }
+
+    public bool Mute { get; init; }
+
+    public int? MonkeySeed { get; init; }
+
+    /// <summary>Whether <paramref name="framesRun"/> frames reach the <c>--frames</c> limit, if there is one.</summary>
+    public bool FrameLimitReached(int framesRun) => Frames is { } limit && framesRun >= limit;
+
+    /// <summary>The options given whose features the game does not have yet, as typed on the command line.</summary>
+    public IEnumerable<string> NotActiveYet()
+    {
+        if (Autoplay)
+        {
+            yield return "--autoplay";
+        }
+
+        if (WatchCutscenes)
+        {
+            yield return "--watch-cutscenes";
+        }
+
+        if (Ads != AdsMode.Test)
+        {
+            yield return $"--ads {Ads.ToString().ToLowerInvariant()}";
+        }
+
+        if (MonkeySeed is { } seed)
+        {
+            yield return $"--monkey {seed}";
+        }
+    }
+}

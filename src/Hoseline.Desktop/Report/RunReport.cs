@@ -1,0 +1,29 @@
+namespace Hoseline.Desktop.Report;
+
+/// <summary>The figures of one run, written by <c>--report</c>. Figures the game does not measure yet stay null.</summary>
+public sealed class RunReport
+{
+    public required string Scene { get; init; }
+
+    public required int Frames { get; init; }
+
+    public required double GameSeconds { get; init; }
+
+    public required double RealSeconds { get; init; }
+
+    /// <summary>Of frames drawn in a window; of frame compute time headless.</summary>
+    public required FrameTimes FrameMs { get; init; }
+
+    /// <summary>A frame that only clears and presents, measured when the window opens; null headless.</summary>
+    public double? EmptyFrameMs { get; init; }
+
+    /// <summary>Null until the renderer counts its draw calls.</summary>
+    public double? DrawCallsP50 { get; init; }
+
+    /// <summary>Null until the renderer counts its triangles.</summary>
+    public double? TrianglesP50 { get; init; }
+
+    public required double PeakWorkingSetMb { get; init; }
+
+    public required int ErrorsLogged { get; init; }
+}

@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using System.Globalization;
+using Hoseline.Desktop.Launch;
+using Hoseline.Desktop.Report;
+using Hoseline.Desktop.Window;
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Storage;
+using Hoseline.Game;
+
+namespace Hoseline.Desktop.Running;
+
+/// <summary>
+/// One run of the game: the data folder with its log and store, the host on a window or
+/// headless loop, the report at exit. An exception that escapes the loop is logged with its
+/// stack; the store is still written, and the console gets one line pointing at the log.
+/// </summary>
+public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, TextWriter console)
+{
+    /// <summary>What a headless run reads as input; the built-in player and tests feed it.</summary>
+    public IInputSource HeadlessInput { get; init; } = new ScriptedInput();
+
+    public int Run()
+    {
+        var started = Stopwatch.StartNew();
+        if (!options.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            console.WriteLine(DisplayCheck.NoDisplayMessage);
+            return ExitCodes.Failed;
+        }
+
+        var folder = DataFolder.Resolve(options.DataDir);
+        LogFile logFile;
+        try
+        {
+            logFile = new LogFile(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            console.WriteLine($"hoseline: cannot write to the data folder {folder}: {e.Message}");
+            return ExitCodes.Failed;
+        }
+
+        using (logFile)
+        {
+            var log = new Logger();
+            var consoleSink = new ConsoleLogSink(console);
+            log.AddSink(logFile.Write);
+            log.AddSink(consoleSink.Write);
+            return Run(log, consoleSink, logFile.FilePath, folder, started);
+        }
+    }
+
+    private int Run(Logger log, ConsoleLogSink consoleSink, string logPath, string folder, Stopwatch started)
+    {
+        var sceneName = options.Scene ?? Scenes.DesktopScenes.DefaultScene;
+        log.Info($"{GameInfo.Title} starting in scene '{sceneName}', {(options.Headless ? $"headless, step {options.FixedStep.ToString("0.######", CultureInfo.InvariantCulture)} s" : $"window {options.Width}x{options.Height}")}; data folder {folder}.");
+        var notActive = options.NotActiveYet().ToList();
+        if (notActive.Count > 0)
+        {
+            log.Info($"Not active yet, accepted and ignored: {string.Join(", ", notActive)}.");
+        }
+
+        var stats = new FrameStats();
+        var exitCode = ExitCodes.Ok;
+        IRunLoop? loop = null;
+        GameHost? host = null;
+        RunReport report;
+        try
+        {
+            loop = options.Headless ? new HeadlessLoop(options, HeadlessInput) : WindowLoop.Open(options, log);
+            host = new GameHost(loop.HostOptions(scenes, log, PreferenceStore.OpenFolder(folder, log)));
+            host.Start(sceneName);
+            using var interrupt = new InterruptHandler(host, log);
+            loop.Run(host, stats);
+        }
+        catch (Exception e)
+        {
+            consoleSink.Suppressed = true;
+            log.Error($"Unexpected error: {e}");
+            consoleSink.Suppressed = false;
+            console.WriteLine($"hoseline: stopped by an unexpected error ({e.GetType().Name}: {e.Message.ReplaceLineEndings(" ")}); the details are in {logPath}");
+            exitCode = ExitCodes.Failed;
+        }
+        finally
+        {
+            // Disposing the host writes the store, crash or not.
+            host?.Dispose();
+            report = new RunReport
+            {
+                Scene = host?.Scenes.ActiveScene.name ?? sceneName,
+                Frames = host?.Clock.frameCount ?? 0,
+                GameSeconds = host?.Clock.timeAsDouble ?? 0,
+                RealSeconds = started.Elapsed.TotalSeconds,
+                FrameMs = stats.Summarise(),
+                EmptyFrameMs = loop?.EmptyFrameMs,
+                PeakWorkingSetMb = PeakWorkingSetMb(),
+                ErrorsLogged = log.ErrorCount,
+            };
+            loop?.Dispose();
+        }
+
+        log.Info($"{GameInfo.Title} stopped after {report.Frames} frames, {report.RealSeconds:0.00} s.");
+        return WriteReport(report, log, exitCode);
+    }
+
+    private static double PeakWorkingSetMb()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.PeakWorkingSet64 / (1024.0 * 1024.0);
+    }
+
+    private int WriteReport(RunReport report, Logger log, int exitCode)
+    {
+        if (options.Report is not { } path)
+        {
+            return exitCode;
+        }
+
+        try
+        {
+            ReportWriter.Write(report, path);
+            return exitCode;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The report could not be written to {path}: {e.Message}");
+            return ExitCodes.Failed;
+        }
+    }
+}

@@ -1,0 +1,18 @@
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Storage;
+using Hoseline.Desktop.Report;
+
+namespace Hoseline.Desktop.Running;
+
+/// <summary>Where the game runs, window or headless: the host's backends and the frame loop that drives it.</summary>
+public interface IRunLoop : IDisposable
+{
+    /// <summary>The cost of a frame that only clears and presents; null without a window.</summary>
+    double? EmptyFrameMs { get; }
+
+    GameHostOptions HostOptions(SceneCatalog scenes, Logger log, PreferenceStore store);
+
+    /// <summary>Steps the host until its frame limit, a quit, or the window closing; each frame's time goes to <paramref name="stats"/>.</summary>
+    void Run(GameHost host, FrameStats stats);
+}

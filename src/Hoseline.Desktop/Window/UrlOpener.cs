@@ -1,0 +1,47 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Hoseline.Engine.Hosting;
+
+namespace Hoseline.Desktop.Window;
+
+/// <summary>
+/// Opens web addresses in the desktop's browser through <c>xdg-open</c>. Only absolute http and
+/// https addresses are opened; the address goes to the program as one argument, never through a
+/// shell, and the game does not wait for it.
+/// </summary>
+public static class UrlOpener
+{
+    public const string Program = "xdg-open";
+
+    public static bool TryParseWebAddress(string url, out Uri address)
+    {
+        address = null!;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var parsed) || (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps))
+        {
+            return false;
+        }
+
+        address = parsed;
+        return true;
+    }
+
+    public static void Open(string url, Logger log)
+    {
+        if (!TryParseWebAddress(url, out var address))
+        {
+            log.Warning($"Not opening '{url}': only http and https addresses are opened.");
+            return;
+        }
+
+        var start = new ProcessStartInfo(Program) { UseShellExecute = false };
+        start.ArgumentList.Add(address.AbsoluteUri);
+        try
+        {
+            using var process = Process.Start(start);
+        }
+        catch (Win32Exception e)
+        {
+            log.Warning($"Could not open '{address.AbsoluteUri}': {Program} failed to start ({e.Message}).");
+        }
+    }
+}

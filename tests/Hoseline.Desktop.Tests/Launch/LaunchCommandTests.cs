@@ -1,0 +1,111 @@
+using Hoseline.Desktop.Launch;
+using Hoseline.Desktop.Tests.Support;
+
+namespace Hoseline.Desktop.Tests.Launch;
+
+public class LaunchCommandTests
+{
+    private static readonly LaunchOptions Defaults = new();
+
+    public static TheoryData<string, LaunchOptions> GoodCommandLines => new()
+    {
+        { "", Defaults },
+        { "--scene testcard-city --width 800 --height 600 --fullscreen --msaa --mute", Defaults with { Scene = "testcard-city", Width = 800, Height = 600, Fullscreen = true, Msaa = true, Mute = true } },
+        { "--headless --frames 600 --fixed-dt 0.02 --data-dir /tmp/x --report r.json", Defaults with { Headless = true, Frames = 600, FixedStep = 0.02, DataDir = "/tmp/x", Report = "r.json" } },
+        { "--headless --autoplay --watch-cutscenes", Defaults with { Headless = true, Autoplay = true, WatchCutscenes = true } },
+        { "--frames 30 --screenshot out/shot.PNG", Defaults with { Frames = 30, Screenshot = "out/shot.PNG" } },
+        { "--ads off --monkey -7", Defaults with { Ads = AdsMode.Off, MonkeySeed = -7 } },
+        { "--ads fail --fixed-dt 1e-3", Defaults with { Ads = AdsMode.Fail, FixedStep = 0.001 } },
+        { "--frames=5 --width=64 --height=16384", Defaults with { Frames = 5, Width = 64, Height = 16384 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodCommandLines))]
+    public void GoodCommandLines_GiveTheirOptions(string commandLine, LaunchOptions expected)
+    {
+        var outcome = new LaunchCommand().Parse(Split(commandLine), TextWriter.Null);
+
+        Assert.Null(outcome.Error);
+        Assert.Equal(expected, outcome.Options);
+    }
+
+    [Fact]
+    public void Defaults_AreTheDocumentedOnes()
+    {
+        Assert.Equal((1280, 720, 1.0 / 60.0, AdsMode.Test), (Defaults.Width, Defaults.Height, Defaults.FixedStep, Defaults.Ads));
+    }
+
+    [Theory]
+    [InlineData("--bogus", "--bogus")]
+    [InlineData("stray", "stray")]
+    [InlineData("--frames abc", "--frames")]
+    [InlineData("--frames -5", "--frames")]
+    [InlineData("--frames 0", "--frames")]
+    [InlineData("--frames 1.5", "--frames")]
+    [InlineData("--frames", "--frames")]
+    [InlineData("--frames 3 --frames 4", "--frames")]
+    [InlineData("--fixed-dt 0", "--fixed-dt")]
+    [InlineData("--fixed-dt -0.1", "--fixed-dt")]
+    [InlineData("--fixed-dt 1,5", "--fixed-dt")]
+    [InlineData("--fixed-dt NaN", "--fixed-dt")]
+    [InlineData("--fixed-dt 5", "--fixed-dt")]
+    [InlineData("--ads maybe", "--ads")]
+    [InlineData("--ads Test", "--ads")]
+    [InlineData("--ads 1", "--ads")]
+    [InlineData("--width 0", "--width")]
+    [InlineData("--height 99999", "--height")]
+    [InlineData("--monkey seed", "--monkey")]
+    [InlineData("--headless", "--headless")]
+    [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot")]
+    [InlineData("--screenshot shot.jpg", "--screenshot")]
+    [InlineData("--screenshot out/.png", "--screenshot")]
+    [InlineData("--watch-cutscenes", "--watch-cutscenes")]
+    [InlineData("--scene nowhere", "--scene")]
+    [InlineData("--version --frames 3", "--version")]
+    public void BadCommandLines_ExitWithCode2AndOneLineNamingTheOption(string commandLine, string named)
+    {
+        var result = InProcess.Run(Split(commandLine));
+
+        Assert.Equal(2, result.ExitCode);
+        var line = Assert.Single(result.ErrorLines);
+        Assert.StartsWith("hoseline: ", line, StringComparison.Ordinal);
+        Assert.Contains(named, line, StringComparison.Ordinal);
+        Assert.Equal("", result.Output);
+    }
+
+    [Fact]
+    public void Help_ListsEveryOptionAndExitsWithZero()
+    {
+        var result = InProcess.Run("--help");
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Equal("", result.Error);
+        string[] options =
+        [
+            "--data-dir", "--scene", "--headless", "--fixed-dt", "--frames", "--screenshot", "--autoplay", "--watch-cutscenes",
+            "--report", "--ads", "--width", "--height", "--fullscreen", "--msaa", "--mute", "--monkey", "--help", "--version",
+        ];
+        Assert.All(options, option => Assert.Contains(option, result.Output, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Version_PrintsOneLineAndExitsWithZero()
+    {
+        var result = InProcess.Run("--version");
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Matches(@"^\d+\.\d+", result.Output);
+    }
+
+    [Fact]
+    public void NotActiveYet_NamesOnlyTheLaterFeaturesThatWereAskedFor()
+    {
+        Assert.Empty(Defaults.NotActiveYet());
+        Assert.Equal(
+            ["--autoplay", "--watch-cutscenes", "--ads fail", "--monkey 3"],
+            (Defaults with { Autoplay = true, WatchCutscenes = true, Ads = AdsMode.Fail, MonkeySeed = 3, Mute = true }).NotActiveYet());
+    }
+
+    private static string[] Split(string commandLine) => commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}

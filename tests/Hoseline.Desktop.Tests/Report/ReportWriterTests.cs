@@ -1,0 +1,90 @@
+using System.Text.Json;
+using Hoseline.Desktop.Report;
+
+namespace Hoseline.Desktop.Tests.Report;
+
+public class ReportWriterTests
+{
+    private static readonly RunReport Headless = new()
+    {
+        Scene = "testcard",
+        Frames = 600,
+        GameSeconds = 10.000000000000002,
+        RealSeconds = 1.23456,
+        FrameMs = new FrameTimes(null, null, null, null),
+        PeakWorkingSetMb = 81.26,
+        ErrorsLogged = 2,
+    };
+
+    [Fact]
+    public void Report_HasEveryFieldByItsName_InOneObject()
+    {
+        using var json = Write(Headless);
+
+        string[] expected =
+        [
+            "scene", "frames", "game_seconds", "real_seconds", "frame_ms", "empty_frame_ms", "draw_calls_p50",
+            "triangles_p50", "peak_working_set_mb", "errors_logged", "missions", "mission",
+        ];
+        Assert.Equal(expected, json.RootElement.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["p50", "p95", "p99", "max"], json.RootElement.GetProperty("frame_ms").EnumerateObject().Select(p => p.Name));
+    }
+
+    [Fact]
+    public void AbsentFigures_AreNull_AndNoMissionsIsAnEmptyList()
+    {
+        var root = Write(Headless).RootElement;
+
+        Assert.All(
+            ["empty_frame_ms", "draw_calls_p50", "triangles_p50", "mission"],
+            name => Assert.Equal(JsonValueKind.Null, root.GetProperty(name).ValueKind));
+        Assert.All(root.GetProperty("frame_ms").EnumerateObject(), p => Assert.Equal(JsonValueKind.Null, p.Value.ValueKind));
+        Assert.Equal(JsonValueKind.Array, root.GetProperty("missions").ValueKind);
+        Assert.Equal(0, root.GetProperty("missions").GetArrayLength());
+    }
+
+    [Fact]
+    public void Figures_AreWrittenAsNumbers_Rounded()
+    {
+        var report = new RunReport
+        {
+            Scene = "testcard-city",
+            Frames = 30,
+            GameSeconds = 0.5,
+            RealSeconds = 2.0004,
+            FrameMs = new FrameTimes(4.12345, 5, 6, 70.5),
+            EmptyFrameMs = 4.9,
+            PeakWorkingSetMb = 120.04,
+            ErrorsLogged = 0,
+        };
+        var root = Write(report).RootElement;
+
+        Assert.Equal("testcard-city", root.GetProperty("scene").GetString());
+        Assert.Equal(30, root.GetProperty("frames").GetInt32());
+        Assert.Equal(0.5, root.GetProperty("game_seconds").GetDouble());
+        Assert.Equal(2.0, root.GetProperty("real_seconds").GetDouble());
+        Assert.Equal(4.123, root.GetProperty("frame_ms").GetProperty("p50").GetDouble());
+        Assert.Equal(70.5, root.GetProperty("frame_ms").GetProperty("max").GetDouble());
+        Assert.Equal(4.9, root.GetProperty("empty_frame_ms").GetDouble());
+        Assert.Equal(120.0, root.GetProperty("peak_working_set_mb").GetDouble());
+    }
+
+    [Fact]
+    public void WritingToAPath_CreatesItsFolder()
+    {
+        using var folder = new Support.TempFolder();
+        var path = Path.Combine(folder.Path, "runs", "today", "report.json");
+
+        ReportWriter.Write(Headless, path);
+
+        using var json = JsonDocument.Parse(File.ReadAllText(path));
+        Assert.Equal(600, json.RootElement.GetProperty("frames").GetInt32());
+    }
+
+    private static JsonDocument Write(RunReport report)
+    {
+        using var stream = new MemoryStream();
+        ReportWriter.Write(report, stream);
+        return JsonDocument.Parse(stream.ToArray());
+    }
+}

@@ -1,0 +1,80 @@
+using System.Text.Json;
+using Hoseline.Desktop.Tests.Support;
+
+namespace Hoseline.Desktop.Tests.Running;
+
+public class HeadlessRunTests
+{
+    [Theory]
+    [InlineData("testcard", "600", null, 600, 10.0)]
+    [InlineData("testcard-city", "20", "0.05", 20, 1.0)]
+    [InlineData(null, "1", "1", 1, 1.0)]
+    public void HeadlessRun_StepsItsFramesOnTheFixedStep_AndReportsThem(string? scene, string frames, string? step, int expectedFrames, double expectedSeconds)
+    {
+        using var folder = new TempFolder();
+        List<string> args = ["--headless", "--frames", frames, "--data-dir", folder.Path, "--report", folder.File("report.json")];
+        if (scene is not null)
+        {
+            args.AddRange(["--scene", scene]);
+        }
+
+        if (step is not null)
+        {
+            args.AddRange(["--fixed-dt", step]);
+        }
+
+        var result = InProcess.Run([.. args]);
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Equal("", result.Error);
+        var root = JsonDocument.Parse(File.ReadAllText(folder.File("report.json"))).RootElement;
+        Assert.Equal(scene ?? "testcard", root.GetProperty("scene").GetString());
+        Assert.Equal(expectedFrames, root.GetProperty("frames").GetInt32());
+        Assert.Equal(expectedSeconds, root.GetProperty("game_seconds").GetDouble(), 4);
+        Assert.Equal(JsonValueKind.Null, root.GetProperty("empty_frame_ms").ValueKind);
+        Assert.True(root.GetProperty("frame_ms").GetProperty("max").GetDouble() >= root.GetProperty("frame_ms").GetProperty("p50").GetDouble());
+        Assert.Equal(0, root.GetProperty("errors_logged").GetInt32());
+        Assert.True(root.GetProperty("peak_working_set_mb").GetDouble() > 0);
+    }
+
+    [Fact]
+    public void HeadlessRun_LogsToTheDataFolder()
+    {
+        using var folder = new TempFolder();
+        var dataFolder = Path.Combine(folder.Path, "not", "there", "yet");
+
+        var result = InProcess.Run("--headless", "--scene", "testcard", "--frames", "600", "--autoplay", "--data-dir", dataFolder);
+
+        Assert.Equal(0, result.ExitCode);
+        var log = File.ReadAllText(Path.Combine(dataFolder, "hoseline.log"));
+        Assert.Contains("Scene 'testcard' loaded.", log, StringComparison.Ordinal);
+        Assert.Contains("--autoplay", log, StringComparison.Ordinal);
+        Assert.Contains("stopped after 600 frames", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AReportThatCannotBeWritten_FailsTheRunWithOneLine()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("blocker"), "a file where the report's folder should be");
+
+        var result = InProcess.Run("--headless", "--frames", "3", "--data-dir", folder.Path, "--report", Path.Combine(folder.File("blocker"), "report.json"));
+
+        Assert.Equal(1, result.ExitCode);
+        var line = Assert.Single(result.ErrorLines);
+        Assert.Contains("report", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ADataFolderThatCannotBeMade_FailsTheRunWithOneLine()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("blocker"), "a file where the data folder should be");
+
+        var result = InProcess.Run("--headless", "--frames", "3", "--data-dir", folder.File("blocker"));
+
+        Assert.Equal(1, result.ExitCode);
+        var line = Assert.Single(result.ErrorLines);
+        Assert.Contains(folder.File("blocker"), line, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Hoseline.Desktop.Tests.Support;
+
+/// <summary>A table of cases that open the real window; skipped, saying why, where there is neither xvfb-run nor a display.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (!Display.Available)
+        {
+            Skip = "No window can be opened here: xvfb-run is not installed and DISPLAY is not set.";
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using Hoseline.Desktop.Window;
+using Hoseline.Engine.Hosting;
+
+namespace Hoseline.Desktop.Tests.Window;
+
+public class UrlOpenerTests
+{
+    [Theory]
+    [InlineData("https://example.org/play?level=3", true)]
+    [InlineData("http://example.org", true)]
+    [InlineData("HTTPS://EXAMPLE.ORG/", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("ftp://example.org/", false)]
+    [InlineData("example.org", false)]
+    [InlineData("/tmp/page.html", false)]
+    [InlineData("--help", false)]
+    [InlineData("'; rm -rf ~; '", false)]
+    [InlineData("", false)]
+    public void OnlyAbsoluteWebAddresses_AreOpened(string url, bool opened)
+    {
+        Assert.Equal(opened, UrlOpener.TryParseWebAddress(url, out _));
+    }
+
+    [Fact]
+    public void ARefusedAddress_IsLoggedAsAWarning()
+    {
+        var log = new Logger();
+        var entries = new List<LogEntry>();
+        log.AddSink(entries.Add);
+
+        UrlOpener.Open("file:///etc/passwd", log);
+
+        var entry = Assert.Single(entries);
+        Assert.Equal(LogLevel.Warning, entry.Level);
+        Assert.Contains("file:///etc/passwd", entry.Message, StringComparison.Ordinal);
+    }
+}

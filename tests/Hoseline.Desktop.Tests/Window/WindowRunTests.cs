@@ -1,0 +1,46 @@
+using System.Text.Json;
+using Hoseline.Desktop.Tests.Support;
+
+namespace Hoseline.Desktop.Tests.Window;
+
+[Collection(WindowCollection.Name)]
+public class WindowRunTests
+{
+    [WindowTheory]
+    [InlineData("testcard", null, null, 1280, 720)]
+    [InlineData("testcard-city", "800", "600", 800, 600)]
+    public void WindowRun_SavesAScreenshotOfTheWindowSize_AndReportsTheEmptyFrame(string scene, string? width, string? height, int expectedWidth, int expectedHeight)
+    {
+        using var folder = new TempFolder();
+        var shot = Path.Combine(folder.Path, "shots", "last.png");
+        List<string> args = ["--scene", scene, "--frames", "30", "--screenshot", shot, "--report", folder.File("report.json"), "--data-dir", folder.Path];
+        if (width is not null && height is not null)
+        {
+            args.AddRange(["--width", width, "--height", height]);
+        }
+
+        var result = HoselineProcess.Run(args, prefix: Display.Prefix);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.Equal((expectedWidth, expectedHeight), Png.Size(shot));
+        var report = JsonDocument.Parse(File.ReadAllText(folder.File("report.json"))).RootElement;
+        Assert.Equal(scene, report.GetProperty("scene").GetString());
+        Assert.Equal(30, report.GetProperty("frames").GetInt32());
+        Assert.True(report.GetProperty("empty_frame_ms").GetDouble() > 0);
+        Assert.True(report.GetProperty("frame_ms").GetProperty("p50").GetDouble() > 0);
+        Assert.Equal(0, report.GetProperty("errors_logged").GetInt32());
+    }
+
+    [WindowFact]
+    public void Screenshot_HoldsTheDrawnFrame_ClearedToSkyBlue()
+    {
+        using var folder = new TempFolder();
+        var shot = folder.File("sky.png");
+
+        var result = HoselineProcess.Run(["--frames", "2", "--mute", "--screenshot", shot, "--data-dir", folder.Path], prefix: Display.Prefix);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.Equal((1280, 720), Png.Size(shot));
+        Assert.Equal(((byte)135, (byte)190, (byte)235, (byte)255), Png.TopLeftPixel(shot));
+    }
+}
