@@ -21,7 +21,7 @@ public static class EmptyFrameProbe
         {
             var start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(ClearRenderer.SkyBlue);
+            Raylib.ClearBackground(RaylibRenderer.SkyBlue);
             Raylib.EndDrawing();
             stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }

@@ -24,7 +24,7 @@ public sealed class WindowLoop : IRunLoop
 
     private readonly LaunchOptions _options;
     private readonly Logger _log;
-    private readonly ClearRenderer _renderer = new();
+    private readonly RaylibRenderer _renderer = new();
     private readonly AudioDevice? _audio;
     private int? _appliedFrameRate;
     private bool _paused;
@@ -94,12 +94,13 @@ public sealed class WindowLoop : IRunLoop
 
         if (_options.Screenshot is { } screenshot)
         {
-            SaveScreenshot(Path.GetFullPath(screenshot));
+            SaveScreenshot(host, Path.GetFullPath(screenshot));
         }
     }
 
     public void Dispose()
     {
+        _renderer.Dispose();
         _audio?.Dispose();
         Raylib.CloseWindow();
     }
@@ -127,7 +128,7 @@ public sealed class WindowLoop : IRunLoop
         }
     }
 
-    private void SaveScreenshot(string path)
+    private void SaveScreenshot(GameHost host, string path)
     {
         var folder = Path.GetDirectoryName(path);
         if (folder is not null)
@@ -135,7 +136,7 @@ public sealed class WindowLoop : IRunLoop
             Directory.CreateDirectory(folder);
         }
 
-        if (_renderer.RenderAndSave(path))
+        if (_renderer.RenderAndSave(host, path))
         {
             _log.Info($"Screenshot saved to {path}.");
         }

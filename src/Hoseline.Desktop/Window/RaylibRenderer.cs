@@ -1,29 +1,34 @@
+using Hoseline.Desktop.Rendering;
+using Hoseline.Desktop.UiDrawing;
 using Hoseline.Engine.Hosting;
 using Raylib_cs;
 
 namespace Hoseline.Desktop.Window;
 
 /// <summary>
-/// Draws a frame of the host: for now only the background, sky blue, until the engine's cameras
-/// and meshes are there to draw. It begins and ends the Raylib frame itself, so the host's frame
-/// ends with the picture presented.
+/// Draws a frame of the host: the 3D views of its cameras, then its canvases on top. It begins
+/// and ends the Raylib frame itself, so the host's frame ends with the picture presented.
+/// GPU resources are made on first use, once the window exists.
 /// </summary>
-public sealed class ClearRenderer : IRenderer
+public sealed class RaylibRenderer : IRenderer, IDisposable
 {
     public static readonly Color SkyBlue = new(135, 190, 235, 255);
+
+    private readonly SceneRenderer _scene = new();
+    private readonly UiRenderer _ui = new();
 
     public void Render(GameHost host)
     {
         Raylib.BeginDrawing();
-        Draw();
+        Draw(host);
         Raylib.EndDrawing();
     }
 
     /// <summary>Draws the last frame once more and saves it as a PNG before presenting it; false if the file could not be written.</summary>
-    public bool RenderAndSave(string pngPath)
+    public bool RenderAndSave(GameHost host, string pngPath)
     {
         Raylib.BeginDrawing();
-        Draw();
+        Draw(host);
 
         // Read back before presenting: after the swap the back buffer's contents are undefined.
         var image = Raylib.LoadImageFromScreen();
@@ -33,5 +38,15 @@ public sealed class ClearRenderer : IRenderer
         return saved;
     }
 
-    private static void Draw() => Raylib.ClearBackground(SkyBlue);
+    public void Dispose()
+    {
+        _ui.Dispose();
+        _scene.Dispose();
+    }
+
+    private void Draw(GameHost host)
+    {
+        _scene.Draw(host);
+        _ui.Draw(host);
+    }
 }
