@@ -234,6 +234,20 @@ internal sealed class ObjectRegistry(GameHost host)
         Compact();
     }
 
+    /// <summary>Destroys every object at once, kept ones included: the application is closing.</summary>
+    public void DestroyAll()
+    {
+        foreach (var obj in _objects.ToArray())
+        {
+            if (obj.transform.parent is null)
+            {
+                DestroyNow(obj);
+            }
+        }
+
+        Compact();
+    }
+
     // ---- Finds ----
     public T? FindFirst<T>(bool includeInactive)
         where T : class

@@ -87,6 +87,9 @@ public class GameHost : IDisposable
 
     internal MessageDispatcher Messages { get; }
 
+    /// <summary>The values of <see cref="PerHost{T}"/> slots on this host.</summary>
+    internal Dictionary<object, object> HostValues { get; } = [];
+
     internal AnimationSystem AnimationSystem { get; } = new();
 
     public void MakeCurrent() => _current = this;
@@ -157,6 +160,9 @@ public class GameHost : IDisposable
     {
         if (disposing)
         {
+            // Closing is the end of every object: OnDisable and OnDestroy run, then the store is written.
+            MakeCurrent();
+            Objects.DestroyAll();
             Store.Dispose();
         }
     }

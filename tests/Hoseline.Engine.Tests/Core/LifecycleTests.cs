@@ -195,6 +195,21 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ClosingTheHost_DestroysEveryObject_KeptOnesToo()
+    {
+        var host = new HeadlessHost();
+        var kept = new GameObject("kept");
+        kept.AddComponent<Probe>().Journal = _journal;
+        EngineObject.DontDestroyOnLoad(kept);
+        new GameObject("local").AddComponent<Probe>().Journal = _journal;
+
+        host.Dispose();
+
+        Assert.Equal(["kept:OnDisable", "kept:OnDestroy", "local:OnDisable", "local:OnDestroy"], _journal);
+        Assert.True(kept.IsDestroyed);
+    }
+
+    [Fact]
     public void NeverActiveObject_GetsNoOnDestroy()
     {
         using var host = new HeadlessHost();
