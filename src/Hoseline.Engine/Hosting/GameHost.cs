@@ -80,6 +80,8 @@ public class GameHost : IDisposable
         Objects.RunUpdates();
         Scheduler.ResumeSequences();
         Scheduler.RunDueCalls();
+        Physics.PhysicsWorld.Simulate(this);
+        Particles.ParticleSimulation.Simulate(this);
         Objects.RunLateUpdates();
 
         EndFrame();
