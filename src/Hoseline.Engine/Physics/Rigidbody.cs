@@ -44,6 +44,7 @@ public sealed class Rigidbody : Behaviour
     private Vector3 _targetPosition;
     private Quaternion _targetRotation = Quaternion.Identity;
     private int _syncedVersion;
+    private bool _hasStepped;
 
     /// <summary>Mass in kilograms; never below 0.0001.</summary>
     public float mass
@@ -297,6 +298,7 @@ public sealed class Rigidbody : Behaviour
         }
 
         _syncedVersion = transform.version;
+        _hasStepped = false;
     }
 
     internal void RemoveBody(World world)
@@ -324,6 +326,15 @@ public sealed class Rigidbody : Behaviour
         var body = Body!;
         var moved = transform.version != _syncedVersion;
         _syncedVersion = transform.version;
+
+        // Placing an object after adding its rigid body is not a move: the body starts where the transform is.
+        if (moved && !_hasStepped)
+        {
+            body.Position = transform.position.ToJitter();
+            body.Orientation = transform.rotation.ToJitter();
+            moved = false;
+        }
+
         if (_isKinematic)
         {
             if (moved)
@@ -372,6 +383,7 @@ public sealed class Rigidbody : Behaviour
     internal void FinishStep(bool lastStepOfFrame)
     {
         var body = Body!;
+        _hasStepped = true;
         _force = _acceleration = Vector3.Zero;
         var follow = _isKinematic ? _hasTarget && _targetMovesTransform : body.IsActive;
         if (follow)
