@@ -14,12 +14,14 @@ public class RigidbodyTests
     public void FallingBox_LandsOnTheFloorAndRests(float height, float speed)
     {
         using var host = new HeadlessHost();
-        Scenery.Floor();
+        var landings = new List<string>();
+        Scenery.Floor().Record(landings);
         var box = Scenery.Body("box", new Vector3(0f, height, 0f));
         box.velocity = new Vector3(0f, speed, 0f);
 
         host.StepSeconds(2.5);
 
+        Assert.Equal(["floor:CollisionEnter:box"], landings);
         Assert.InRange(box.position.Y, 0.45f, 0.52f);
         Assert.InRange(box.transform.position.Y, 0.45f, 0.52f);
         Assert.True(box.velocity.Length() < 0.05f, $"still moving at {box.velocity}");
