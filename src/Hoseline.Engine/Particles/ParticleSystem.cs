@@ -20,6 +20,7 @@ public sealed class ParticleSystem : Behaviour
 
     // Bounced particles restart this far off the surface, so that their next ray does not start inside it.
     private const float SurfaceOffset = 1e-3f;
+    private const float RayBacktrack = 1e-4f;
 
     private readonly List<(GameObject Other, ParticleCollisionEvent Event)> _hits = [];
     private readonly List<GameObject> _hitObjects = [];
@@ -288,8 +289,7 @@ public sealed class ParticleSystem : Behaviour
 
         particle.velocity += _gravity * dt;
         var move = particle.velocity * dt;
-        if (_collisionWorld is not null && move != Vector3.Zero
-            && _collisionWorld.Raycast(particle.position, move, move.Length(), collision.collidesWith, out var hit))
+        if (_collisionWorld is not null && move != Vector3.Zero && Hits(particle.position, move, out var hit))
         {
             Record(hit, particle.velocity);
             particle.remainingLifetime -= collision.lifetimeLoss * particle.startLifetime;
@@ -313,6 +313,17 @@ public sealed class ParticleSystem : Behaviour
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// The ray over the particle's move. It starts a hair behind the particle: a ray starting
+    /// exactly on a surface counts as starting inside and would let the particle through.
+    /// </summary>
+    private bool Hits(Vector3 position, Vector3 move, out RaycastHit hit)
+    {
+        var length = move.Length();
+        var back = move * (RayBacktrack / length);
+        return _collisionWorld!.Raycast(position - back, move, length + RayBacktrack, collision.collidesWith, out hit);
     }
 
     private void Record(RaycastHit hit, Vector3 velocity)
