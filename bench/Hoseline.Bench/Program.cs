@@ -4,7 +4,13 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("usage: Hoseline.Bench engine");
-        return args.Length == 0 ? 2 : 0;
+        switch (args.FirstOrDefault())
+        {
+            case "physics":
+                return PhysicsBenchmark.Run();
+            default:
+                Console.Error.WriteLine("usage: Hoseline.Bench engine|physics");
+                return args.Length == 0 ? 2 : 0;
+        }
     }
 }

@@ -1,28 +1,29 @@
 using System.Numerics;
 using Hoseline.Engine.Core;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Hoseline.Engine.Physics;
 
 /// <summary>
-/// Reads the solver's contacts after every step and sends OnCollisionEnter for each new pair of
-/// solid colliders touching, to both sides (and the rigid body's object of a collider on a child).
-/// At least one side is a dynamic body. A fast body is first stopped by a contact that the solver
-/// predicts just before the shapes meet, and the resting contact may form a step or two later; a
-/// pair therefore stays "touching" for <see cref="GraceSteps"/> steps after it was last seen, so
-/// that one landing is one contact.
+/// Reads the solver's contacts after every step and sends OnCollisionEnter when two solid
+/// colliders, at least one on a dynamic body, touch after having been apart; to both sides (and
+/// the rigid body's object of a collider on a child). A pair counts as apart again only once
+/// their bounding boxes are more than <see cref="PartingGap"/> apart: a fast body is first stopped by a contact the solver predicts
+/// just short of the surface, and the resting contact forms a few steps later, which must not
+/// make a second landing.
 /// </summary>
 internal sealed class ContactTracker(PhysicsWorld world)
 {
-    private const int GraceSteps = 3;
+    /// <summary>Boxes closer than this still count as touching: a predicted contact stops a fast body a few millimetres short.</summary>
+    private const float PartingGap = 0.05f;
 
-    private readonly Dictionary<(Collider A, Collider B), long> _lastSeen = [];
+    private readonly HashSet<(Collider A, Collider B)> _touching = [];
     private readonly List<NewContact> _entered = [];
     private readonly List<ContactPoint> _points = [];
 
     public void Update()
     {
-        var step = world.StepCount;
         foreach (ref var contact in world.Jitter.RawData.Contacts)
         {
             if (world.ColliderOf(contact.Key.Key1) is not { } a
@@ -33,35 +34,17 @@ internal sealed class ContactTracker(PhysicsWorld world)
                 continue;
             }
 
-            var pair = a.Serial < b.Serial ? (a, b) : (b, a);
-            if (!_lastSeen.TryGetValue(pair, out var seen) || seen < step - GraceSteps)
+            if (_touching.Add(a.Serial < b.Serial ? (a, b) : (b, a)))
             {
                 _entered.Add(Describe(a, b, ref contact));
             }
-
-            _lastSeen[pair] = step;
         }
 
-        foreach (var (pair, seen) in _lastSeen)
-        {
-            if (seen < step - GraceSteps)
-            {
-                _lastSeen.Remove(pair);
-            }
-        }
+        _touching.RemoveWhere(static pair => Gone(pair) || Apart(pair.A.Shape!.WorldBoundingBox, pair.B.Shape!.WorldBoundingBox));
     }
 
     /// <summary>Forgets the contacts of colliders that no longer take part, so that they count as new when they come back.</summary>
-    public void ReleaseGone()
-    {
-        foreach (var pair in _lastSeen.Keys)
-        {
-            if (pair.A.Shape is null || pair.B.Shape is null)
-            {
-                _lastSeen.Remove(pair);
-            }
-        }
-    }
+    public void ReleaseGone() => _touching.RemoveWhere(static pair => Gone(pair));
 
     public void Deliver()
     {
@@ -79,6 +62,14 @@ internal sealed class ContactTracker(PhysicsWorld world)
     }
 
     private static bool IsDynamic(Collider collider) => collider.attachedRigidbody is { IsDynamic: true };
+
+    private static bool Gone((Collider A, Collider B) pair) => pair.A.Shape is null || pair.B.Shape is null;
+
+    /// <summary>Farther apart than <see cref="PartingGap"/> on some axis.</summary>
+    private static bool Apart(in JBoundingBox a, in JBoundingBox b) =>
+        a.Min.X > b.Max.X + PartingGap || b.Min.X > a.Max.X + PartingGap
+        || a.Min.Y > b.Max.Y + PartingGap || b.Min.Y > a.Max.Y + PartingGap
+        || a.Min.Z > b.Max.Z + PartingGap || b.Min.Z > a.Max.Z + PartingGap;
 
     /// <summary>The velocity before the step for a dynamic body; a kinematic body's sweep velocity held through the step; zero for static.</summary>
     private static Vector3 VelocityOf(Collider collider) => collider.attachedRigidbody switch

@@ -49,6 +49,12 @@ public sealed partial class PhysicsWorld
         _host = host;
         _world.SolveMode = SolveMode.Deterministic;
 
+        // Continuous collision keeps fast bodies out of thin floors and walls. Below 3 m/s a body
+        // moves 5 cm a step, which plain contacts handle, and one pass catches the first hit: the
+        // library's defaults (0.1 m/s, four passes) cost three times as much in a busy street.
+        _world.CcdVelocityThreshold = 3f;
+        _world.CcdIterations = 1;
+
         // Gravity is applied per body in ApplyForces, so that it honours useGravity and starts at the first step.
         _world.Gravity = JVector.Zero;
         _world.PreSubStep += ApplyForces;
