@@ -23,7 +23,9 @@ namespace Hoseline.Engine.Core;
 /// 6. Physics and particle callbacks (<c>OnTriggerEnter</c>, <c>OnTriggerExit</c>,
 ///    <c>OnCollisionEnter</c>, <c>OnParticleCollision</c>) come after Update, in the physics and
 ///    particle steps. They reach every behaviour of the object that overrides them while the
-///    object is active in the hierarchy, whether or not the behaviour itself is enabled.
+///    object is active in the hierarchy, whether or not the behaviour itself is enabled. When
+///    one side of an overlap leaves (disabled, inactive, destroyed), the side still active gets
+///    the exit; an inactive object gets nothing.
 /// Sequences stop when the object goes inactive or the behaviour is destroyed, not when it is
 /// disabled. Delayed calls fire whatever the state, until the behaviour is destroyed.
 /// Every callback runs isolated: an exception is logged and ends that call only.

@@ -107,12 +107,12 @@ public abstract class Collider : Behaviour
             return primitive;
         }
 
-        return new TransformedShape(primitive, offset.ToJitter(), JMatrix.CreateFromQuaternion(turn.ToJitter()));
+        return new TransformedShape(primitive, offset.ToPhysics(), JMatrix.CreateFromQuaternion(turn.ToPhysics()));
     }
 
     /// <summary>The frame that <see cref="Shape"/> is expressed in: its body's pose, or the collider's own for a trigger.</summary>
     internal (JVector Position, JQuaternion Orientation) ShapePose() =>
-        Body is { } body ? (body.Position, body.Orientation) : (WorldCenter.ToJitter(), transform.rotation.ToJitter());
+        Body is { } body ? (body.Position, body.Orientation) : (WorldCenter.ToPhysics(), transform.rotation.ToPhysics());
 
     protected sealed override void OnEnable() => PhysicsWorld.For(Host).Add(this);
 

@@ -24,7 +24,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
 
     public void Update()
     {
-        foreach (ref var contact in world.Jitter.RawData.Contacts)
+        foreach (ref var contact in world.Simulation.RawData.Contacts)
         {
             if (world.ColliderOf(contact.Key.Key1) is not { } a
                 || world.ColliderOf(contact.Key.Key2) is not { } b

@@ -32,7 +32,7 @@ public sealed partial class PhysicsWorld
         _queryMask = layerMask;
         var unit = direction / length;
         var reach = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
-        if (!_world.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), reach, _rayFilter, _rayFromOutside, out var proxy, out var normal, out var lambda)
+        if (!_world.DynamicTree.RayCast(origin.ToPhysics(), unit.ToPhysics(), reach, _rayFilter, _rayFromOutside, out var proxy, out var normal, out var lambda)
             || ColliderOf(proxy) is not { } collider)
         {
             return false;
@@ -64,7 +64,7 @@ public sealed partial class PhysicsWorld
             (MathF.Abs(turn.M11) * half.X) + (MathF.Abs(turn.M21) * half.Y) + (MathF.Abs(turn.M31) * half.Z),
             (MathF.Abs(turn.M12) * half.X) + (MathF.Abs(turn.M22) * half.Y) + (MathF.Abs(turn.M32) * half.Z),
             (MathF.Abs(turn.M13) * half.X) + (MathF.Abs(turn.M23) * half.Y) + (MathF.Abs(turn.M33) * half.Z));
-        var box = SupportPrimitives.CreateBox(half.ToJitter());
+        var box = SupportPrimitives.CreateBox(half.ToPhysics());
         return Overlap(box, center, rotation, center - reach, center + reach, layerMask);
     }
 
@@ -74,10 +74,10 @@ public sealed partial class PhysicsWorld
         Flush();
         _candidates.Clear();
         _found.Clear();
-        var box = new JBoundingBox(min.ToJitter(), max.ToJitter());
+        var box = new JBoundingBox(min.ToPhysics(), max.ToPhysics());
         _world.DynamicTree.Query(_candidates, box);
-        var position = center.ToJitter();
-        var orientation = rotation.ToJitter();
+        var position = center.ToPhysics();
+        var orientation = rotation.ToPhysics();
         foreach (var proxy in _candidates)
         {
             if (ColliderOf(proxy) is { } collider && OnLayer(collider, layerMask))

@@ -78,7 +78,7 @@ public sealed partial class PhysicsWorld
 
     internal GameHost Host => _host;
 
-    internal World Jitter => _world;
+    internal World Simulation => _world;
 
     internal IReadOnlyList<Collider> Triggers => _triggers;
 
@@ -229,8 +229,8 @@ public sealed partial class PhysicsWorld
         {
             if (Moved(collider) && !NeedsRebuild(collider))
             {
-                collider.Body!.Position = collider.WorldCenter.ToJitter();
-                collider.Body.Orientation = collider.transform.rotation.ToJitter();
+                collider.Body!.Position = collider.WorldCenter.ToPhysics();
+                collider.Body.Orientation = collider.transform.rotation.ToPhysics();
             }
         }
 
@@ -306,8 +306,8 @@ public sealed partial class PhysicsWorld
             var body = _world.CreateRigidBody();
             body.Tag = collider;
             body.MotionType = MotionType.Static;
-            body.Position = collider.WorldCenter.ToJitter();
-            body.Orientation = collider.transform.rotation.ToJitter();
+            body.Position = collider.WorldCenter.ToPhysics();
+            body.Orientation = collider.transform.rotation.ToPhysics();
             shape = collider.CreateShape(Vector3.Zero, Quaternion.Identity);
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             collider.Body = body;

@@ -145,7 +145,7 @@ public sealed class Rigidbody : Behaviour
             _velocity = value * _freeAxes;
             if (Body is not null)
             {
-                Body.Velocity = _velocity.ToJitter();
+                Body.Velocity = _velocity.ToPhysics();
             }
         }
     }
@@ -164,7 +164,7 @@ public sealed class Rigidbody : Behaviour
             _angularVelocity = value;
             if (Body is not null)
             {
-                Body.AngularVelocity = value.ToJitter();
+                Body.AngularVelocity = value.ToPhysics();
             }
         }
     }
@@ -285,16 +285,16 @@ public sealed class Rigidbody : Behaviour
     {
         var body = world.CreateRigidBody();
         body.Tag = this;
-        body.Position = transform.position.ToJitter();
-        body.Orientation = transform.rotation.ToJitter();
+        body.Position = transform.position.ToPhysics();
+        body.Orientation = transform.rotation.ToPhysics();
         body.SetMassInertia(_mass);
         Body = body;
         ApplyMotionType(body);
         ApplyDamping();
         if (!_isKinematic)
         {
-            body.Velocity = _velocity.ToJitter();
-            body.AngularVelocity = _angularVelocity.ToJitter();
+            body.Velocity = _velocity.ToPhysics();
+            body.AngularVelocity = _angularVelocity.ToPhysics();
         }
 
         _syncedVersion = transform.version;
@@ -330,8 +330,8 @@ public sealed class Rigidbody : Behaviour
         // Placing an object after adding its rigid body is not a move: the body starts where the transform is.
         if (moved && !_hasStepped)
         {
-            body.Position = transform.position.ToJitter();
-            body.Orientation = transform.rotation.ToJitter();
+            body.Position = transform.position.ToPhysics();
+            body.Orientation = transform.rotation.ToPhysics();
             moved = false;
         }
 
@@ -351,8 +351,8 @@ public sealed class Rigidbody : Behaviour
 
         if (moved)
         {
-            body.Position = transform.position.ToJitter();
-            body.Orientation = transform.rotation.ToJitter();
+            body.Position = transform.position.ToPhysics();
+            body.Orientation = transform.rotation.ToPhysics();
         }
 
         VelocityBeforeStep = body.Velocity.ToNumerics();
@@ -375,7 +375,7 @@ public sealed class Rigidbody : Behaviour
         if (change != Vector3.Zero)
         {
             ref var data = ref body.Data;
-            data.Velocity = (data.Velocity.ToNumerics() + (change * _freeAxes)).ToJitter();
+            data.Velocity = (data.Velocity.ToNumerics() + (change * _freeAxes)).ToPhysics();
         }
     }
 
@@ -443,20 +443,20 @@ public sealed class Rigidbody : Behaviour
             angular = TurnBetween(body.Orientation.ToNumerics(), _targetRotation) / seconds;
             if (linear.Length() > PhysicsWorld.KinematicTeleportSpeed)
             {
-                body.Position = _targetPosition.ToJitter();
-                body.Orientation = _targetRotation.ToJitter();
+                body.Position = _targetPosition.ToPhysics();
+                body.Orientation = _targetRotation.ToPhysics();
                 linear = angular = Vector3.Zero;
             }
         }
 
         if (body.Velocity.ToNumerics() != linear)
         {
-            body.Velocity = linear.ToJitter();
+            body.Velocity = linear.ToPhysics();
         }
 
         if (body.AngularVelocity.ToNumerics() != angular)
         {
-            body.AngularVelocity = angular.ToJitter();
+            body.AngularVelocity = angular.ToPhysics();
         }
     }
 
@@ -468,8 +468,8 @@ public sealed class Rigidbody : Behaviour
             return;
         }
 
-        Body.Position = transform.position.ToJitter();
-        Body.Orientation = transform.rotation.ToJitter();
+        Body.Position = transform.position.ToPhysics();
+        Body.Orientation = transform.rotation.ToPhysics();
         _syncedVersion = transform.version;
     }
 

@@ -1,6 +1,10 @@
 namespace Hoseline.Engine.Physics;
 
-/// <summary>World axes along which a dynamic body may not move or about which it may not turn.</summary>
+/// <summary>
+/// World axes along which a dynamic body may not move or about which it may not turn. The solver
+/// enforces them itself, against contacts too, so a frozen axis never drifts and needs no
+/// correction afterwards. A kinematic body ignores them: its transform moves it.
+/// </summary>
 [Flags]
 public enum RigidbodyConstraints
 {

@@ -40,7 +40,7 @@ internal sealed class TriggerTracker(PhysicsWorld world)
             var trigger = triggers[i];
             var box = _boxes[i];
             _candidates.Clear();
-            world.Jitter.DynamicTree.Query(_candidates, box);
+            world.Simulation.DynamicTree.Query(_candidates, box);
             foreach (var proxy in _candidates)
             {
                 if (world.ColliderOf(proxy) is { } other && Overlap(trigger, other))

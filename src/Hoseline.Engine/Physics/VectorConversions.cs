@@ -4,13 +4,13 @@ using Jitter2.LinearMath;
 namespace Hoseline.Engine.Physics;
 
 /// <summary>Conversions between the engine's vectors and the physics library's; both use the same axes.</summary>
-internal static class JitterMath
+internal static class VectorConversions
 {
-    public static JVector ToJitter(this Vector3 v) => new(v.X, v.Y, v.Z);
+    public static JVector ToPhysics(this Vector3 v) => new(v.X, v.Y, v.Z);
 
     public static Vector3 ToNumerics(this JVector v) => new(v.X, v.Y, v.Z);
 
-    public static JQuaternion ToJitter(this Quaternion q) => new(q.X, q.Y, q.Z, q.W);
+    public static JQuaternion ToPhysics(this Quaternion q) => new(q.X, q.Y, q.Z, q.W);
 
     public static Quaternion ToNumerics(this JQuaternion q) => new(q.X, q.Y, q.Z, q.W);
 }
