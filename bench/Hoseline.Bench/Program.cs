@@ -5,13 +5,14 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var mode = args.Length > 0 ? args[0] : string.Empty;
-        switch (mode)
+        switch (args.FirstOrDefault())
         {
             case "engine":
                 return EngineBenchmark.Run();
+            case "physics":
+                return PhysicsBenchmark.Run();
             default:
-                Console.Error.WriteLine("usage: Hoseline.Bench <engine>");
+                Console.Error.WriteLine("usage: Hoseline.Bench engine|physics");
                 return 2;
         }
     }

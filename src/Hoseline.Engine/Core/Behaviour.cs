@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using Hoseline.Engine.Physics;
 using Hoseline.Engine.Timing;
 
 namespace Hoseline.Engine.Core;
@@ -19,6 +20,12 @@ namespace Hoseline.Engine.Core;
 ///    physics and particles) <c>LateUpdate</c>.
 /// 5. <c>OnDestroy</c> at the end of the frame in which it, or its object, was destroyed,
 ///    after a last OnDisable; only for behaviours that were awoken.
+/// 6. Physics and particle callbacks (<c>OnTriggerEnter</c>, <c>OnTriggerExit</c>,
+///    <c>OnCollisionEnter</c>, <c>OnParticleCollision</c>) come after Update, in the physics and
+///    particle steps. They reach every behaviour of the object that overrides them while the
+///    object is active in the hierarchy, whether or not the behaviour itself is enabled. When
+///    one side of an overlap leaves (disabled, inactive, destroyed), the side still active gets
+///    the exit; an inactive object gets nothing.
 /// Sequences stop when the object goes inactive or the behaviour is destroyed, not when it is
 /// disabled. Delayed calls fire whatever the state, until the behaviour is destroyed.
 /// Every callback runs isolated: an exception is logged and ends that call only.
@@ -123,6 +130,26 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>Another collider began to overlap a trigger: this object's, or the other's when this one is the trigger.</summary>
+    protected virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    /// <summary>The overlap that <see cref="OnTriggerEnter"/> reported has ended.</summary>
+    protected virtual void OnTriggerExit(Collider other)
+    {
+    }
+
+    /// <summary>A solid collider of this object began to touch another.</summary>
+    protected virtual void OnCollisionEnter(Collision collision)
+    {
+    }
+
+    /// <summary>Once a frame for each object that this object's particle system hit in that frame.</summary>
+    protected virtual void OnParticleCollision(GameObject other)
+    {
+    }
+
     internal bool Overridden(BehaviourCallback callback) => (Overrides & callback) != 0;
 
     /// <summary>The engine's way in to the protected lifecycle callbacks.</summary>
@@ -142,6 +169,14 @@ public abstract class Behaviour : Component
     }
 
     internal void RunApplicationPause(bool paused) => OnApplicationPause(paused);
+
+    internal void RunTriggerEnter(Collider other) => OnTriggerEnter(other);
+
+    internal void RunTriggerExit(Collider other) => OnTriggerExit(other);
+
+    internal void RunCollisionEnter(Collision collision) => OnCollisionEnter(collision);
+
+    internal void RunParticleCollision(GameObject other) => OnParticleCollision(other);
 
     internal override void OnAttached() => Overrides = OverridesByType.GetOrAdd(GetType(), FindOverrides);
 

@@ -13,4 +13,8 @@ internal enum BehaviourCallback
     OnDisable = 1 << 5,
     OnDestroy = 1 << 6,
     OnApplicationPause = 1 << 7,
+    OnTriggerEnter = 1 << 8,
+    OnTriggerExit = 1 << 9,
+    OnCollisionEnter = 1 << 10,
+    OnParticleCollision = 1 << 11,
 }

@@ -2,6 +2,8 @@ using Hoseline.Engine.Animation;
 using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Input;
+using Hoseline.Engine.Particles;
+using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
 using Hoseline.Engine.Storage;
 using Hoseline.Engine.Timing;
@@ -25,6 +27,8 @@ public class GameHost : IDisposable
     private static GameHost? _current;
 
     private readonly InputFrame _rawInput = new();
+    private PhysicsWorld? _physics;
+    private ParticleSimulation? _particles;
     private bool _disposed;
 
     public GameHost(GameHostOptions options)
@@ -72,6 +76,11 @@ public class GameHost : IDisposable
 
     public RenderSettings RenderSettings => RenderWorld.Settings;
 
+    /// <summary>Rigid bodies, colliders and queries; made when a scene first uses them.</summary>
+    public PhysicsWorld Physics => _physics ??= new PhysicsWorld(this);
+
+    internal ParticleSimulation Particles => _particles ??= new ParticleSimulation();
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>Live objects, kept and loaded, for figures such as the benchmark's.</summary>
@@ -115,6 +124,8 @@ public class GameHost : IDisposable
         Objects.RunUpdates();
         Scheduler.ResumeSequences();
         Scheduler.RunDueCalls();
+        _physics?.RunFrame();
+        _particles?.Run(Clock.deltaTime);
         Objects.RunLateUpdates();
         AnimationSystem.Advance(Clock.deltaTime);
 
@@ -163,6 +174,7 @@ public class GameHost : IDisposable
             // Closing is the end of every object: OnDisable and OnDestroy run, then the store is written.
             MakeCurrent();
             Objects.DestroyAll();
+            _physics?.Dispose();
             Store.Dispose();
         }
     }

@@ -1,0 +1,29 @@
+using Hoseline.Engine.Hosting;
+
+namespace Hoseline.Engine.Particles;
+
+/// <summary>The particle systems of one host, stepped each frame after physics on scaled time.</summary>
+internal sealed class ParticleSimulation
+{
+    private readonly List<ParticleSystem> _systems = [];
+    private readonly List<ParticleSystem> _running = [];
+
+    public static ParticleSimulation For(GameHost host) => host.Particles;
+
+    public void Add(ParticleSystem system) => _systems.Add(system);
+
+    public void Remove(ParticleSystem system) => _systems.Remove(system);
+
+    /// <summary>The particle part of a frame, on scaled time.</summary>
+    public void Run(float deltaTime)
+    {
+        // Collision callbacks may enable or disable systems; step the ones running at the start.
+        _running.Clear();
+        _running.AddRange(_systems);
+        foreach (var system in _running)
+        {
+            system.Simulate(deltaTime);
+            system.SendCollisionCallbacks();
+        }
+    }
+}
