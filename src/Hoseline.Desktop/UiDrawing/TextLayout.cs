@@ -54,6 +54,7 @@ public static class TextLayout
             return;
         }
 
+        var firstLine = lines.Count;
         var lineStart = 0;
         var lineEnd = 0;
         var at = 0;
@@ -95,6 +96,10 @@ public static class TextLayout
             at = wordEnd + 1;
         }
 
-        lines.Add(new TextLine(paragraph[lineStart..lineEnd], offset + lineStart));
+        // Nothing is left over when the last word was broken up to its very end.
+        if (lineStart < paragraph.Length || lines.Count == firstLine)
+        {
+            lines.Add(new TextLine(paragraph[lineStart..lineEnd], offset + lineStart));
+        }
     }
 }

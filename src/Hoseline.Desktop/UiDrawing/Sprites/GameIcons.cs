@@ -16,13 +16,13 @@ public static class GameIcons
         }
     }
 
-    /// <summary>A coiled hose with a nozzle.</summary>
+    /// <summary>A hose reel with the hose run out to a nozzle.</summary>
     public static void Hose(IconPen pen)
     {
-        pen.Ring(0.4f, 0.45f, 0.2f, 0.3f);
-        pen.Ring(0.4f, 0.45f, 0.05f, 0.13f);
-        pen.Line(0.62f, 0.64f, 0.78f, 0.8f, 0.1f);
-        pen.Triangle(0.74f, 0.86f, 0.84f, 0.72f, 0.96f, 0.96f, pen.Shade);
+        pen.Ring(0.36f, 0.42f, 0.2f, 0.3f);
+        pen.Ring(0.36f, 0.42f, 0.06f, 0.12f);
+        pen.Line(0.36f, 0.67f, 0.7f, 0.67f, 0.1f);
+        pen.Triangle(0.7f, 0.6f, 0.7f, 0.74f, 0.94f, 0.67f, pen.Shade);
     }
 
     /// <summary>A drop.</summary>
