@@ -8,11 +8,9 @@ using Image = Hoseline.Engine.UI.Image;
 namespace Hoseline.Desktop.UiDrawing;
 
 /// <summary>
-/// Draws the host's canvases, back to front, over the 3D views. Within a canvas graphics go in
-/// the order the pointer hits them in reverse: an object's own graphics, then its children in
-/// order, so later ones cover earlier ones. A control's image is tinted by its state, the
-/// keyboard selection gets an outline and a focused input field a blinking caret, both on top
-/// of their canvas. Fonts are loaded on the first frame, when the window exists.
+/// Draws the host's canvases, back to front, over the 3D views, each in the order of its draw
+/// list. The keyboard selection gets an outline and a focused input field a blinking caret,
+/// both on top of their canvas. Fonts are loaded on the first frame, when the window exists.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
@@ -22,8 +20,7 @@ public sealed class UiRenderer : IDisposable
     private static readonly Raylib_cs.Color FocusOuter = new(20, 24, 32, 220);
     private static readonly Raylib_cs.Color FocusInner = new(255, 214, 64, 255);
 
-    private readonly Dictionary<Image, SelectionState> _states = [];
-    private readonly HashSet<Text> _placeholders = [];
+    private readonly UiDrawList _list = new();
     private UiFonts? _fonts;
     private ImagePainter? _images;
     private TextPainter? _texts;
@@ -38,10 +35,10 @@ public sealed class UiRenderer : IDisposable
         foreach (var canvas in events.Canvases)
         {
             var scale = canvas.scaleFactor;
-            _states.Clear();
-            _placeholders.Clear();
-            CollectControls(canvas.gameObject);
-            DrawTree(canvas.gameObject, scale);
+            foreach (var item in _list.Collect(canvas))
+            {
+                Paint(item, scale);
+            }
 
             if (events.CurrentSelection is { isActiveAndEnabled: true } selected && InCanvas(selected, canvas))
             {
@@ -79,81 +76,17 @@ public sealed class UiRenderer : IDisposable
         Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 0, gap, FocusInner);
     }
 
-    /// <summary>Notes the state of every control's image and which texts are placeholders, for the tints.</summary>
-    private void CollectControls(GameObject obj)
+    private void Paint(UiDrawItem item, float scale)
     {
-        if (!obj.activeInHierarchy)
-        {
-            return;
-        }
-
-        foreach (var control in obj.GetComponents<Selectable>())
-        {
-            if (!control.isActiveAndEnabled)
-            {
-                continue;
-            }
-
-            var image = control is Button button ? button.targetGraphic : control.GetComponent<Image>();
-            if (image is not null)
-            {
-                _states[image] = control.state;
-            }
-
-            if (control is InputField { placeholder: { } placeholder })
-            {
-                _placeholders.Add(placeholder);
-            }
-        }
-
-        for (var i = 0; i < obj.transform.childCount; i++)
-        {
-            CollectControls(obj.transform.GetChild(i).gameObject);
-        }
-    }
-
-    private void DrawTree(GameObject obj, float scale)
-    {
-        if (!obj.activeInHierarchy)
-        {
-            return;
-        }
-
-        foreach (var graphic in obj.GetComponents<Graphic>())
-        {
-            if (graphic.isActiveAndEnabled)
-            {
-                Paint(graphic, scale);
-            }
-        }
-
-        for (var i = 0; i < obj.transform.childCount; i++)
-        {
-            DrawTree(obj.transform.GetChild(i).gameObject, scale);
-        }
-    }
-
-    private void Paint(Graphic graphic, float scale)
-    {
-        var area = UiGeometry.ToWindow(graphic.rectTransform.rect, scale);
-        var color = graphic.drawColor;
-        switch (graphic)
+        var area = UiGeometry.ToWindow(item.Graphic.rectTransform.rect, scale);
+        var color = UiColor.ToRaylib(item.Color);
+        switch (item.Graphic)
         {
             case Image image:
-                if (_states.TryGetValue(image, out var state))
-                {
-                    color = WidgetTint.Apply(color, state);
-                }
-
-                _images!.Paint(image, area, UiColor.ToRaylib(color), scale);
+                _images!.Paint(image, area, color, scale);
                 break;
             case Text text:
-                if (_placeholders.Contains(text))
-                {
-                    color = color.WithAlpha(color.a * 0.55f);
-                }
-
-                _texts!.Paint(text, area, UiColor.ToRaylib(color), scale);
+                _texts!.Paint(text, area, color, scale);
                 break;
         }
     }
