@@ -37,7 +37,7 @@ public sealed class UiFonts : IDisposable
     {
         var regular = TryLoad(locator.Find(bold: false), log);
         var bold = TryLoad(locator.Find(bold: true), log);
-        if (regular is null)
+        if (regular is null && bold is null)
         {
             log.Warning("No TrueType font was found; the UI uses the built-in font.");
         }
