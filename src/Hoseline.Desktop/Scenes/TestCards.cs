@@ -22,6 +22,7 @@ public static class TestCards
         Place("Box Red", new Vector3(-3f, 0.5f, 0f), Vector3.One);
         Place("Box Green", new Vector3(0f, 0.5f, 0f), Vector3.One);
         Place("Box Blue", new Vector3(3f, 0.5f, 0f), Vector3.One);
+        TestCardUi.Build();
     }
 
     /// <summary>Eight by eight blocks of varied height on 30 m centres, with streets between them.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hoseline.Desktop.Audio;
 using Hoseline.Desktop.Input;
 using Hoseline.Desktop.Launch;
 using Hoseline.Desktop.Report;
@@ -26,6 +27,7 @@ public sealed class WindowLoop : IRunLoop
     private readonly Logger _log;
     private readonly RaylibRenderer _renderer = new();
     private readonly AudioDevice? _audio;
+    private readonly RaylibAudio _sound;
     private int? _appliedFrameRate;
     private bool _paused;
 
@@ -35,6 +37,7 @@ public sealed class WindowLoop : IRunLoop
         _log = log;
         EmptyFrameMs = emptyFrameMs;
         _audio = audio;
+        _sound = new RaylibAudio(new RaylibSoundPlayer(deviceOpen: audio is not null));
     }
 
     public double? EmptyFrameMs { get; }
@@ -74,6 +77,7 @@ public sealed class WindowLoop : IRunLoop
         Window = new RaylibWindow(log),
         Input = new RaylibInput(),
         Renderer = _renderer,
+        Audio = _sound,
         Log = log,
         Store = store,
     };
@@ -101,6 +105,9 @@ public sealed class WindowLoop : IRunLoop
     public void Dispose()
     {
         _renderer.Dispose();
+
+        // The sounds go before the device they play on.
+        _sound.Dispose();
         _audio?.Dispose();
         Raylib.CloseWindow();
     }
