@@ -52,10 +52,6 @@ public sealed class UiRenderer : IDisposable
                 DrawCaret(text, field.caretPosition, scale);
             }
         }
-
-        // Raylib batches shapes until the frame is presented; a screenshot reads the frame
-        // before that, so the batch is sent to the GPU here, after the last layer.
-        Rlgl.DrawRenderBatchActive();
     }
 
     public void Dispose()

@@ -31,6 +31,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Draw(host);
 
         // Read back before presenting: after the swap the back buffer's contents are undefined.
+        // Raylib batches shapes until the frame is presented, so send the batch to the GPU first.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         var saved = Raylib.ExportImage(image, pngPath);
         Raylib.UnloadImage(image);
