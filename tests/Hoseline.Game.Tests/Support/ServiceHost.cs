@@ -14,6 +14,8 @@ internal sealed class ServiceHost : IDisposable
     public const string StartupScene = "Startup";
     public const string OtherScene = "Mission";
 
+    public const string CloseButtonPath = "AdSdk/FullScreenAd/CloseBtn";
+
     public static readonly DateTime WallClock = new(2025, 3, 14, 9, 26, 53, 589, DateTimeKind.Utc);
 
     private GameServices? _services;
@@ -23,7 +25,14 @@ internal sealed class ServiceHost : IDisposable
         Host = new HeadlessHost();
         PlatformSettings.Current = new PlatformSettings { Ads = mode, DataFolder = dataFolder, UtcNow = () => WallClock };
         Host.Scenes.Catalog.AddExtra(OtherScene, otherScene ?? (_ => new GameObject("Ground")));
-        Host.BuildScene(_ => _services = GameServices.Create(), StartupScene);
+        // Loaded again, the scene makes its copies again; the fixture keeps the first ones.
+        Host.BuildScene(
+            _ =>
+            {
+                var made = GameServices.Create();
+                _services ??= made;
+            },
+            StartupScene);
     }
 
     public HeadlessHost Host { get; }
@@ -61,6 +70,13 @@ internal sealed class ServiceHost : IDisposable
     }
 
     public List<string> LogLines() => Host.Logs.Select(l => l.Message).ToList();
+
+    /// <summary>Waits for the close button of the ad on screen and clicks it, as the player would.</summary>
+    public void CloseFullScreenAd()
+    {
+        StepUntil(() => Sdk.FullScreenAdClosable, 6);
+        Assert.True(Host.Click(CloseButtonPath));
+    }
 
     public void LoadScene(string name)
     {
