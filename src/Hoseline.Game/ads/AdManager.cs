@@ -1,0 +1,54 @@
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Hosting;
+using Hoseline.Game.Platform;
+
+namespace Hoseline.Game.Ads;
+
+/// <summary>
+/// The ad service: the game's only door to the ad SDK. Screens reach its single instance and
+/// ask for interstitials, rewarded ads and the three ad views; it shows an app-open ad when the
+/// application comes back from the background. Every operation returns at once; nothing here
+/// stops game time, mutes sound or waits for an ad. The single instance survives scene loads;
+/// a copy made later (its scene loaded again) removes its own object.
+/// </summary>
+public sealed partial class AdManager : Behaviour
+{
+    private static readonly PerHost<AdManager> InstanceSlot = new();
+
+    public Ids Ids = null!;
+    public bool Skip = true;
+
+    public static AdManager? Instance
+    {
+        get => InstanceSlot.Value;
+        set => InstanceSlot.Value = value;
+    }
+
+    public int Intertial_retryAttempt;
+    public string Mediation_SDKKey = "ENTER_SDK_KEY";
+    public int Rewarded_retryAttempt;
+
+    private static LocalAdSdk Sdk => LocalAdSdk.Current;
+
+    protected override void Awake()
+    {
+        if (Instance.Exists())
+        {
+            Destroy(gameObject);
+            return;
+        }
+
+        Instance = this;
+        DontDestroyOnLoad(gameObject);
+        InitializeMediationSdk();
+    }
+
+    /// <summary>Coming back from the background shows the app-open ad, or asks for one; going there does nothing.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused)
+        {
+            ShowAdIfReady();
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Hoseline.Game.State;
+
+/// <summary>
+/// Every key the game keeps in the preference store. Integer keys and text keys are never
+/// mixed: each key is only ever written and read with the one type noted here.
+/// </summary>
+public static class SaveKeys
+{
+    // Mission choice (integers).
+    public const string SelectedMode = "Selected_Mode";
+    public const string Level = "Level";
+    public const string TerroristModeLevel = "Terrorist_Mode_Level";
+
+    // Progression (integers).
+    public const string UnlockedLevel = "UnlockedLevel";
+    public const string TerroristUnlockedLevel = "TerroristUnlockedLevel";
+
+    // Economy and trucks (integers).
+    public const string Coins = "_Coins_";
+    public const string LockTruck1 = "LockTruck1";
+    public const string LockTruck2 = "LockTruck2";
+    public const string LockTruck3 = "LockTruck3";
+    public const string LockTruck4 = "LockTruck4";
+    public const string LockTruck5 = "LockTruck5";
+    public const string LockTruck6 = "LockTruck6";
+    public const string UnlockTruck = "UnlockTruck";
+    public const string SelectedTruck = "SelectedTruck";
+
+    // Outcome of the last mission (text).
+    public const string GameOver = "GameOver";
+
+    // Settings (texts).
+    public const string Sound = "Sound";
+    public const string Music = "Music";
+    public const string Control = "Control";
+
+    // Profile: name and gender are texts, the rest integers.
+    public const string PlayerName = "PlayerName";
+    public const string PlayerAge = "PlayerAge";
+    public const string PlayerGender = "PlayerGender";
+    public const string SelectedCountry = "SelectedCountry";
+    public const string SelectedCharacter = "SelectedCharacter";
+}

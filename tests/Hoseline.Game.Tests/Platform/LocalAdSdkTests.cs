@@ -1,0 +1,174 @@
+using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Timing;
+using Hoseline.Game.Platform;
+using Hoseline.Game.Tests.Support;
+
+namespace Hoseline.Game.Tests.Platform;
+
+/// <summary>The local ad SDK on its own: its three modes, the life of a full-screen ad, events only from the frame loop.</summary>
+public class LocalAdSdkTests
+{
+    private const string Unit = "unit-a";
+
+    [Theory]
+    [InlineData(AdSdkMode.Test, true, "Interstitial.Loaded unit-a")]
+    [InlineData(AdSdkMode.Fail, true, "Interstitial.LoadFailed unit-a")]
+    [InlineData(AdSdkMode.Off, false, null)]
+    public void Mode_DecidesStartAndLoads(AdSdkMode mode, bool starts, string? loadOutcome)
+    {
+        using var host = SdkHost(mode, out var sdk);
+        var journal = new EventJournal(sdk);
+
+        sdk.InitializeSdk();
+        host.StepSeconds(LocalAdSdk.InitializeDelay - 0.05);
+        Assert.False(sdk.IsInitialized);
+        host.StepSeconds(0.1);
+        Assert.Equal(starts, sdk.IsInitialized);
+
+        sdk.Load(AdFormat.Interstitial, Unit);
+        host.StepSeconds(LocalAdSdk.LoadDelay - 0.05);
+        Assert.DoesNotContain(journal.Entries, e => e.StartsWith("Interstitial.", StringComparison.Ordinal));
+        host.StepSeconds(10);
+
+        Assert.Equal(starts ? ["Initialized"] : [], journal.Entries.Take(1));
+        Assert.Equal(loadOutcome is null ? [] : [loadOutcome], journal.Entries.Skip(1));
+        Assert.Equal(mode == AdSdkMode.Test, sdk.IsReady(AdFormat.Interstitial, Unit));
+    }
+
+    public static TheoryData<AdFormat, string[]> Lives => new()
+    {
+        { AdFormat.Interstitial, ["Interstitial.Displayed unit-a", "Interstitial.RevenuePaid unit-a", "Interstitial.Hidden unit-a"] },
+        { AdFormat.Rewarded, ["Rewarded.Displayed unit-a", "Rewarded.RevenuePaid unit-a", "Rewarded.RewardReceived unit-a", "Rewarded.Hidden unit-a"] },
+        { AdFormat.AppOpen, ["AppOpen.Displayed unit-a", "AppOpen.RevenuePaid unit-a", "AppOpen.Hidden unit-a"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lives))]
+    public void FullScreenAd_RaisesDisplayed_ThenItsReward_ThenHiddenOnClose(AdFormat format, string[] expected)
+    {
+        using var host = ReadySdkHost(format, out var sdk);
+        var journal = new EventJournal(sdk);
+
+        sdk.Show(format, Unit);
+        host.StepUntil(() => sdk.FullScreenAdClosable, 6);
+        Assert.True(host.Click(ServiceHost.CloseButtonPath));
+        host.Step();
+
+        Assert.Equal(expected, journal.Entries);
+        Assert.Null(sdk.FullScreenAdOnScreen);
+        Assert.Equal(AdUnitState.Idle, sdk.StateOf(format, Unit));
+    }
+
+    [Fact]
+    public void Events_ComeFromTheFrameLoop_NeverFromInsideTheCall()
+    {
+        using var host = ReadySdkHost(AdFormat.Interstitial, out var sdk);
+        var journal = new EventJournal(sdk);
+
+        sdk.Show(AdFormat.Interstitial, Unit);
+        sdk.Show(AdFormat.Interstitial, Unit);
+        sdk.InitializeSdk();
+        Assert.Empty(journal.Entries);
+
+        host.Step();
+        Assert.Equal(["Interstitial.Displayed unit-a", "Interstitial.RevenuePaid unit-a", "Interstitial.DisplayFailed unit-a", "Initialized"], journal.Entries);
+    }
+
+    [Theory]
+    [InlineData(AdFormat.Interstitial, 2.0)]
+    [InlineData(AdFormat.Rewarded, 5.0)]
+    public void CloseButton_ComesAfterItsWait_OnRealTime_EvenWithGameTimeStopped(AdFormat format, double wait)
+    {
+        using var host = ReadySdkHost(format, out var sdk);
+        var journal = new EventJournal(sdk);
+        Time.timeScale = 0f;
+
+        sdk.Show(format, Unit);
+        host.StepSeconds(wait - 0.1);
+        Assert.False(sdk.FullScreenAdClosable);
+        Assert.DoesNotContain(journal.Entries, e => e.Contains("RewardReceived", StringComparison.Ordinal));
+        host.StepSeconds(0.2);
+
+        Assert.True(sdk.FullScreenAdClosable);
+        Assert.Equal(format == AdFormat.Rewarded, journal.Entries.Contains("Rewarded.RewardReceived unit-a"));
+    }
+
+    [Fact]
+    public void AdOnScreen_LeavesGameTimeRunning()
+    {
+        using var host = ReadySdkHost(AdFormat.Rewarded, out var sdk);
+        var before = Time.time;
+
+        sdk.Show(AdFormat.Rewarded, Unit);
+        host.StepSeconds(1);
+
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(before + 1f, Time.time, 0.02f);
+    }
+
+    [Theory]
+    [InlineData(AdSdkMode.Test, true)]
+    [InlineData(AdSdkMode.Fail, false)]
+    public void AdView_ShownBeforeItIsMade_AppearsOnceItHasAnAd(AdSdkMode mode, bool appears)
+    {
+        using var host = SdkHost(mode, out var sdk);
+        sdk.ShowBanner(Unit);
+        sdk.InitializeSdk();
+        host.StepUntil(() => sdk.IsInitialized, 1);
+
+        sdk.CreateBanner(Unit, BannerPosition.TopRight);
+        host.StepSeconds(LocalAdSdk.LoadDelay + 0.1);
+
+        Assert.True(sdk.IsAdViewVisible(AdFormat.Banner, Unit));
+        Assert.Equal(appears, sdk.IsAdViewOnScreen(AdFormat.Banner, Unit));
+    }
+
+    [Fact]
+    public void BeforeTheStart_LoadsAndViewsAreDropped()
+    {
+        using var host = SdkHost(AdSdkMode.Test, out var sdk);
+
+        sdk.Load(AdFormat.Rewarded, Unit);
+        sdk.CreateMRec(Unit, AdViewPosition.Centered);
+        sdk.InitializeSdk();
+        host.StepSeconds(3);
+
+        Assert.Equal(AdUnitState.Idle, sdk.StateOf(AdFormat.Rewarded, Unit));
+        Assert.Null(sdk.AdViewRect(AdFormat.MRec, Unit));
+    }
+
+    [Fact]
+    public void SdkKey_IsNeverLoggedNorJournaled()
+    {
+        const string key = "k3y-that-must-stay-secret";
+        using var host = SdkHost(AdSdkMode.Test, out var sdk);
+
+        sdk.SetSdkKey(key);
+        sdk.InitializeSdk();
+        host.StepSeconds(1);
+
+        Assert.True(sdk.HasSdkKey);
+        Assert.DoesNotContain(host.Logs, l => l.Message.Contains(key, StringComparison.Ordinal));
+        Assert.DoesNotContain(sdk.Calls, c => c.ToString().Contains(key, StringComparison.Ordinal));
+    }
+
+    private static HeadlessHost SdkHost(AdSdkMode mode, out LocalAdSdk sdk)
+    {
+        var host = new HeadlessHost();
+        PlatformSettings.Current = new PlatformSettings { Ads = mode };
+        sdk = LocalAdSdk.Create();
+        return host;
+    }
+
+    private static HeadlessHost ReadySdkHost(AdFormat format, out LocalAdSdk sdk)
+    {
+        var host = SdkHost(AdSdkMode.Test, out sdk);
+        var started = sdk;
+        started.InitializeSdk();
+        host.StepUntil(() => started.IsInitialized, 1);
+        started.Load(format, Unit);
+        host.StepUntil(() => started.IsReady(format, Unit), 2);
+        host.Step();
+        return host;
+    }
+}
