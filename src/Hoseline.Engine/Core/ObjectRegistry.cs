@@ -18,6 +18,7 @@ internal sealed class ObjectRegistry(GameHost host)
     private readonly List<EngineObject> _destroyQueue = [];
     private readonly HashSet<EngineObject> _destroyPending = [];
     private long _nextCreationIndex;
+    private long _buildStart;
     private int _deferDepth;
     private bool _needsCompaction;
 
@@ -84,10 +85,19 @@ internal sealed class ObjectRegistry(GameHost host)
     }
 
     // ---- Scene building ----
-    public void BeginDeferred() => _deferDepth++;
+    public void BeginDeferred()
+    {
+        if (_deferDepth++ == 0)
+        {
+            _buildStart = _nextCreationIndex;
+        }
+    }
 
-    /// <summary>Ends a build: awakes and enables every active object of the scene in creation order.</summary>
-    public void EndDeferred(Scene scene)
+    /// <summary>
+    /// Ends a build: awakes and enables every active object the builder made, in creation order,
+    /// including any it already moved to the scene kept across loads.
+    /// </summary>
+    public void EndDeferred()
     {
         _deferDepth--;
         if (_deferDepth > 0)
@@ -97,7 +107,7 @@ internal sealed class ObjectRegistry(GameHost host)
 
         foreach (var obj in _objects.ToArray())
         {
-            if (obj.scene == scene && !obj.IsDestroyed && obj.activeInHierarchy)
+            if (obj.CreationIndex >= _buildStart && !obj.IsDestroyed && obj.activeInHierarchy)
             {
                 RefreshBehaviours(obj);
             }

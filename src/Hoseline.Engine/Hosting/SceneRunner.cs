@@ -94,7 +94,7 @@ public sealed class SceneRunner
         finally
         {
             _building = null;
-            objects.EndDeferred(scene);
+            objects.EndDeferred();
         }
 
         _host.Log.Info($"Scene '{entry.Name}' loaded.");

@@ -102,6 +102,18 @@ public class SceneTests
     }
 
     [Fact]
+    public void AnObjectKeptAcrossLoadsWhileItsSceneIsBuilt_StillWakesWithTheScene()
+    {
+        using var host = new HeadlessHost(Catalog());
+        host.Start("Startup");
+
+        Assert.Contains("keeper:Awake", _journal);
+        Assert.Contains("keeper:OnEnable", _journal);
+        host.Step();
+        Assert.Contains("keeper:Update", _journal);
+    }
+
+    [Fact]
     public void KeptObjectsOnlyAtTheRoot()
     {
         using var host = new HeadlessHost(Catalog());
