@@ -57,11 +57,6 @@ public sealed record LaunchOptions
             yield return "--watch-cutscenes";
         }
 
-        if (Ads != AdsMode.Test)
-        {
-            yield return $"--ads {Ads.ToString().ToLowerInvariant()}";
-        }
-
         if (MonkeySeed is { } seed)
         {
             yield return $"--monkey {seed}";

@@ -7,6 +7,8 @@ using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Storage;
 using Hoseline.Game;
+using Hoseline.Game.Ads;
+using Hoseline.Game.Platform;
 
 namespace Hoseline.Desktop.Running;
 
@@ -70,6 +72,20 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
         {
             loop = options.Headless ? new HeadlessLoop(options, HeadlessInput) : WindowLoop.Open(options, log);
             host = new GameHost(loop.HostOptions(scenes, log, PreferenceStore.OpenFolder(folder, log)));
+            PlatformSettings.Current = new PlatformSettings
+            {
+                Ads = options.Ads switch
+                {
+                    AdsMode.Off => AdSdkMode.Off,
+                    AdsMode.Fail => AdSdkMode.Fail,
+                    _ => AdSdkMode.Test,
+                },
+                DataFolder = folder,
+                UtcNow = () => DateTime.UtcNow,
+            };
+
+            // A run that starts past the start-up scene first makes what that scene keeps alive.
+            GameServices.Create();
             host.Start(sceneName);
             using var interrupt = new InterruptHandler(host, log);
             loop.Run(host, stats);

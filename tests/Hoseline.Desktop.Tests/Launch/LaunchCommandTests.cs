@@ -103,7 +103,7 @@ public class LaunchCommandTests
     {
         Assert.Empty(Defaults.NotActiveYet());
         Assert.Equal(
-            ["--autoplay", "--watch-cutscenes", "--ads fail", "--monkey 3"],
+            ["--autoplay", "--watch-cutscenes", "--monkey 3"],
             (Defaults with { Autoplay = true, WatchCutscenes = true, Ads = AdsMode.Fail, MonkeySeed = 3, Mute = true }).NotActiveYet());
     }
 
