@@ -14,14 +14,17 @@ public sealed unsafe class LitShader : IDisposable
     private readonly int _emission;
     private readonly int _fogColor;
     private readonly int _fogRange;
-    private readonly int _lightCount;
     private readonly int _lightPositions;
     private readonly int _lightColors;
     private Raylib_cs.Material _material;
 
-    public LitShader()
+    private readonly int _lightSlots;
+
+    /// <param name="lightSlots">How many point lights this variant adds up; see <see cref="LitShaderSource.Variants"/>.</param>
+    public LitShader(int lightSlots)
     {
-        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        _lightSlots = lightSlots;
+        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(lightSlots));
         if (!Raylib.IsShaderValid(shader))
         {
             throw new InvalidOperationException("The lit surface shader did not compile.");
@@ -35,7 +38,6 @@ public sealed unsafe class LitShader : IDisposable
         _emission = Raylib.GetShaderLocation(shader, "emission");
         _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
-        _lightCount = Raylib.GetShaderLocation(shader, "lightCount");
         _lightPositions = Raylib.GetShaderLocation(shader, "lightPositions");
         _lightColors = Raylib.GetShaderLocation(shader, "lightColors");
         _material = Raylib.LoadMaterialDefault();
@@ -55,11 +57,11 @@ public sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(shader, _ambient, lighting.Ambient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _fogColor, lighting.FogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _fogRange, lighting.FogRange, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shader, _lightCount, lighting.PointCount, ShaderUniformDataType.Int);
-        if (lighting.PointCount > 0)
+        if (_lightSlots > 0)
         {
-            Raylib.SetShaderValueV(shader, _lightPositions, lighting.PointPositions, ShaderUniformDataType.Vec4, lighting.PointCount);
-            Raylib.SetShaderValueV(shader, _lightColors, lighting.PointColors, ShaderUniformDataType.Vec3, lighting.PointCount);
+            // Every slot is sent: the ones past the lights in use are black, so they add nothing.
+            Raylib.SetShaderValueV(shader, _lightPositions, lighting.PointPositions, ShaderUniformDataType.Vec4, _lightSlots);
+            Raylib.SetShaderValueV(shader, _lightColors, lighting.PointColors, ShaderUniformDataType.Vec3, _lightSlots);
         }
     }
 

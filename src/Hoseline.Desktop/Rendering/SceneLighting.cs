@@ -87,6 +87,7 @@ public sealed class SceneLighting
         }
 
         PointCount = count;
+        Array.Clear(PointColors);
         for (var i = 0; i < count; i++)
         {
             var light = world.Lights[nearest[i].Index];

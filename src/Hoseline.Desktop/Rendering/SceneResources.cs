@@ -14,7 +14,8 @@ public sealed class SceneResources : IDisposable
         Lines = new LineRibbons(triangles);
     }
 
-    public LitShader Shader { get; } = new();
+    /// <summary>The lit shader's variants, by <see cref="LitShaderSource.Variants"/>.</summary>
+    public LitShader[] Shaders { get; } = [.. LitShaderSource.Variants.Select(slots => new LitShader(slots))];
 
     public GpuMeshes Meshes { get; } = new();
 
@@ -33,6 +34,9 @@ public sealed class SceneResources : IDisposable
         Static.Dispose();
         Meshes.Dispose();
         Textures.Dispose();
-        Shader.Dispose();
+        foreach (var shader in Shaders)
+        {
+            shader.Dispose();
+        }
     }
 }

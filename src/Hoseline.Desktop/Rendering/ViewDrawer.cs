@@ -17,6 +17,7 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
     private readonly List<(float Distance, MeshRenderer Renderer)> _opaque = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = [];
     private readonly List<MeshRenderer> _casters = [];
+    private LitShader _shader = resources.Shaders[0];
 
     public void Draw(RenderWorld world, Camera camera, PixelRect area, int windowWidth, int windowHeight)
     {
@@ -41,7 +42,8 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         var (view, projection) = ViewMath.For(camera, area.Width / (float)area.Height);
         var eye = camera.transform.position;
         _lighting.Gather(world, camera);
-        resources.Shader.SetView(_lighting, eye);
+        _shader = resources.Shaders[LitShaderSource.VariantFor(_lighting.PointCount)];
+        _shader.SetView(_lighting, eye);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.SetMatrixProjection(ViewMath.ToRaylib(projection));
@@ -113,8 +115,8 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         foreach (var (_, index) in _cells)
         {
             var (batch, gpu) = batches[index];
-            resources.Shader.SetSurface(batch.Material, resources.Textures);
-            Raylib.DrawMesh(gpu, resources.Shader.Material, Matrix4x4.Identity);
+            _shader.SetSurface(batch.Material, resources.Textures);
+            Raylib.DrawMesh(gpu, _shader.Material, Matrix4x4.Identity);
             counters.AddDraw(gpu.TriangleCount);
         }
     }
@@ -126,7 +128,9 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         _casters.Clear();
         foreach (var renderer in world.Renderers)
         {
-            if (renderer.mesh is null)
+            // Batched renderers are drawn with their cell; only a shadow would still need them one by one.
+            var batched = StaticBatchPlan.IsBatched(renderer);
+            if (renderer.mesh is null || (batched && !renderer.castBlobShadow))
             {
                 continue;
             }
@@ -147,7 +151,7 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
             {
                 _transparent.Add((Vector3.Distance(bounds.center, eye), renderer));
             }
-            else if (!StaticBatchPlan.IsBatched(renderer))
+            else if (!batched)
             {
                 _opaque.Add((distance, renderer));
             }
@@ -160,8 +164,8 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
     private void DrawRenderer(MeshRenderer renderer)
     {
         var mesh = resources.Meshes[renderer.mesh!];
-        resources.Shader.SetSurface(renderer.sharedMaterial, resources.Textures);
-        Raylib.DrawMesh(mesh, resources.Shader.Material, ViewMath.ToRaylib(renderer.transform.localToWorldMatrix));
+        _shader.SetSurface(renderer.sharedMaterial, resources.Textures);
+        Raylib.DrawMesh(mesh, _shader.Material, ViewMath.ToRaylib(renderer.transform.localToWorldMatrix));
         counters.AddDraw(mesh.TriangleCount);
     }
 }
