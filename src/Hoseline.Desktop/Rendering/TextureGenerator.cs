@@ -69,10 +69,10 @@ public static class TextureGenerator
         return Grey(52 + (grit * 28f));
     }
 
-    /// <summary>Concrete kerb stones with a dark joint every half tile.</summary>
+    /// <summary>Concrete kerb stones with a dark joint every half tile, one of them astride the tile's edge.</summary>
     private static Color Kerb(int x, int y, int size)
     {
-        if (x % (size / 2) < 2)
+        if ((x + 1) % (size / 2) < 2)
         {
             return Grey(95);
         }
@@ -80,7 +80,7 @@ public static class TextureGenerator
         return Grey(160 + (TiledNoise.Layered(x, y, size, 16, 23) * 40f));
     }
 
-    /// <summary>Eight courses of bricks, each course shifted half a brick, in light mortar.</summary>
+    /// <summary>Eight courses of bricks, each course shifted half a brick, in light mortar; the mortar lines straddle the tile's edges.</summary>
     private static Color Brick(int x, int y, int size)
     {
         var courseHeight = size / 8;
@@ -88,7 +88,7 @@ public static class TextureGenerator
         var course = y / courseHeight;
         var shifted = TiledNoise.Wrap(x + (course % 2 * brickWidth / 2), size);
         var grit = TiledNoise.At(x, y, size, 4, 31);
-        if (y % courseHeight < 2 || shifted % brickWidth < 2)
+        if ((y + 1) % courseHeight < 2 || (shifted + 1) % brickWidth < 2)
         {
             return Grey(165 + (grit * 25f));
         }
@@ -130,10 +130,10 @@ public static class TextureGenerator
         return Rgb(58 + (n * 34f), 112 + (n * 44f) + (blade * 16f), 38 + (n * 18f));
     }
 
-    /// <summary>Brushed steel: streaks along u, a panel seam at the bottom of each tile.</summary>
+    /// <summary>Brushed steel: streaks along u, a panel seam along the tile's bottom and top edges.</summary>
     private static Color Metal(int x, int y, int size)
     {
-        if (y < 2)
+        if (y == 0 || y == size - 1)
         {
             return Grey(96);
         }

@@ -54,7 +54,7 @@ public static class TestCardCity
         var road = Surface("Asphalt", Color.White, TextureKind.Asphalt, new Vector2(1f, Pitch / 12f));
         var slabMesh = TiledBox.Create(new Vector3(Slab, 0.15f, Slab), 2f);
         var roadMesh = Meshes.Plane(Pitch - Slab, Pitch);
-        var buildingMeshes = new Dictionary<int, Mesh>();
+        var buildingMeshes = new Dictionary<(int, bool), Mesh>();
         var plot = Slab / 4f;
 
         for (var row = 0; row < Rows; row++)
@@ -67,14 +67,18 @@ public static class TestCardCity
                 for (var i = 0; i < Plots.Length; i++)
                 {
                     var storeys = 3 + (int)(BuildingHeight(row, column, i) * 10f);
-                    if (!buildingMeshes.TryGetValue(storeys, out var mesh))
+                    var facade = facades[(row + column + i) % facades.Length];
+
+                    // Brick repeats every few metres; a window texture holds four storeys.
+                    var brick = facade.texture == TextureKind.Brick;
+                    if (!buildingMeshes.TryGetValue((storeys, brick), out var mesh))
                     {
-                        buildingMeshes[storeys] = mesh = TiledBox.Create(new Vector3(plot - 1f, storeys * Storey, plot - 1f), 12f);
+                        buildingMeshes[(storeys, brick)] = mesh = TiledBox.Create(new Vector3(plot - 1f, storeys * Storey, plot - 1f), brick ? 3f : 4f * Storey);
                     }
 
                     var (px, pz) = Plots[i];
                     var position = centre + new Vector3((px - 1.5f) * plot, 0.15f + (storeys * Storey * 0.5f), (pz - 1.5f) * plot);
-                    Solid($"Building {i}", mesh, facades[(row + column + i) % facades.Length], position, Vector3.One, block).isStatic = true;
+                    Solid($"Building {i}", mesh, facade, position, Vector3.One, block).isStatic = true;
                 }
 
                 // The street along the block's west side, and the one along its south side.
