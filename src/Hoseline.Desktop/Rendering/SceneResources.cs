@@ -4,7 +4,7 @@ namespace Hoseline.Desktop.Rendering;
 public sealed class SceneResources : IDisposable
 {
     /// <summary>The side of a static batch's square ground cell, in metres.</summary>
-    public const float CellSize = 60f;
+    public const float CellSize = 90f;
 
     public SceneResources(RenderCounters counters)
     {

@@ -48,7 +48,6 @@ public static class TestCardCity
         {
             Surface("Brick Red", Color.White, TextureKind.Brick),
             Surface("Windows Concrete", Color.White, TextureKind.Windows),
-            Surface("Brick Dark", new Color(0.75f, 0.7f, 0.7f), TextureKind.Brick),
         };
         var kerb = Surface("Pavement", Color.White, TextureKind.Kerb);
         var road = Surface("Asphalt", Color.White, TextureKind.Asphalt, new Vector2(1f, Pitch / 12f));
