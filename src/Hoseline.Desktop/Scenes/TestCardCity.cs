@@ -40,9 +40,9 @@ public static class TestCardCity
 
         var city = new GameObject("City").transform;
         var width = Columns * Pitch;
-        var depth = Rows * Pitch;
         var originX = -width * 0.5f;
-        Solid("Ground", Mesh.UnitPlane, Surface("Asphalt Plain", new Color(0.3f, 0.3f, 0.32f)), new Vector3(0f, -0.01f, depth * 0.5f), new Vector3(width + 200f, 1f, depth + 200f), city).isStatic = true;
+
+        // No ground under the streets: pavements and roads cover it all, and a plane beneath would only be shaded to be painted over.
 
         var facades = new[]
         {
