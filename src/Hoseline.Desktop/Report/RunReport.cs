@@ -17,10 +17,10 @@ public sealed class RunReport
     /// <summary>A frame that only clears and presents, measured when the window opens; null headless.</summary>
     public double? EmptyFrameMs { get; init; }
 
-    /// <summary>Null until the renderer counts its draw calls.</summary>
+    /// <summary>The median draw calls per frame of the 3D views; null headless.</summary>
     public double? DrawCallsP50 { get; init; }
 
-    /// <summary>Null until the renderer counts its triangles.</summary>
+    /// <summary>The median triangles sent per frame by the 3D views; null headless.</summary>
     public double? TrianglesP50 { get; init; }
 
     public required double PeakWorkingSetMb { get; init; }

@@ -110,6 +110,8 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
                 RealSeconds = started.Elapsed.TotalSeconds,
                 FrameMs = stats.Summarise(),
                 EmptyFrameMs = loop?.EmptyFrameMs,
+                DrawCallsP50 = loop?.DrawCallsP50,
+                TrianglesP50 = loop?.TrianglesP50,
                 PeakWorkingSetMb = PeakWorkingSetMb(),
                 ErrorsLogged = log.ErrorCount,
             };

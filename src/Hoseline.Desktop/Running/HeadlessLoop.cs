@@ -15,6 +15,10 @@ public sealed class HeadlessLoop(LaunchOptions options, IInputSource input) : IR
 {
     public double? EmptyFrameMs => null;
 
+    public double? DrawCallsP50 => null;
+
+    public double? TrianglesP50 => null;
+
     public GameHostOptions HostOptions(SceneCatalog scenes, Logger log, PreferenceStore store) => new()
     {
         Scenes = scenes,

@@ -11,6 +11,12 @@ public interface IRunLoop : IDisposable
     /// <summary>The cost of a frame that only clears and presents; null without a window.</summary>
     double? EmptyFrameMs { get; }
 
+    /// <summary>The median draw calls of the frames drawn; null without a window.</summary>
+    double? DrawCallsP50 { get; }
+
+    /// <summary>The median triangles sent per frame drawn; null without a window.</summary>
+    double? TrianglesP50 { get; }
+
     GameHostOptions HostOptions(SceneCatalog scenes, Logger log, PreferenceStore store);
 
     /// <summary>Steps the host until its frame limit, a quit, or the window closing; each frame's time goes to <paramref name="stats"/>.</summary>

@@ -17,6 +17,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly SceneRenderer _scene = new();
     private readonly UiRenderer _ui = new();
 
+    /// <summary>What the 3D views of the last frame drawn cost.</summary>
+    public RenderCounters Counters => _scene.Counters;
+
     public void Render(GameHost host)
     {
         Raylib.BeginDrawing();

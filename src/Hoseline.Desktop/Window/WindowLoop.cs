@@ -28,6 +28,8 @@ public sealed class WindowLoop : IRunLoop
     private readonly RaylibRenderer _renderer = new();
     private readonly AudioDevice? _audio;
     private readonly RaylibAudio _sound;
+    private readonly FrameStats _drawCalls = new();
+    private readonly FrameStats _triangles = new();
     private int? _appliedFrameRate;
     private bool _paused;
 
@@ -41,6 +43,10 @@ public sealed class WindowLoop : IRunLoop
     }
 
     public double? EmptyFrameMs { get; }
+
+    public double? DrawCallsP50 => _drawCalls.Percentile(50);
+
+    public double? TrianglesP50 => _triangles.Percentile(50);
 
     /// <summary>Opens the window (the caller has checked there is a display), measures an empty frame and opens the sound device.</summary>
     public static WindowLoop Open(LaunchOptions options, Logger log)
@@ -93,6 +99,8 @@ public sealed class WindowLoop : IRunLoop
             host.RunFrame(Math.Min((start - previousStart).TotalSeconds, MaxFrameSeconds));
             previousStart = start;
             stats.Add((watch.Elapsed - start).TotalMilliseconds);
+            _drawCalls.Add(_renderer.Counters.DrawCalls);
+            _triangles.Add(_renderer.Counters.Triangles);
             TrackPause(host);
         }
 

@@ -32,7 +32,7 @@ public class WindowRunTests
     }
 
     [WindowFact]
-    public void Screenshot_HoldsTheDrawnFrame_ClearedToSkyBlue()
+    public void Screenshot_HoldsTheDrawnFrame_WithTheSkyAtTheTop()
     {
         using var folder = new TempFolder();
         var shot = folder.File("sky.png");
@@ -41,6 +41,8 @@ public class WindowRunTests
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Equal((1280, 720), Png.Size(shot));
-        Assert.Equal(((byte)135, (byte)190, (byte)235, (byte)255), Png.TopLeftPixel(shot));
+        var (r, g, b, a) = Png.TopLeftPixel(shot);
+        Assert.Equal(255, a);
+        Assert.True(b > r + 60 && b > g, $"the top-left corner shows ({r}, {g}, {b}), not sky");
     }
 }

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Hoseline.Engine.Rendering;
+using Raylib_cs;
+
+namespace Hoseline.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world through one camera into its rectangle: clear, opaque static cells and
+/// renderers near to far, the sky behind them, blob shadows, lines, then see-through
+/// surfaces far to near without writing depth. Anything wholly outside the view or beyond
+/// sight (far plane, fog end) is skipped.
+/// </summary>
+public sealed class ViewDrawer(SceneResources resources, RenderCounters counters)
+{
+    private readonly SceneLighting _lighting = new();
+    private readonly List<(float Distance, int Index)> _cells = [];
+    private readonly List<(float Distance, MeshRenderer Renderer)> _opaque = [];
+    private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = [];
+    private readonly List<MeshRenderer> _casters = [];
+    private LitShader _shader = resources.Shaders[0];
+
+    public void Draw(RenderWorld world, Camera camera, PixelRect area, int windowWidth, int windowHeight)
+    {
+        var inset = !area.Covers(windowWidth, windowHeight);
+        Rlgl.DrawRenderBatchActive();
+        if (inset)
+        {
+            Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+            Rlgl.Viewport(area.X, windowHeight - area.Y - area.Height, area.Width, area.Height);
+        }
+
+        var sky = world.Settings.skybox;
+        if (camera.clearFlags == CameraClearFlags.Sky)
+        {
+            Raylib.ClearBackground(LitShader.ToBytes(SkyDome.Look(sky).Horizon));
+        }
+        else if (camera.clearFlags == CameraClearFlags.SolidColor)
+        {
+            Raylib.ClearBackground(LitShader.ToBytes(camera.backgroundColor with { a = 1f }));
+        }
+
+        var (view, projection) = ViewMath.For(camera, area.Width / (float)area.Height);
+        var eye = camera.transform.position;
+        _lighting.Gather(world, camera);
+        _shader = resources.Shaders[LitShaderSource.VariantFor(_lighting.PointCount)];
+        _shader.SetView(_lighting, eye);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(ViewMath.ToRaylib(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.SetMatrixModelView(ViewMath.ToRaylib(view));
+        Rlgl.EnableDepthTest();
+
+        var frustum = new Frustum(view * projection);
+        DrawStatic(frustum, eye);
+        SortRenderers(world, frustum, eye);
+        foreach (var (_, renderer) in _opaque)
+        {
+            DrawRenderer(renderer);
+        }
+
+        if (camera.clearFlags == CameraClearFlags.Sky && !camera.orthographic)
+        {
+            Rlgl.DisableDepthMask();
+            Rlgl.SetMatrixProjection(ViewMath.ToRaylib(ViewMath.AtFarPlane(projection)));
+            resources.Sky.Draw(sky, eye, resources.Textures);
+            Rlgl.SetMatrixProjection(ViewMath.ToRaylib(projection));
+            Rlgl.EnableDepthMask();
+        }
+
+        Rlgl.DisableDepthMask();
+        resources.Shadows.Draw(_casters, resources.Textures);
+        Rlgl.EnableDepthMask();
+        resources.Lines.Draw(world.Lines, eye, _lighting, resources.Textures);
+        Rlgl.DisableDepthMask();
+        for (var i = _transparent.Count - 1; i >= 0; i--)
+        {
+            DrawRenderer(_transparent[i].Renderer);
+        }
+
+        Rlgl.EnableDepthMask();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        if (inset)
+        {
+            Rlgl.Viewport(0, 0, windowWidth, windowHeight);
+            Raylib.EndScissorMode();
+        }
+    }
+
+    /// <summary>How far the nearest point of a box is from the eye; 0 inside it.</summary>
+    public static float DistanceTo(Bounds box, Vector3 eye) =>
+        Vector3.Distance(Vector3.Clamp(eye, box.min, box.max), eye);
+
+    private void DrawStatic(Frustum frustum, Vector3 eye)
+    {
+        var batches = resources.Static.Batches;
+        _cells.Clear();
+        for (var i = 0; i < batches.Count; i++)
+        {
+            var bounds = batches[i].Batch.Bounds;
+            var distance = DistanceTo(bounds, eye);
+            if (distance <= _lighting.SightDistance && frustum.Intersects(bounds))
+            {
+                _cells.Add((distance, i));
+            }
+        }
+
+        // Near cells first, so the depth test spares the pixels behind them.
+        _cells.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (_, index) in _cells)
+        {
+            var (batch, gpu) = batches[index];
+            _shader.SetSurface(batch.Material, resources.Textures);
+            Raylib.DrawMesh(gpu, _shader.Material, Matrix4x4.Identity);
+            counters.AddDraw(gpu.TriangleCount);
+        }
+    }
+
+    private void SortRenderers(RenderWorld world, Frustum frustum, Vector3 eye)
+    {
+        _opaque.Clear();
+        _transparent.Clear();
+        _casters.Clear();
+        foreach (var renderer in world.Renderers)
+        {
+            // Batched renderers are drawn with their cell; only a shadow would still need them one by one.
+            var batched = StaticBatchPlan.IsBatched(renderer);
+            if (renderer.mesh is null || (batched && !renderer.castBlobShadow))
+            {
+                continue;
+            }
+
+            var bounds = renderer.bounds;
+            var distance = DistanceTo(bounds, eye);
+            if (distance > _lighting.SightDistance || !frustum.Intersects(bounds))
+            {
+                continue;
+            }
+
+            if (renderer.castBlobShadow)
+            {
+                _casters.Add(renderer);
+            }
+
+            if (renderer.sharedMaterial is { transparent: true })
+            {
+                _transparent.Add((Vector3.Distance(bounds.center, eye), renderer));
+            }
+            else if (!batched)
+            {
+                _opaque.Add((distance, renderer));
+            }
+        }
+
+        _opaque.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        _transparent.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+    }
+
+    private void DrawRenderer(MeshRenderer renderer)
+    {
+        var mesh = resources.Meshes[renderer.mesh!];
+        _shader.SetSurface(renderer.sharedMaterial, resources.Textures);
+        Raylib.DrawMesh(mesh, _shader.Material, ViewMath.ToRaylib(renderer.transform.localToWorldMatrix));
+        counters.AddDraw(mesh.TriangleCount);
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Hoseline.Desktop.Rendering;
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Rendering;
+
+namespace Hoseline.Desktop.Tests.Rendering;
+
+public class SceneLightingTests
+{
+    [Fact]
+    public void TheEightPointLightsNearestTheCamera_AreUsed_NearestFirst()
+    {
+        using var host = Hosts.Empty();
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        foreach (var distance in (int[])[12, 3, 7, 1, 11, 5, 9, 2, 10, 4])
+        {
+            Point(new Vector3(distance, 0f, 0f), range: distance);
+        }
+
+        var lighting = new SceneLighting();
+        lighting.Gather(host.RenderWorld, camera);
+
+        Assert.Equal(8, lighting.PointCount);
+        Assert.Equal([1f, 2f, 3f, 4f, 5f, 7f, 9f, 10f], lighting.PointPositions.Select(p => p.X));
+        Assert.All(lighting.PointPositions, p => Assert.Equal(1f / p.X, p.W, 1e-5f));
+    }
+
+    [Fact]
+    public void LightsThatReachNothing_AreLeftOut_AndTheirSlotsStayBlack()
+    {
+        using var host = Hosts.Empty();
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        Point(Vector3.One, range: 0f);
+        Point(Vector3.One, range: 5f).intensity = 0f;
+        var lit = Point(new Vector3(2f, 0f, 0f), range: 4f);
+        lit.color = new Color(1f, 0.5f, 0f);
+        lit.intensity = 2f;
+
+        var lighting = new SceneLighting();
+        lighting.Gather(host.RenderWorld, camera);
+
+        Assert.Equal(1, lighting.PointCount);
+        Assert.Equal(new Vector3(2f, 1f, 0f), lighting.PointColors[0]);
+        Assert.All(lighting.PointColors.Skip(1), c => Assert.Equal(Vector3.Zero, c));
+    }
+
+    [Theory]
+    [InlineData(true, 300f, 120f, 120f)]
+    [InlineData(true, 80f, 120f, 80f)]
+    [InlineData(false, 300f, 120f, 300f)]
+    public void SightEnds_AtTheFarPlaneOrTheFogsEnd_WhicheverIsNearer(bool fog, float far, float fogEnd, float sight)
+    {
+        using var host = Hosts.Empty();
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.farClipPlane = far;
+        host.RenderSettings.fog = fog;
+        host.RenderSettings.fogEnd = fogEnd;
+
+        var lighting = new SceneLighting();
+        lighting.Gather(host.RenderWorld, camera);
+
+        Assert.Equal(sight, lighting.SightDistance);
+        Assert.Equal(fog ? 1f / fogEnd : 0f, lighting.FogRange.Y, 1e-6f);
+    }
+
+    [Fact]
+    public void TheSunShinesAlongItsForward_WithItsColourTimesIntensity_AndNoSunIsDark()
+    {
+        using var host = Hosts.Empty();
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        var lighting = new SceneLighting();
+        lighting.Gather(host.RenderWorld, camera);
+        Assert.Equal(Vector3.Zero, lighting.SunColor);
+
+        var sun = new GameObject("sun").AddComponent<Light>();
+        sun.type = LightType.Directional;
+        sun.intensity = 0.5f;
+        sun.transform.localEulerAngles = new Vector3(90f, 0f, 0f);
+        lighting.Gather(host.RenderWorld, camera);
+
+        Assert.Equal(new Vector3(0.5f), lighting.SunColor);
+        Assert.True(Vector3.Distance(-Vector3.UnitY, lighting.SunDirection) < 1e-5f);
+    }
+
+    private static Light Point(Vector3 position, float range)
+    {
+        var light = new GameObject("light").AddComponent<Light>();
+        light.transform.position = position;
+        light.range = range;
+        return light;
+    }
+}
