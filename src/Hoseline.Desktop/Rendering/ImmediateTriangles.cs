@@ -16,8 +16,10 @@ public sealed class ImmediateTriangles(RenderCounters counters)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(texture.Id);
+
+        // Begin first: starting a run in another mode resets the run's texture to the default one.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
         _triangles = 0;
     }
 

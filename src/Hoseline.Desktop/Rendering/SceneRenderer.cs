@@ -7,7 +7,7 @@ namespace Hoseline.Desktop.Rendering;
 /// <summary>
 /// Draws the 3D world of the host's render world through its enabled cameras: the main camera
 /// over the window, then inset cameras in depth order. GPU resources are made on the first
-/// draw, once the window exists. Particles will get their own drawer beside the others here.
+/// draw, once the window exists.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -37,7 +37,7 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < _order.Count; i++)
         {
             var area = i == 0 ? new PixelRect(0, 0, width, height) : PixelRect.Of(_order[i].rect, width, height);
-            _drawer.Draw(world, _order[i], area, width, height);
+            _drawer.Draw(world, host.ParticleSystems, _order[i], area, width, height);
         }
     }
 

@@ -12,6 +12,7 @@ public sealed class SceneResources : IDisposable
         Sky = new SkyDome(triangles);
         Shadows = new BlobShadows(triangles);
         Lines = new LineRibbons(triangles);
+        Particles = new ParticleDrawer(triangles);
     }
 
     /// <summary>The lit shader's variants, by <see cref="LitShaderSource.Variants"/>.</summary>
@@ -29,8 +30,11 @@ public sealed class SceneResources : IDisposable
 
     public LineRibbons Lines { get; }
 
+    public ParticleDrawer Particles { get; }
+
     public void Dispose()
     {
+        Particles.Dispose();
         Static.Dispose();
         Meshes.Dispose();
         Textures.Dispose();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoseline.Engine.Particles;
 using Hoseline.Engine.Rendering;
 using Raylib_cs;
 
@@ -7,7 +8,7 @@ namespace Hoseline.Desktop.Rendering;
 /// <summary>
 /// Draws the world through one camera into its rectangle: clear, opaque static cells and
 /// renderers near to far, the sky behind them, blob shadows, lines, then see-through
-/// surfaces far to near without writing depth. Anything wholly outside the view or beyond
+/// surfaces far to near and particles, without writing depth. Anything wholly outside the view or beyond
 /// sight (far plane, fog end) is skipped.
 /// </summary>
 public sealed class ViewDrawer(SceneResources resources, RenderCounters counters)
@@ -19,7 +20,7 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
     private readonly List<MeshRenderer> _casters = [];
     private LitShader _shader = resources.Shaders[0];
 
-    public void Draw(RenderWorld world, Camera camera, PixelRect area, int windowWidth, int windowHeight)
+    public void Draw(RenderWorld world, IReadOnlyList<ParticleSystem> particles, Camera camera, PixelRect area, int windowWidth, int windowHeight)
     {
         var inset = !area.Covers(windowWidth, windowHeight);
         Rlgl.DrawRenderBatchActive();
@@ -77,6 +78,8 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         {
             DrawRenderer(_transparent[i].Renderer);
         }
+
+        resources.Particles.Draw(particles, eye, camera.transform.right, camera.transform.up, _lighting.SightDistance);
 
         Rlgl.EnableDepthMask();
         Rlgl.DrawRenderBatchActive();

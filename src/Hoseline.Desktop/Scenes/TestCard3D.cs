@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoseline.Engine.Core;
+using Hoseline.Engine.Particles;
 using Hoseline.Engine.Rendering;
 using static Hoseline.Desktop.Scenes.SceneParts;
 
@@ -20,6 +21,8 @@ public static class TestCard3D
     public const string Person = "Person";
     public const string GlassPane = "Glass Pane";
     public const string Hose = "Hose";
+    public const string FlameEmitter = "Flame Emitter";
+    public const string WaterJet = "Water Jet";
 
     public static readonly Vector3 CameraPosition = new(0f, 2.2f, -8f);
     public static readonly Vector3 CameraTarget = new(0f, 1.2f, 4f);
@@ -28,6 +31,24 @@ public static class TestCard3D
     public static readonly Vector3 LampCentre = new(1.2f, 2.6f, 6f);
 
     /// <summary>Where the sun shines from: high, from the front left of the camera.</summary>
+    /// <summary>What the card's labels name, and the world point each label hangs under.</summary>
+    public static readonly (string Label, Vector3 Anchor)[] Labelled =
+    [
+        ("brick", new Vector3(-5.5f, 0f, 4f)),
+        ("glass", new Vector3(-4.3f, 0f, 1.6f)),
+        ("windows", new Vector3(-3f, 4.4f, 7f)),
+        ("metal cylinder", new Vector3(-1.2f, 0f, 3f)),
+        ("cone", new Vector3(0.4f, 0f, 2.5f)),
+        ("capsule", new Vector3(1.7f, 0f, 1.2f)),
+        ("box", new Vector3(3.2f, 0f, 3f)),
+        ("metal, blob shadow", new Vector3(5.8f, 0f, 4.4f)),
+        ("emissive + point light", new Vector3(1.2f, 3.3f, 6f)),
+        ("fire, smoke, particles", new Vector3(-1.2f, 4.3f, 10.5f)),
+        ("water, scrolling", new Vector3(-0.8f, 0f, -2.2f)),
+        ("line ribbon", new Vector3(2.6f, 0f, 6.4f)),
+        ("fog", new Vector3(-20f, 20f, 58f)),
+    ];
+
     public static readonly Vector3 SunAngles = new(50f, -30f, 0f);
 
     public static void Build()
@@ -105,12 +126,57 @@ public static class TestCard3D
         smoke.transparent = true;
         Solid("Smoke", Mesh.UnitSphere, smoke, new Vector3(-1.4f, 3f, 10.5f), new Vector3(2.4f, 2f, 2.4f));
 
+        Particles();
+
         var hose = new GameObject(Hose).AddComponent<LineRenderer>();
         hose.SetPositions([new(4.9f, 0.5f, 4.6f), new(3.5f, 0.08f, 5.5f), new(1.5f, 0.08f, 7.5f), new(-0.2f, 0.08f, 8.5f), new(-0.7f, 0.4f, 9.2f)]);
         hose.startWidth = 0.16f;
         hose.endWidth = 0.1f;
         hose.startColor = new Color(0.9f, 0.1f, 0.1f);
         hose.endColor = new Color(1f, 0.85f, 0.2f);
+    }
+
+    /// <summary>Flames and smoke rising from the fire, and a water jet arcing at it from the hose's nozzle.</summary>
+    private static void Particles()
+    {
+        var flames = Emitter(FlameEmitter, new Vector3(-1.2f, 1.2f, 10f), new Vector3(-90f, 0f, 0f));
+        flames.startColor = new Color(1f, 0.75f, 0.25f, 0.9f);
+        flames.endColor = new Color(0.9f, 0.15f, 0.02f, 0f);
+        flames.startSize = 0.6f;
+        flames.startSpeed = 1.6f;
+        flames.startLifetime = 0.8f;
+        flames.emissionRate = 70f;
+        flames.shape.angle = 18f;
+        flames.shape.radius = 0.35f;
+
+        var smoke = Emitter("Smoke Emitter", new Vector3(-1.3f, 2.4f, 10.3f), new Vector3(-90f, 0f, 0f));
+        smoke.blend = ParticleBlend.Alpha;
+        smoke.startColor = new Color(0.35f, 0.35f, 0.37f, 0.55f);
+        smoke.endColor = new Color(0.6f, 0.6f, 0.62f, 0f);
+        smoke.startSize = 1.1f;
+        smoke.startSpeed = 0.9f;
+        smoke.startLifetime = 2.5f;
+        smoke.emissionRate = 12f;
+        smoke.shape.angle = 25f;
+
+        var jet = Emitter(WaterJet, new Vector3(-0.7f, 0.45f, 9.2f), new Vector3(-35f, -120f, 0f));
+        jet.startColor = new Color(0.75f, 0.88f, 1f, 0.8f);
+        jet.endColor = new Color(0.6f, 0.8f, 1f, 0.1f);
+        jet.startSize = 0.18f;
+        jet.startSpeed = 6f;
+        jet.startLifetime = 0.9f;
+        jet.emissionRate = 120f;
+        jet.gravityModifier = 1f;
+        jet.shape.angle = 3f;
+        jet.shape.radius = 0.03f;
+    }
+
+    private static ParticleSystem Emitter(string name, Vector3 position, Vector3 angles)
+    {
+        var emitter = new GameObject(name);
+        emitter.transform.position = position;
+        emitter.transform.eulerAngles = angles;
+        return emitter.AddComponent<ParticleSystem>();
     }
 
     /// <summary>Towers further and further away, fading into the fog.</summary>

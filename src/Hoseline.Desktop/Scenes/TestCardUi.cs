@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Rendering;
 using Hoseline.Engine.UI;
 
 namespace Hoseline.Desktop.Scenes;
@@ -27,7 +28,7 @@ public static class TestCardUi
     public static readonly Rect InputField = new(16f, 614f, 308f, 32f);
     public static readonly Rect FillBar = new(16f, 654f, 240f, 16f);
     public static readonly Rect LabelBox = new(16f, 678f, 384f, 28f);
-    public static readonly Rect SpritePanel = new(1040f, 96f, 232f, 616f);
+    public static readonly Rect SpritePanel = new(1000f, 96f, 272f, 400f);
 
     public static readonly Color TitleColor = Color.FromBytes(176, 32, 28);
     public static readonly Color PanelColor = Color.FromBytes(236, 240, 245);
@@ -37,9 +38,9 @@ public static class TestCardUi
     public static readonly Color RadialTrackColor = Color.FromBytes(196, 202, 214);
     public static readonly Color InkColor = Color.FromBytes(20, 28, 48);
 
-    private const float SpriteCellWidth = 116f;
-    private const float SpriteCellHeight = 58f;
-    private const float SpriteSize = 32f;
+    private const float SpriteCellWidth = 136f;
+    private const float SpriteCellHeight = 36f;
+    private const float SpriteSize = 26f;
 
     private static readonly Color White = Color.White;
 
@@ -74,9 +75,30 @@ public static class TestCardUi
         AddBar(canvas);
         AddLabel(canvas, "Label", LabelText, 20f, InkColor, TextAnchor.MiddleLeft, FontStyle.Normal, LabelBox);
         AddSprites(canvas);
+        AddObjectLabels(canvas);
 
         // The keyboard selection shows its outline on the card.
         GameHost.Current.EventSystem.CurrentSelection = button;
+    }
+
+    /// <summary>A small tag under each thing of the 3D card, placed where the card's camera sees it.</summary>
+    private static void AddObjectLabels(Transform canvas)
+    {
+        var camera = GameObject.Find(TestCards.CameraName)?.GetComponent<Camera>();
+        if (camera is null)
+        {
+            return;
+        }
+
+        var scale = canvas.GetComponent<Canvas>()!.scaleFactor;
+        foreach (var (label, anchor) in TestCard3D.Labelled)
+        {
+            var screen = camera.WorldToScreenPoint(anchor);
+            var width = (label.Length * 7.5f) + 14f;
+            var box = new Rect((screen.X / scale) - (width / 2f), (screen.Y / scale) + 4f, width, 20f);
+            var tag = Panel(label + " Tag", canvas, box, Color.FromBytes(255, 255, 255, 200), 6f);
+            AddLabel(tag, label + " Label", label, 12f, InkColor, TextAnchor.MiddleCentre, FontStyle.Normal, box);
+        }
     }
 
     private static GameObject Node(string name, Transform parent, Rect rect)
@@ -178,10 +200,11 @@ public static class TestCardUi
         {
             var (name, color) = Sprites[i];
             var cell = new Vector2(SpritePanel.x + ((i % 2) * SpriteCellWidth), SpritePanel.y + 32f + ((i / 2) * SpriteCellHeight));
-            var icon = Node(name, panel, new Rect(cell.X + ((SpriteCellWidth - SpriteSize) / 2f), cell.Y + 2f, SpriteSize, SpriteSize)).AddComponent<Image>();
+            // Icon on the left of its cell, name beside it, so the panel ends above the map inset.
+            var icon = Node(name, panel, new Rect(cell.X + 8f, cell.Y + 4f, SpriteSize, SpriteSize)).AddComponent<Image>();
             icon.sprite = name;
             icon.color = color;
-            AddLabel(panel, name + " Name", name, 13f, Color.FromBytes(210, 214, 224), TextAnchor.UpperCentre, FontStyle.Normal, new Rect(cell.X, cell.Y + SpriteSize + 4f, SpriteCellWidth, 18f));
+            AddLabel(panel, name + " Name", name, 12f, Color.FromBytes(210, 214, 224), TextAnchor.MiddleLeft, FontStyle.Normal, new Rect(cell.X + SpriteSize + 12f, cell.Y + 4f, SpriteCellWidth - SpriteSize - 14f, SpriteSize));
         }
     }
 }

@@ -81,6 +81,9 @@ public class GameHost : IDisposable
 
     internal ParticleSimulation Particles => _particles ??= new ParticleSimulation();
 
+    /// <summary>The running particle systems, for drawing.</summary>
+    public IReadOnlyList<ParticleSystem> ParticleSystems => _particles is null ? [] : _particles.Systems;
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>Live objects, kept and loaded, for figures such as the benchmark's.</summary>

@@ -10,6 +10,9 @@ internal sealed class ParticleSimulation
 
     public static ParticleSimulation For(GameHost host) => host.Particles;
 
+    /// <summary>The enabled particle systems on active objects, in the order they were enabled.</summary>
+    public IReadOnlyList<ParticleSystem> Systems => _systems;
+
     public void Add(ParticleSystem system) => _systems.Add(system);
 
     public void Remove(ParticleSystem system) => _systems.Remove(system);

@@ -55,6 +55,9 @@ public sealed class ParticleSystem : Behaviour
 
     public bool playOnAwake { get; set; } = true;
 
+    /// <summary>How the particles are drawn: glowing (fire, water) or laid over the picture (smoke).</summary>
+    public ParticleBlend blend { get; set; } = ParticleBlend.Additive;
+
     /// <summary>The size new particles start with; may be 0, never below.</summary>
     public float startSize
     {

@@ -32,8 +32,8 @@ public class TestCard3DPixelTests
     public void TheSky_IsDeeperBlueHighUpThanNearTheHorizon()
     {
         var image = Shot.Value;
-        var high = image[1200, 100];
-        var low = image[1200, 260];
+        var high = image[930, 100];
+        var low = image[930, 260];
 
         Assert.True(high.B > high.R + 60, $"high {high}");
         Assert.True(low.R > high.R + 15, $"high {high}, low {low}");

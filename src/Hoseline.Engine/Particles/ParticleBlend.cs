@@ -1,0 +1,11 @@
+namespace Hoseline.Engine.Particles;
+
+/// <summary>How a particle system's particles are laid over the picture.</summary>
+public enum ParticleBlend
+{
+    /// <summary>Light added to what is behind: fire, sparks, sprayed water.</summary>
+    Additive,
+
+    /// <summary>Laid over what is behind by their alpha: smoke, dust.</summary>
+    Alpha,
+}
