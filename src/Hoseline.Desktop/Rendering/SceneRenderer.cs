@@ -38,6 +38,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var area = i == 0 ? new PixelRect(0, 0, width, height) : PixelRect.Of(_order[i].rect, width, height);
             _drawer.Draw(world, host.ParticleSystems, _order[i], area, width, height);
+            FilterPass.Draw(_order[i].filter, area, host.Clock.unscaledTime);
         }
     }
 

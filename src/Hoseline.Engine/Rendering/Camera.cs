@@ -41,6 +41,9 @@ public sealed class Camera : Behaviour
 
     public ViewportRect rect { get; set; } = ViewportRect.Full;
 
+    /// <summary>The look laid over this camera's picture; none by default.</summary>
+    public CameraFilter filter { get; set; } = CameraFilter.None;
+
     /// <summary>Width over height of the camera's rectangle in the window.</summary>
     public float aspect
     {
