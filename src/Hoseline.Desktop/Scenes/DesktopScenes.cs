@@ -10,10 +10,11 @@ public static class DesktopScenes
 {
     public const string DefaultScene = TestCards.TestCard;
 
-    public static IReadOnlyList<string> Names { get; } = [TestCards.TestCard, TestCards.City];
+    public static IReadOnlyList<string> Names { get; } = [TestCards.TestCard, TestCards.City, TestCards.Ads];
 
     public static SceneCatalog Create() =>
         new SceneCatalog()
             .AddExtra(TestCards.TestCard, TestCards.BuildTestCard)
-            .AddExtra(TestCards.City, TestCards.BuildCity);
+            .AddExtra(TestCards.City, TestCards.BuildCity)
+            .AddExtra(TestCards.Ads, TestCards.BuildAds);
 }

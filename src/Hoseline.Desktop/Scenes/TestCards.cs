@@ -7,6 +7,7 @@ public static class TestCards
 {
     public const string TestCard = "testcard";
     public const string City = "testcard-city";
+    public const string Ads = "testcard-ads";
     public const string CameraName = "Main Camera";
 
     public static void BuildTestCard(Scene scene)
@@ -16,4 +17,11 @@ public static class TestCards
     }
 
     public static void BuildCity(Scene scene) => TestCardCity.Build();
+
+    /// <summary>The test card with every ad overlay over it: two banners, the MREC and an interstitial.</summary>
+    public static void BuildAds(Scene scene)
+    {
+        BuildTestCard(scene);
+        new GameObject("Ads Showcase").AddComponent<AdsShowcase>();
+    }
 }

@@ -19,7 +19,7 @@ internal sealed class FullScreenAdPanel
     public const float InterstitialCloseDelay = 2f;
     public const float RewardCountdown = 5f;
 
-    private static readonly Color Backdrop = new(0.04f, 0.04f, 0.06f, 0.94f);
+    private static readonly Color Backdrop = new(0.04f, 0.04f, 0.06f, 0.72f);
     private static readonly Color Card = Color.FromBytes(178, 34, 24);
     private static readonly Color CloseColour = Color.FromBytes(40, 40, 40);
 
