@@ -1,0 +1,158 @@
+using Hoseline.Engine.Audio;
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Rendering;
+using Hoseline.Engine.Storage;
+using Hoseline.Game.Ads;
+using Hoseline.Game.Platform;
+using Hoseline.Game.State;
+
+namespace Hoseline.Game.Mission;
+
+/// <summary>
+/// The mission set-up: the level chosen in the menus is switched on, the garage's truck placed
+/// and wired, and the level's script started by name. The clock stays stopped until the
+/// script hands over, so the cutscene uses up no mission time.
+/// </summary>
+public sealed partial class GameManager
+{
+    private const float CloudyLightIntensity = 0.5f;
+
+    protected override void Start()
+    {
+        if (Prefs.GetInt(SaveKeys.SelectedMode, GameMode.Career) == GameMode.Terrorist)
+        {
+            SetUpTerroristLevel(Prefs.GetInt(SaveKeys.TerroristModeLevel));
+        }
+        else
+        {
+            SetUpCareerLevel(Prefs.GetInt(SaveKeys.Level));
+        }
+
+        AnalyticsSdk.NewProgressionEvent(ProgressionStatus.Start, SavedState.ProgressionText("_Started"));
+        CheckForSounds();
+        if (AdManager.Instance.Exists())
+        {
+            AdManager.Instance.MissionStart(Prefs.GetInt(SaveKeys.Level));
+            AdManager.Instance.ShowBannerAd();
+            AdManager.Instance.HideBannerAd_2();
+            AdManager.Instance.HideMRECAd();
+        }
+    }
+
+    /// <summary>Every terrorist level starts the truck at the second start point.</summary>
+    private void SetUpTerroristLevel(int index)
+    {
+        terroristLevels[index].SetActive(true);
+        ChooseTruck();
+        PlaceTruck(truckPosPoints[1]);
+        WireTruck();
+        if (index >= 0 && index < MissionTables.Terrorist.Count)
+        {
+            StartMission(MissionTables.Terrorist[index]);
+        }
+    }
+
+    private void SetUpCareerLevel(int level)
+    {
+        levels[level - 1].SetActive(true);
+        ChooseTruck();
+        PlaceTruck(truckPosPoints[level - 1]);
+        WireTruck();
+        if (level < 1 || level > MissionTables.Career.Count)
+        {
+            return;
+        }
+
+        if (level == MissionTables.StormLevel)
+        {
+            directionLight.intensity = CloudyLightIntensity;
+            Sky.material = cloudySkybox;
+        }
+
+        StartMission(MissionTables.Career[level - 1]);
+        if (level == 2)
+        {
+            foreach (var part in cafeInterior)
+            {
+                part.SetActive(true);
+            }
+        }
+        else if (level == 4)
+        {
+            houseInterior.SetActive(true);
+        }
+    }
+
+    private void ChooseTruck()
+    {
+        truck = allTrucks[Prefs.GetInt(SaveKeys.UnlockTruck)];
+        truckCamera.GetComponent<VehicleCamera>()!.target = truck.transform;
+    }
+
+    private void PlaceTruck(GameObject startPoint)
+    {
+        truck.transform.position = startPoint.transform.position;
+        truck.transform.rotation = startPoint.transform.rotation;
+    }
+
+    private void StartMission(MissionRow row)
+    {
+        StartCoroutine(row.Script);
+        totalFireCount = row.FireCount;
+        TotalTime = row.TimeLimit;
+    }
+
+    /// <summary>Minimap, engine sound and the driving controls the settings chose; an unset choice keeps the scene's.</summary>
+    private void WireTruck()
+    {
+        routeFinder.startPoint = truck;
+        map.GetComponent<MinimapRenderer>()!.minimapCamera = truck.GetComponent<MinimapCamera>();
+        truckAudios = truck.transform.GetChild(2).gameObject;
+        var control = Prefs.GetString(SaveKeys.Control);
+        if (control == SavedTexts.Arrow)
+        {
+            arrows.SetActive(true);
+            steering.SetActive(false);
+        }
+        else if (control == SavedTexts.Steering)
+        {
+            arrows.SetActive(false);
+            steering.SetActive(true);
+        }
+    }
+
+    /// <summary>Applies the sound and music settings; a setting that is neither "ON" nor "OFF" leaves the scene's state.</summary>
+    public void CheckForSounds()
+    {
+        var sound = Prefs.GetString(SaveKeys.Sound);
+        if (sound == SavedTexts.On)
+        {
+            SetEffectsMuted(false);
+        }
+        else if (sound == SavedTexts.Off)
+        {
+            SetEffectsMuted(true);
+        }
+
+        var music = Prefs.GetString(SaveKeys.Music);
+        if (music == SavedTexts.On)
+        {
+            bgMusic.mute = false;
+        }
+        else if (music == SavedTexts.Off)
+        {
+            bgMusic.mute = true;
+        }
+    }
+
+    /// <summary>Muted, the cutscene is silent too: its camera's listener goes off with the effects.</summary>
+    private void SetEffectsMuted(bool muted)
+    {
+        TruckSiren.mute = muted;
+        firseHoseWater.mute = muted;
+        truck.GetComponent<TruckCollisionDetect>()!.waterHoseParticlesScript.fireExtinguished.mute = muted;
+        pickUp.mute = muted;
+        truckAudios.SetActive(!muted);
+        cutsceneCamera.GetComponent<AudioListener>()!.enabled = !muted;
+    }
+}

@@ -1,0 +1,100 @@
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Storage;
+using Hoseline.Game.Ads;
+using Hoseline.Game.Mission;
+using Hoseline.Game.Platform;
+using Hoseline.Game.State;
+using Hoseline.Game.Tests.Support;
+
+namespace Hoseline.Game.Tests.Mission;
+
+/// <summary>
+/// The headless host with the run's services made by a start-up scene, then the mission scene
+/// loaded from the saved keys, as the level selection would load it. Each load of "gameplay1"
+/// builds a fresh <see cref="MissionScene"/>; the set-up has run once the host is returned.
+/// </summary>
+internal sealed class MissionHost : IDisposable
+{
+    /// <summary>The mission scripts are not part of the controller yet; starting one by name logs this.</summary>
+    public const string MissingScript = "has no sequence method";
+
+    private MissionHost(bool withAds, Action saved)
+    {
+        Host = new HeadlessHost();
+        PlatformSettings.Current = new PlatformSettings { UtcNow = () => ServiceHost.WallClock };
+        Host.ExpectError(MissingScript);
+        Host.Scenes.Catalog.AddExtra(SceneNames.Gameplay, _ => Scene = MissionScene.Build());
+        Host.Scenes.Catalog.AddExtra(SceneNames.MainMenu, _ => new GameObject("Menu"));
+        Host.BuildScene(
+            _ =>
+            {
+                if (withAds)
+                {
+                    GameServices.Create();
+                }
+                else
+                {
+                    LocalAnalyticsSdk.Create();
+                }
+            },
+            ServiceHost.StartupScene);
+        LocalAnalyticsSdk.Current.Initialize();
+        saved();
+        SceneManager.LoadScene(SceneNames.Gameplay);
+        Host.Step();
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public MissionScene Scene { get; private set; } = null!;
+
+    public GameManager Game => Scene.Game;
+
+    public LocalAdSdk Sdk => LocalAdSdk.Current;
+
+    public IEnumerable<string> ProgressionTexts(ProgressionStatus status) =>
+        ((MemoryAnalyticsSink)LocalAnalyticsSdk.Current.Sink).Events.Where(e => e.Status == status).Select(e => e.Text);
+
+    public WaterHoseParticles Jet => Game.truck.GetComponent<TruckCollisionDetect>()!.waterHoseParticlesScript;
+
+    public static MissionHost Career(int level, Action? saved = null, bool withAds = true) => new(withAds, () =>
+    {
+        Prefs.SetInt(SaveKeys.Level, level);
+        saved?.Invoke();
+    });
+
+    public static MissionHost Terrorist(int index, Action? saved = null) => new(true, () =>
+    {
+        Prefs.SetInt(SaveKeys.SelectedMode, GameMode.Terrorist);
+        Prefs.SetInt(SaveKeys.TerroristModeLevel, index);
+        saved?.Invoke();
+    });
+
+    /// <summary>What a script's hand-over does for the clock and the controls: driving, with the countdown running.</summary>
+    public void Drive()
+    {
+        Game.truck.SetActive(true);
+        Game.carCanvas.SetActive(true);
+        Game.timerCanvas.SetActive(true);
+        Game.timeON = true;
+    }
+
+    /// <summary>What parking does: the firefighter on foot, the on-foot controls shown.</summary>
+    public void WalkOnFoot()
+    {
+        Game.carCanvas.SetActive(false);
+        Game.player.SetActive(true);
+        Game.playerCanvas.SetActive(true);
+    }
+
+    public List<AdSdkCall> AdCallsDuring(Action action)
+    {
+        var before = Sdk.Calls.Count;
+        action();
+        return Sdk.Calls.Skip(before).ToList();
+    }
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Hoseline.Engine.Audio;
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Rendering;
+using Hoseline.Engine.UI;
+using Hoseline.Game.Mission;
+using Hoseline.Game.Platform;
+
+namespace Hoseline.Game.Tests.Mission;
+
+/// <summary>
+/// A small mission scene with everything the controller refers to: eight career and five
+/// terrorist level roots, six trucks with their engine sound (child 2), minimap camera and
+/// water jet, the cameras, the canvases and panels, the sounds and the level extras. Objects
+/// start as a mission scene keeps them before the hand-over: trucks, controls and panels off.
+/// </summary>
+internal sealed class MissionScene
+{
+    public const int TruckCount = 6;
+
+    private MissionScene(GameManager game) => Game = game;
+
+    public GameManager Game { get; }
+
+    public Camera CutsceneCamera => Game.cutsceneCamera.GetComponent<Camera>()!;
+
+    public GameObject WaterIndicator => Game.playerCanvas.transform.GetChild(0).GetChild(0).GetChild(0).GetChild(0).gameObject;
+
+    public static MissionScene Build()
+    {
+        var root = new GameObject("Mission");
+        var game = root.AddComponent<GameManager>();
+        game.levels = Many(root, "Level", 8);
+        game.terroristLevels = Many(root, "Terrorist Level", 5);
+        for (var i = 0; i < TruckCount; i++)
+        {
+            game.allTrucks.Add(Truck(root, i));
+        }
+
+        game.truckCamera = Child(root, "Truck Camera", active: false);
+        game.truckCamera.AddComponent<Camera>();
+        game.truckCamera.AddComponent<VehicleCamera>();
+        for (var i = 0; i < 8; i++)
+        {
+            var point = Child(root, $"Truck Start {i}");
+            point.transform.position = new Vector3(10f * i, 0f, -5f * i);
+            point.transform.rotation = Quaternion.CreateFromYawPitchRoll(0.3f * (i + 1), 0f, 0f);
+            game.truckPosPoints.Add(point);
+        }
+
+        game.player = Child(root, "Firefighter", active: false);
+        game.playerCamera = Child(root, "Firefighter Camera", active: false);
+        game.player_BodyAim = Child(game.player, "Body Aim");
+        game.player_BodyAim.AddComponent<Hoseline.Engine.Animation.Animator>()
+            .AddState("FireShake", new Hoseline.Engine.Animation.AnimationClip("FireShake", 1f));
+        game.cutsceneCamera = Child(root, "Cutscene Camera");
+        game.cutsceneCamera.AddComponent<Camera>();
+        game.cutsceneCamera.AddComponent<AudioListener>();
+        game.cutsceneCamera.AddComponent<RewindFilter>().enabled = false;
+        game.routeFinder = Child(root, "Route Finder").AddComponent<RouteFinder>();
+        game.directionLight = Child(root, "Sun").AddComponent<Light>();
+        game.directionLight.intensity = 1f;
+        game.barriers = Many(root, "Barrier", 8);
+        game.roadBlocks = Many(root, "Road Block", 8);
+        game.levelArrows = Many(root, "Arrow", 8);
+        game.terrorist_LevelArrows = Many(root, "Terrorist Arrow", 5);
+
+        var ui = Child(root, "UI");
+        game.carCanvas = Child(ui, "Car Canvas", active: false);
+        Child(game.carCanvas, "Driving Controls", active: false);
+        game.playerCanvas = Child(ui, "Player Canvas", active: false);
+        var waterButton = Child(Child(Child(game.playerCanvas, "Controls"), "Buttons"), "Water Button", active: false);
+        Child(waterButton, "Running", active: false);
+        game.playerCanvas_EventSystem = Child(ui, "Player Events");
+        game.map = Child(ui, "Map", active: false);
+        game.map.AddComponent<MinimapRenderer>().highlightedItems.Add(null);
+        game.pause_GameOver_Canvas = Child(ui, "Pause GameOver Canvas", active: false);
+        game.pausePanel = Child(game.pause_GameOver_Canvas, "Pause Panel", active: false);
+        game.timeOverPanel = Child(game.pause_GameOver_Canvas, "Time Over Panel", active: false);
+        game.gameOverPanel = Child(game.pause_GameOver_Canvas, "GameOver Panel", active: false);
+        game.gameOverScript = game.gameOverPanel.AddComponent<GameOver>();
+        game.gameOverScript.enabled = false;
+        game.loading = Child(ui, "Loading", active: false);
+        game.cutScene_FadePanel = Child(ui, "Cutscene Fade");
+        game.parkingImage = Child(ui, "Parking Gauge").AddComponent<Image>();
+        game.fadeIn_OutPanel = Child(ui, "Fade", active: false);
+        game.timerCanvas = Child(ui, "Timer", active: false);
+        game.TimeText = Child(game.timerCanvas, "Time Text").AddComponent<Text>();
+        game.hudCanvas = Child(ui, "HUD");
+        game.hudSystem = Child(ui, "HUD System");
+        game.objectiveImage = Child(ui, "Objective", active: false);
+        game.skipButton = Child(ui, "Skip");
+        game.skipButton.AddComponent<Image>();
+        game.skipForwardImage = Child(ui, "Fast Forward", active: false);
+        game.arrows = Child(game.carCanvas, "Arrows");
+        game.steering = Child(game.carCanvas, "Steering", active: false);
+        game.sirenImage = Child(ui, "Siren").AddComponent<Image>();
+        game.settingsPanel = Child(ui, "Settings", active: false);
+
+        var sounds = Child(root, "Sounds");
+        game.TruckSiren = Sound(sounds, "Siren");
+        game.firseHoseWater = Sound(sounds, "Water");
+        game.bgMusic = Sound(sounds, "Music");
+        game.pickUp = Sound(sounds, "Pick Up");
+        game.buttonSound = Sound(sounds, "Button");
+
+        game.cafeInterior = Many(root, "Cafe Interior", 3);
+        game.houseInterior = Child(root, "House Interior", active: false);
+        game.cloudySkybox = new SkyMaterial("Cloudy");
+        game.ladder = Child(root, "Ladder", active: false);
+        game.newMode_lvl1_subCutscene = Child(root, "Ladder Cutscene", active: false);
+        return new MissionScene(game);
+    }
+
+    /// <summary>A truck: body, cab, engine sound (child 2), and the hose's water jet with its sound.</summary>
+    private static GameObject Truck(GameObject root, int index)
+    {
+        var truck = Child(root, $"Truck {index}", active: false);
+        Child(truck, "Body");
+        Child(truck, "Cab");
+        Sound(truck, "Engine Sound");
+        truck.AddComponent<MinimapCamera>();
+        var jet = Child(truck, "Water Jet").AddComponent<WaterHoseParticles>();
+        jet.fireExtinguished = Sound(jet.gameObject, "Extinguished");
+        truck.AddComponent<TruckCollisionDetect>().waterHoseParticlesScript = jet;
+        return truck;
+    }
+
+    private static List<GameObject> Many(GameObject parent, string name, int count) =>
+        Enumerable.Range(0, count).Select(i => Child(parent, $"{name} {i}", active: false)).ToList();
+
+    private static GameObject Child(GameObject parent, string name, bool active = true)
+    {
+        var child = new GameObject(name, parent.transform);
+        child.SetActive(active);
+        return child;
+    }
+
+    private static AudioSource Sound(GameObject parent, string name) => Child(parent, name).AddComponent<AudioSource>();
+}
