@@ -136,5 +136,12 @@ internal sealed class MissionScene
         return child;
     }
 
-    private static AudioSource Sound(GameObject parent, string name) => Child(parent, name).AddComponent<AudioSource>();
+    /// <summary>A looping sound with a short clip, so that playing it shows.</summary>
+    private static AudioSource Sound(GameObject parent, string name)
+    {
+        var source = Child(parent, name).AddComponent<AudioSource>();
+        source.clip = AudioClip.Create(name, 8000, new float[8000]);
+        source.loop = true;
+        return source;
+    }
 }
