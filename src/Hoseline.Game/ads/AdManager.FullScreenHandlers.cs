@@ -1,4 +1,5 @@
 using Hoseline.Engine.Hosting;
+using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
 
 namespace Hoseline.Game.Ads;
@@ -76,13 +77,13 @@ public sealed partial class AdManager
 
     /// <summary>
     /// The reward arrives before, and apart from, the ad's close. Its label and amount mean
-    /// nothing to the game: what a reward buys is up to the results screen's reward manager,
-    /// which takes it over from here once it is part of the game.
+    /// nothing to the game: what a reward buys is up to the results screen's reward manager.
     /// </summary>
     private void OnRewardedAdReceivedRewardEvent(string adUnitId, AdReward reward, AdInfo adInfo)
     {
         Log.Info("Used Gets a Reward");
         Skip = false;
+        RewardManager.Instance?.OnRewardGiven();
     }
 
     // ---- App-open ----

@@ -78,9 +78,8 @@ internal sealed class MissionScene
         game.pausePanel = Child(game.pause_GameOver_Canvas, "Pause Panel", active: false);
         game.timeOverPanel = Child(game.pause_GameOver_Canvas, "Time Over Panel", active: false);
         game.gameOverPanel = Child(game.pause_GameOver_Canvas, "GameOver Panel", active: false);
-        game.gameOverScript = game.gameOverPanel.AddComponent<GameOver>();
-        game.gameOverScript.enabled = false;
         game.loading = Child(ui, "Loading", active: false);
+        game.gameOverScript = ResultsScreen(game.gameOverPanel, game.loading);
         game.cutScene_FadePanel = Child(ui, "Cutscene Fade");
         game.parkingImage = Child(ui, "Parking Gauge").AddComponent<Image>();
         game.fadeIn_OutPanel = Child(ui, "Fade", active: false);
@@ -110,6 +109,24 @@ internal sealed class MissionScene
         game.ladder = Child(root, "Ladder", active: false);
         game.newMode_lvl1_subCutscene = Child(root, "Ladder Cutscene", active: false);
         return new MissionScene(game);
+    }
+
+    /// <summary>The results screen, disabled until the mission ends, with its dialogs hidden.</summary>
+    private static GameOver ResultsScreen(GameObject panel, GameObject loading)
+    {
+        var results = panel.AddComponent<GameOver>();
+        results.enabled = false;
+        results.Loading = loading;
+        results.LevelCompleteDialog = Child(panel, "Complete Dialog", active: false);
+        results.nextBtn = Child(results.LevelCompleteDialog, "Next");
+        results.LevelFailed = Child(panel, "Failed", active: false);
+        results.levelRewardText = Child(panel, "Level Reward").AddComponent<Text>();
+        results.timeBonusText = Child(panel, "Time Bonus").AddComponent<Text>();
+        results.totalCoinsText = Child(panel, "Total Coins").AddComponent<Text>();
+        results.settingsPanel = Child(panel, "Settings", active: false);
+        results.doubleRewardPanel = Child(panel, "Double Reward", active: false);
+        results.homeBtn = Child(panel, "Home", active: false);
+        return results;
     }
 
     /// <summary>A truck: body, cab, engine sound (child 2), and the hose's water jet with its sound.</summary>
