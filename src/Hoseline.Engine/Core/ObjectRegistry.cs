@@ -164,7 +164,7 @@ internal sealed class ObjectRegistry(GameHost host)
         {
             var behaviour = _startQueue[i];
             behaviour.IsStartQueued = false;
-            if (behaviour.IsDestroyed || behaviour.IsStarted || !behaviour.IsRunning)
+            if (behaviour.IsDestroyed || behaviour.IsStarted || !behaviour.IsRunning || IsDestroyQueued(behaviour))
             {
                 continue;
             }
@@ -309,6 +309,30 @@ internal sealed class ObjectRegistry(GameHost host)
     public GameObject? FindByName(string name) => _objects.Find(o => !o.IsDestroyed && o.activeInHierarchy && o.name == name);
 
     // ---- Inside ----
+
+    /// <summary>True when the behaviour, its object or one of its parents waits to be destroyed at the end of this frame: such a thing never starts.</summary>
+    private bool IsDestroyQueued(Behaviour behaviour)
+    {
+        if (_destroyPending.Count == 0)
+        {
+            return false;
+        }
+
+        if (_destroyPending.Contains(behaviour))
+        {
+            return true;
+        }
+
+        for (var t = behaviour.transform; t is not null; t = t.parent)
+        {
+            if (_destroyPending.Contains(t.gameObject))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
     private static void SetScene(GameObject obj, Scene scene)
     {
         obj.scene = scene;

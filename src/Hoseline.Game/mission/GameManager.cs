@@ -168,8 +168,7 @@ public sealed partial class GameManager : Behaviour
     {
         if (Instance.Exists() && Instance != this)
         {
-            // Removal waits for the end of the frame; disabled, the copy sets nothing up before then.
-            enabled = false;
+            // A copy waiting for its removal at the end of the frame never starts, so it sets nothing up.
             Destroy(this);
             return;
         }

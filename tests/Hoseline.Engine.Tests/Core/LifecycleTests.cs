@@ -161,6 +161,21 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void DestroyedInAwake_NeverStarts()
+    {
+        using var host = new HeadlessHost();
+        host.BuildScene(_ =>
+        {
+            var parent = new GameObject("parent");
+            parent.AddComponent<SelfDestroyer>();
+            new GameObject("child", parent.transform).AddComponent<Probe>().Journal = _journal;
+        });
+        host.Step(2);
+
+        Assert.Equal(["child:Awake", "child:OnEnable", "child:OnDisable", "child:OnDestroy"], _journal);
+    }
+
+    [Fact]
     public void DestroyingAComponent_LeavesTheObject()
     {
         using var host = new HeadlessHost();
@@ -174,7 +189,8 @@ public class LifecycleTests
 
         Assert.Null(go.GetComponent<Probe>());
         Assert.True(go.Exists());
-        Assert.Equal(["a:Start", "a:Update", "a:LateUpdate", "a:OnDisable", "a:OnDestroy"], _journal);
+        // Destroyed before its first frame: it never starts, so it never updates either.
+        Assert.Equal(["a:OnDisable", "a:OnDestroy"], _journal);
     }
 
     [Fact]
@@ -266,6 +282,11 @@ public class LifecycleTests
         Assert.Empty(_journal);
         host.Step();
         Assert.Equal(["spawned:Start", "spawned:Update", "spawned:LateUpdate"], _journal);
+    }
+
+    private sealed class SelfDestroyer : Behaviour
+    {
+        protected override void Awake() => Destroy(gameObject);
     }
 
     private sealed class Watcher : Behaviour
