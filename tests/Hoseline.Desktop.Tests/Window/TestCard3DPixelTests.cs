@@ -31,9 +31,10 @@ public class TestCard3DPixelTests
     [WindowFact]
     public void TheSky_IsDeeperBlueHighUpThanNearTheHorizon()
     {
+        // Left of the UI's sprite column, which covers the window's right edge below the title bar.
         var image = Shot.Value;
-        var high = image[1200, 100];
-        var low = image[1200, 260];
+        var high = image[1000, 100];
+        var low = image[1000, 260];
 
         Assert.True(high.B > high.R + 60, $"high {high}");
         Assert.True(low.R > high.R + 15, $"high {high}, low {low}");
