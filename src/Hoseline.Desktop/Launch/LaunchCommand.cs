@@ -26,6 +26,7 @@ public sealed partial class LaunchCommand
     private readonly Option<int?> _height = new("--height") { HelpName = "H", Description = "Window height in pixels (default 720)." };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Open the window full screen." };
     private readonly Option<bool> _msaa = new("--msaa") { Description = "Ask for 4x multisampling (costly on software renderers)." };
+    private readonly Option<double?> _renderScale = new("--render-scale") { HelpName = "S", Description = "Draw the 3D view at S times the window's size, 0.25 to 1 (default 0.5)." };
     private readonly Option<bool> _mute = new("--mute") { Description = "No sound output." };
     private readonly Option<int?> _monkey = new("--monkey") { HelpName = "SEED", Description = "Random presses and pointer moves, reproducible from the seed." };
     private readonly RootCommand _root;
@@ -38,11 +39,12 @@ public sealed partial class LaunchCommand
         _width.CustomParser = StrictParsers.WholeNumber("--width", 64, 16384);
         _height.CustomParser = StrictParsers.WholeNumber("--height", 64, 16384);
         _monkey.CustomParser = StrictParsers.WholeNumber("--monkey", int.MinValue, int.MaxValue);
+        _renderScale.CustomParser = StrictParsers.Fraction("--render-scale", LaunchOptions.MinRenderScale);
 
         _root = new RootCommand("Hoseline: drive the fire truck, take the hose, put the fires out.")
         {
             _dataDir, _scene, _headless, _fixedDt, _frames, _screenshot, _autoplay, _watchCutscenes,
-            _report, _ads, _width, _height, _fullscreen, _msaa, _mute, _monkey,
+            _report, _ads, _width, _height, _fullscreen, _msaa, _renderScale, _mute, _monkey,
         };
     }
 
@@ -79,6 +81,7 @@ public sealed partial class LaunchCommand
             Height = result.GetValue(_height) ?? LaunchOptions.DefaultHeight,
             Fullscreen = result.GetValue(_fullscreen),
             Msaa = result.GetValue(_msaa),
+            RenderScale = (float)(result.GetValue(_renderScale) ?? LaunchOptions.DefaultRenderScale),
             Mute = result.GetValue(_mute),
             MonkeySeed = result.GetValue(_monkey),
         };

@@ -39,6 +39,18 @@ internal static class StrictParsers
         return null;
     };
 
+    public static Func<ArgumentResult, double?> Fraction(string option, double min) => result =>
+    {
+        var text = result.Tokens[0].Value;
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= min && value <= 1)
+        {
+            return value;
+        }
+
+        result.AddError($"{option} expects a number from {min.ToString(CultureInfo.InvariantCulture)} to 1, not '{text}'.");
+        return null;
+    };
+
     /// <summary>An enum value by its lower-case name; numbers and other spellings are refused.</summary>
     public static Func<ArgumentResult, TEnum?> Choice<TEnum>(string option)
         where TEnum : struct, Enum => result =>

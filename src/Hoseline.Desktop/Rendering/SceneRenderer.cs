@@ -6,13 +6,16 @@ namespace Hoseline.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D world of the host's render world through its enabled cameras: the main camera
-/// over the window, then inset cameras in depth order. GPU resources are made on the first
+/// over the window, then inset cameras in depth order. Below a render scale of 1 the views are
+/// drawn into a smaller picture stretched over the window. GPU resources are made on the first
 /// draw, once the window exists.
 /// </summary>
-public sealed class SceneRenderer : IDisposable
+/// <param name="renderScale">The 3D picture's width and height as a fraction of the window's, above 0 and at most 1.</param>
+public sealed class SceneRenderer(float renderScale = 1f) : IDisposable
 {
     private static readonly Engine.Rendering.Material Plain = new("Plain");
     private readonly List<Camera> _order = [];
+    private readonly SceneTarget? _target = renderScale < 1f ? new SceneTarget(renderScale) : null;
     private SceneResources? _resources;
     private ViewDrawer? _drawer;
 
@@ -34,16 +37,24 @@ public sealed class SceneRenderer : IDisposable
         _drawer ??= new ViewDrawer(_resources, Counters);
         _resources.Static.Refresh(world, Plain);
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (_target is not null)
+        {
+            (width, height) = _target.Begin(width, height);
+        }
+
         for (var i = 0; i < _order.Count; i++)
         {
             var area = i == 0 ? new PixelRect(0, 0, width, height) : PixelRect.Of(_order[i].rect, width, height);
             _drawer.Draw(world, host.ParticleSystems, _order[i], area, width, height);
             FilterPass.Draw(_order[i].filter, area, host.Clock.unscaledTime);
         }
+
+        _target?.Present();
     }
 
     public void Dispose()
     {
+        _target?.Dispose();
         _resources?.Dispose();
         _resources = null;
         _drawer = null;

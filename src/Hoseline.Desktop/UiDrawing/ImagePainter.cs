@@ -11,7 +11,7 @@ namespace Hoseline.Desktop.UiDrawing;
 /// filled images only the filled part. A linear fill clips the panel or sprite to the filled
 /// part; a radial fill is a pie sector of the circle that fits the rectangle.
 /// </summary>
-public sealed class ImagePainter(SpriteLibrary sprites)
+public sealed class ImagePainter(SpriteLibrary sprites, SpriteCache cache)
 {
     public void Paint(Image image, Rectangle area, Raylib_cs.Color color, float scale)
     {
@@ -47,16 +47,14 @@ public sealed class ImagePainter(SpriteLibrary sprites)
             return;
         }
 
-        Raylib.BeginScissorMode((int)filled.X, (int)filled.Y, (int)filled.Width, (int)filled.Height);
-        drawer(new IconPen(area, color));
-        Raylib.EndScissorMode();
+        cache.Draw(image.sprite!, drawer, area, color, filled);
     }
 
-    private static void Shape(Image image, Action<IconPen>? drawer, Rectangle area, Raylib_cs.Color color, float scale)
+    private void Shape(Image image, Action<IconPen>? drawer, Rectangle area, Raylib_cs.Color color, float scale)
     {
         if (drawer is not null)
         {
-            drawer(new IconPen(area, color));
+            cache.Draw(image.sprite!, drawer, area, color);
         }
         else if (image.type == ImageType.Rounded && image.cornerRadius > 0f)
         {

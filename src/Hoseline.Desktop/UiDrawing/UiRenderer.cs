@@ -21,6 +21,7 @@ public sealed class UiRenderer : IDisposable
     private static readonly Raylib_cs.Color FocusInner = new(255, 214, 64, 255);
 
     private readonly UiDrawList _list = new();
+    private readonly SpriteCache _sprites = new();
     private UiFonts? _fonts;
     private ImagePainter? _images;
     private TextPainter? _texts;
@@ -28,7 +29,7 @@ public sealed class UiRenderer : IDisposable
     public void Draw(GameHost host)
     {
         _fonts ??= UiFonts.Load(FontLocator.ForSystem(), host.Log);
-        _images ??= new ImagePainter(new SpriteLibrary(host.Log));
+        _images ??= new ImagePainter(new SpriteLibrary(host.Log), _sprites);
         _texts ??= new TextPainter(_fonts);
 
         var events = host.EventSystem;
@@ -52,10 +53,13 @@ public sealed class UiRenderer : IDisposable
                 DrawCaret(text, field.caretPosition, scale);
             }
         }
+
+        _sprites.EndFrame();
     }
 
     public void Dispose()
     {
+        _sprites.Dispose();
         _fonts?.Dispose();
         _fonts = null;
     }

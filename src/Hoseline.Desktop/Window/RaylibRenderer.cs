@@ -10,11 +10,12 @@ namespace Hoseline.Desktop.Window;
 /// and ends the Raylib frame itself, so the host's frame ends with the picture presented.
 /// GPU resources are made on first use, once the window exists.
 /// </summary>
-public sealed class RaylibRenderer : IRenderer, IDisposable
+/// <param name="renderScale">The 3D views' size as a fraction of the window's; see <see cref="SceneRenderer"/>.</param>
+public sealed class RaylibRenderer(float renderScale = 1f) : IRenderer, IDisposable
 {
     public static readonly Color SkyBlue = new(135, 190, 235, 255);
 
-    private readonly SceneRenderer _scene = new();
+    private readonly SceneRenderer _scene = new(renderScale);
     private readonly UiRenderer _ui = new();
 
     /// <summary>What the 3D views of the last frame drawn cost.</summary>

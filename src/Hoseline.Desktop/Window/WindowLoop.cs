@@ -25,7 +25,7 @@ public sealed class WindowLoop : IRunLoop
 
     private readonly LaunchOptions _options;
     private readonly Logger _log;
-    private readonly RaylibRenderer _renderer = new();
+    private readonly RaylibRenderer _renderer;
     private readonly AudioDevice? _audio;
     private readonly RaylibAudio _sound;
     private readonly FrameStats _drawCalls = new();
@@ -37,6 +37,7 @@ public sealed class WindowLoop : IRunLoop
     {
         _options = options;
         _log = log;
+        _renderer = new RaylibRenderer(options.RenderScale);
         EmptyFrameMs = emptyFrameMs;
         _audio = audio;
         _sound = new RaylibAudio(new RaylibSoundPlayer(deviceOpen: audio is not null));

@@ -17,6 +17,9 @@ public class LaunchCommandTests
         { "--ads off --monkey -7", Defaults with { Ads = AdsMode.Off, MonkeySeed = -7 } },
         { "--ads fail --fixed-dt 1e-3", Defaults with { Ads = AdsMode.Fail, FixedStep = 0.001 } },
         { "--frames=5 --width=64 --height=16384", Defaults with { Frames = 5, Width = 64, Height = 16384 } },
+        { "--render-scale 1", Defaults with { RenderScale = 1f } },
+        { "--render-scale 0.25", Defaults with { RenderScale = 0.25f } },
+        { "--render-scale 0.75", Defaults with { RenderScale = 0.75f } },
     };
 
     [Theory]
@@ -32,7 +35,7 @@ public class LaunchCommandTests
     [Fact]
     public void Defaults_AreTheDocumentedOnes()
     {
-        Assert.Equal((1280, 720, 1.0 / 60.0, AdsMode.Test), (Defaults.Width, Defaults.Height, Defaults.FixedStep, Defaults.Ads));
+        Assert.Equal((1280, 720, 1.0 / 60.0, AdsMode.Test, 0.5f), (Defaults.Width, Defaults.Height, Defaults.FixedStep, Defaults.Ads, Defaults.RenderScale));
     }
 
     [Theory]
@@ -55,6 +58,11 @@ public class LaunchCommandTests
     [InlineData("--width 0", "--width")]
     [InlineData("--height 99999", "--height")]
     [InlineData("--monkey seed", "--monkey")]
+    [InlineData("--render-scale 0", "--render-scale")]
+    [InlineData("--render-scale 0.2", "--render-scale")]
+    [InlineData("--render-scale 1.5", "--render-scale")]
+    [InlineData("--render-scale 0,5", "--render-scale")]
+    [InlineData("--render-scale half", "--render-scale")]
     [InlineData("--headless", "--headless")]
     [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot")]
     [InlineData("--screenshot shot.jpg", "--screenshot")]
@@ -83,7 +91,7 @@ public class LaunchCommandTests
         string[] options =
         [
             "--data-dir", "--scene", "--headless", "--fixed-dt", "--frames", "--screenshot", "--autoplay", "--watch-cutscenes",
-            "--report", "--ads", "--width", "--height", "--fullscreen", "--msaa", "--mute", "--monkey", "--help", "--version",
+            "--report", "--ads", "--width", "--height", "--fullscreen", "--msaa", "--render-scale", "--mute", "--monkey", "--help", "--version",
         ];
         Assert.All(options, option => Assert.Contains(option, result.Output, StringComparison.Ordinal));
     }

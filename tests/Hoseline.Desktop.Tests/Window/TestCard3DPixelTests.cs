@@ -31,6 +31,7 @@ public class TestCard3DPixelTests
     [WindowFact]
     public void TheSky_IsDeeperBlueHighUpThanNearTheHorizon()
     {
+        // Left of the UI's sprite column, which covers the window's right edge below the title bar.
         var image = Shot.Value;
         var high = image[930, 100];
         var low = image[930, 260];

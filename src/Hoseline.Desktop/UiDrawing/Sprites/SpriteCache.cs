@@ -1,0 +1,97 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Hoseline.Desktop.UiDrawing.Sprites;
+
+/// <summary>
+/// Sprites painted once into a texture per name, pixel size and colour, then drawn as one
+/// textured quad: a sprite is dozens of shapes, and under a software renderer drawing them every
+/// frame costs far more than a quad. The sprite is painted opaque and its alpha applied when the
+/// quad is drawn. A texture unused for <see cref="KeepFrames"/> frames is freed.
+/// </summary>
+public sealed class SpriteCache : IDisposable
+{
+    public const int KeepFrames = 300;
+
+    private readonly Dictionary<(string Name, int Side, uint Rgb), Entry> _textures = [];
+    private readonly List<(string, int, uint)> _stale = [];
+    private long _frame;
+
+    /// <summary>Draws the sprite in the largest square centred in the area, only the part inside <paramref name="clip"/> if one is given.</summary>
+    public void Draw(string name, Action<IconPen> drawer, Rectangle area, Color color, Rectangle? clip = null)
+    {
+        var side = (int)MathF.Round(MathF.Min(area.Width, area.Height));
+        if (side <= 0)
+        {
+            return;
+        }
+
+        var texture = TextureFor(name, drawer, side, color);
+        var origin = new Vector2(MathF.Round(area.X + ((area.Width - side) / 2f)), MathF.Round(area.Y + ((area.Height - side) / 2f)));
+        var square = new Rectangle(origin, side, side);
+        if (SpriteClip.Visible(square, clip ?? square) is var (source, destination))
+        {
+            Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, new Color((byte)255, (byte)255, (byte)255, color.A));
+        }
+    }
+
+    /// <summary>Ends a frame: frees the textures no sprite has used for a while.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        foreach (var (key, entry) in _textures)
+        {
+            if (_frame - entry.LastUsed > KeepFrames)
+            {
+                _stale.Add(key);
+            }
+        }
+
+        foreach (var key in _stale)
+        {
+            Raylib.UnloadRenderTexture(_textures[key].Target);
+            _textures.Remove(key);
+        }
+
+        _stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _textures.Values)
+        {
+            Raylib.UnloadRenderTexture(entry.Target);
+        }
+
+        _textures.Clear();
+    }
+
+    private Texture2D TextureFor(string name, Action<IconPen> drawer, int side, Color color)
+    {
+        var key = (name, side, (uint)((color.R << 16) | (color.G << 8) | color.B));
+        if (!_textures.TryGetValue(key, out var entry))
+        {
+            _textures[key] = entry = new Entry(Paint(drawer, side, color with { A = 255 }));
+        }
+
+        entry.LastUsed = _frame;
+        return entry.Target.Texture;
+    }
+
+    private static RenderTexture2D Paint(Action<IconPen> drawer, int side, Color color)
+    {
+        var target = Raylib.LoadRenderTexture(side, side);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Color.Blank);
+        drawer(new IconPen(new Rectangle(0, 0, side, side), color));
+        Raylib.EndTextureMode();
+        return target;
+    }
+
+    private sealed class Entry(RenderTexture2D target)
+    {
+        public RenderTexture2D Target { get; } = target;
+
+        public long LastUsed { get; set; }
+    }
+}
