@@ -16,14 +16,10 @@ namespace Hoseline.Game.Tests.Mission;
 /// </summary>
 internal sealed class MissionHost : IDisposable
 {
-    /// <summary>The mission scripts are not part of the controller yet; starting one by name logs this.</summary>
-    public const string MissingScript = "has no sequence method";
-
     private MissionHost(bool withAds, Action saved)
     {
         Host = new HeadlessHost();
         PlatformSettings.Current = new PlatformSettings { UtcNow = () => ServiceHost.WallClock };
-        Host.ExpectError(MissingScript);
         Host.Scenes.Catalog.AddExtra(SceneNames.Gameplay, _ => Scene = MissionScene.Build());
         Host.Scenes.Catalog.AddExtra(SceneNames.MainMenu, _ => new GameObject("Menu"));
         Host.BuildScene(
