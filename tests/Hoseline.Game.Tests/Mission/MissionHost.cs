@@ -68,6 +68,12 @@ internal sealed class MissionHost : IDisposable
         saved?.Invoke();
     });
 
+    public static MissionHost Open(bool terrorist, int level, Action? saved = null) =>
+        terrorist ? Terrorist(level, saved) : Career(level, saved);
+
+    /// <summary>Plays at normal speed past the longest cutscene, level 1's, so that any script has handed over.</summary>
+    public void StepPastCutscene() => Host.StepSeconds(70);
+
     /// <summary>What a script's hand-over does for the clock and the controls: driving, with the countdown running.</summary>
     public void Drive()
     {
