@@ -26,7 +26,7 @@ public sealed partial class GameManager
     private const float Lvl7_CutSceneLength = 49.76f;
     private const float Lvl8_CutSceneLength = 44.02f;
 
-    // The wrecks' parts were modelled small and are blown up to their place in the street.
+    // Sizes, on all three axes, of the parts that the hand-over moves to the scene root.
     private const float CylinderPartScale = 2f;
     private const float Lvl3_WreckScale = 5.680967f;
     private const float Lvl7_WreckScale = 6.102909f;
@@ -159,7 +159,7 @@ public sealed partial class GameManager
         timeON = true;
     }
 
-    /// <summary>Level 1's fires burn lower once the plane has landed: only child 1 of each stays as it was.</summary>
+    /// <summary>Each of level 1's fires loses its flames 0, 2 and 3; flame 1 keeps whatever state it has.</summary>
     private void TrimFires()
     {
         foreach (var fire in lvl1_fires)
@@ -170,7 +170,7 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>The café's gas cylinder stops rolling, and its burst part is left lying in the street.</summary>
+    /// <summary>The café's gas cylinder stops moving and loses its collider; its part 0 stays where it is, on its own.</summary>
     private void DropCylinder()
     {
         cylinder.GetComponent<Rigidbody>()!.isKinematic = true;

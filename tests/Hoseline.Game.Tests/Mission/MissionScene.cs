@@ -12,7 +12,7 @@ namespace Hoseline.Game.Tests.Mission;
 /// A small mission scene with everything the controller refers to: eight career and five
 /// terrorist level roots, six trucks with their engine sound (child 2), minimap camera and
 /// water jet, the cameras, the canvases and panels, the sounds and the level extras, and each
-/// level's incident site (see the Incidents part). Objects start as a mission scene keeps them
+/// level's incident site (built in MissionScene.Incidents.cs). Objects start as a mission scene keeps them
 /// before the hand-over: trucks, controls and panels off, the cutscene playing.
 /// </summary>
 internal sealed partial class MissionScene
