@@ -170,7 +170,7 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>The café's gas cylinder stops moving and loses its collider; its part 0 stays where it is, on its own.</summary>
+    /// <summary>The café's gas cylinder stops moving and loses its collider; its child 0 moves to the scene root where it stands.</summary>
     private void DropCylinder()
     {
         cylinder.GetComponent<Rigidbody>()!.isKinematic = true;
