@@ -16,14 +16,10 @@ namespace Hoseline.Game.Tests.Mission;
 /// </summary>
 internal sealed class MissionHost : IDisposable
 {
-    /// <summary>The mission scripts are not part of the controller yet; starting one by name logs this.</summary>
-    public const string MissingScript = "has no sequence method";
-
     private MissionHost(bool withAds, Action saved)
     {
         Host = new HeadlessHost();
         PlatformSettings.Current = new PlatformSettings { UtcNow = () => ServiceHost.WallClock };
-        Host.ExpectError(MissingScript);
         Host.Scenes.Catalog.AddExtra(SceneNames.Gameplay, _ => Scene = MissionScene.Build());
         Host.Scenes.Catalog.AddExtra(SceneNames.MainMenu, _ => new GameObject("Menu"));
         Host.BuildScene(
@@ -71,6 +67,12 @@ internal sealed class MissionHost : IDisposable
         Prefs.SetInt(SaveKeys.TerroristModeLevel, index);
         saved?.Invoke();
     });
+
+    public static MissionHost Open(bool terrorist, int level, Action? saved = null) =>
+        terrorist ? Terrorist(level, saved) : Career(level, saved);
+
+    /// <summary>Plays at normal speed past the longest cutscene, level 1's, so that any script has handed over.</summary>
+    public void StepPastCutscene() => Host.StepSeconds(70);
 
     /// <summary>What a script's hand-over does for the clock and the controls: driving, with the countdown running.</summary>
     public void Drive()

@@ -11,16 +11,26 @@ namespace Hoseline.Game.Tests.Mission;
 /// <summary>
 /// A small mission scene with everything the controller refers to: eight career and five
 /// terrorist level roots, six trucks with their engine sound (child 2), minimap camera and
-/// water jet, the cameras, the canvases and panels, the sounds and the level extras. Objects
-/// start as a mission scene keeps them before the hand-over: trucks, controls and panels off.
+/// water jet, the cameras, the canvases and panels, the sounds and the level extras, and each
+/// level's incident site (built in MissionScene.Incidents.cs). Objects start as a mission scene keeps them
+/// before the hand-over: trucks, controls and panels off, the cutscene playing.
 /// </summary>
-internal sealed class MissionScene
+internal sealed partial class MissionScene
 {
     public const int TruckCount = 6;
 
-    private MissionScene(GameManager game) => Game = game;
+    private readonly SetUpClock _setUp;
+
+    private MissionScene(GameManager game, SetUpClock setUp)
+    {
+        Game = game;
+        _setUp = setUp;
+    }
 
     public GameManager Game { get; }
+
+    /// <summary>The game time at which the set-up ran and started the level's script.</summary>
+    public float SetUpTime => _setUp.StartedAt;
 
     public Camera CutsceneCamera => Game.cutsceneCamera.GetComponent<Camera>()!;
 
@@ -29,6 +39,7 @@ internal sealed class MissionScene
     public static MissionScene Build()
     {
         var root = new GameObject("Mission");
+        var setUp = root.AddComponent<SetUpClock>();
         var game = root.AddComponent<GameManager>();
         game.levels = Many(root, "Level", 8);
         game.terroristLevels = Many(root, "Terrorist Level", 5);
@@ -108,7 +119,10 @@ internal sealed class MissionScene
         game.cloudySkybox = new SkyMaterial("Cloudy");
         game.ladder = Child(root, "Ladder", active: false);
         game.newMode_lvl1_subCutscene = Child(root, "Ladder Cutscene", active: false);
-        return new MissionScene(game);
+        game.fireStationDoor = Child(root, "Fire Station Door");
+        CareerSites(game);
+        TerroristSites(game);
+        return new MissionScene(game, setUp);
     }
 
     /// <summary>The results screen, disabled until the mission ends, with its dialogs hidden.</summary>

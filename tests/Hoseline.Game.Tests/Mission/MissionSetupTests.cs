@@ -45,9 +45,12 @@ public class MissionSetupTests
         Assert.Equal((fires, seconds), (game.totalFireCount, game.TotalTime));
         Assert.Equal(game.truckPosPoints[startPoint].transform.position, game.truck.transform.position);
         Assert.Equal(game.truckPosPoints[startPoint].transform.rotation, game.truck.transform.rotation);
-        var started = Assert.Single(mission.Host.Errors, e => e.Message.Contains(MissionHost.MissingScript, StringComparison.Ordinal));
-        Assert.Contains($"'{script}'", started.Message, StringComparison.Ordinal);
         Assert.False(game.timeON);
+
+        // The level's script is the sequence of that name: stopping it by name ends it.
+        var running = mission.Host.RunningSequences;
+        game.StopCoroutine(script);
+        Assert.Equal(running - 1, mission.Host.RunningSequences);
     }
 
     [Theory]
