@@ -16,10 +16,10 @@ namespace Hoseline.Game.Tests.Mission;
 /// </summary>
 internal sealed class MissionHost : IDisposable
 {
-    private MissionHost(bool withAds, Action saved)
+    private MissionHost(bool withAds, Action saved, AdSdkMode ads = AdSdkMode.Test)
     {
         Host = new HeadlessHost();
-        PlatformSettings.Current = new PlatformSettings { UtcNow = () => ServiceHost.WallClock };
+        PlatformSettings.Current = new PlatformSettings { Ads = ads, UtcNow = () => ServiceHost.WallClock };
         Host.Scenes.Catalog.AddExtra(SceneNames.Gameplay, _ => Scene = MissionScene.Build());
         Host.Scenes.Catalog.AddExtra(SceneNames.MainMenu, _ => new GameObject("Menu"));
         Host.BuildScene(
@@ -55,11 +55,14 @@ internal sealed class MissionHost : IDisposable
 
     public WaterHoseParticles Jet => Game.truck.GetComponent<TruckCollisionDetect>()!.waterHoseParticlesScript;
 
-    public static MissionHost Career(int level, Action? saved = null, bool withAds = true) => new(withAds, () =>
-    {
-        Prefs.SetInt(SaveKeys.Level, level);
-        saved?.Invoke();
-    });
+    public static MissionHost Career(int level, Action? saved = null, bool withAds = true, AdSdkMode ads = AdSdkMode.Test) => new(
+        withAds,
+        () =>
+        {
+            Prefs.SetInt(SaveKeys.Level, level);
+            saved?.Invoke();
+        },
+        ads);
 
     public static MissionHost Terrorist(int index, Action? saved = null) => new(true, () =>
     {
