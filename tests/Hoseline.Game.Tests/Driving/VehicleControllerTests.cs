@@ -1,0 +1,173 @@
+using Hoseline.Engine.Input;
+using Xunit.Abstractions;
+
+namespace Hoseline.Game.Tests.Driving;
+
+/// <summary>The truck driven by its keyboard controls on a flat floor.</summary>
+public sealed class VehicleControllerTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void FullThrottleReachesTopSpeedAndNoMore()
+    {
+        using var rig = DrivingRig.Start();
+        rig.Host.Script.Hold(Key.W);
+        var fastest = 0f;
+        var reachedAt = -1.0;
+        var elapsed = 0.0;
+        rig.Drive(20, () =>
+        {
+            elapsed += rig.Host.FixedStep;
+            fastest = Math.Max(fastest, rig.Controller.speed);
+            if (reachedAt < 0 && rig.Controller.speed > 16.2f)
+            {
+                reachedAt = elapsed;
+            }
+        });
+
+        output.WriteLine($"top {rig.Controller.speed:F2} m/s, fastest {fastest:F2} m/s, 16.2 m/s after {reachedAt:F2} s");
+        Assert.InRange(rig.Controller.speed, 16.2f, 16.8f);
+        Assert.True(fastest <= 16.8f, $"Peaked at {fastest} m/s.");
+        Assert.InRange(reachedAt, 2.0, 12.0);
+    }
+
+    [Fact]
+    public void BrakingFromTopSpeedStopsWithinASaneDistance()
+    {
+        using var rig = DrivingRig.Start();
+        rig.Host.Script.Hold(Key.W);
+        rig.Drive(15);
+        rig.Host.Script.Release(Key.W);
+        rig.Host.Script.Hold(Key.Space);
+        var from = rig.Truck.position;
+        var fromSpeed = rig.Controller.speed;
+        var elapsed = 0.0;
+        rig.Drive(10, () =>
+        {
+            if (rig.Controller.speed > 0.05f)
+            {
+                elapsed += rig.Host.FixedStep;
+            }
+        });
+
+        var distance = (rig.Truck.position - from).Length();
+        output.WriteLine($"from {fromSpeed:F2} m/s: stopped in {distance:F2} m, {elapsed:F2} s");
+        Assert.InRange(distance, 5f, 30f);
+        Assert.InRange(elapsed, 1.0, 5.0);
+    }
+
+    [Theory]
+    [InlineData(Key.D, 1)]
+    [InlineData(Key.A, -1)]
+    public void SteeringTurnsTheWayItIsToldWithLittleSlip(Key steerKey, int sign)
+    {
+        using var rig = DrivingRig.Start();
+        rig.Host.Script.Hold(Key.W);
+        rig.Drive(4);
+        var before = rig.Heading;
+        rig.Host.Script.Hold(steerKey);
+        var worstSlip = 0f;
+        var worstTilt = 0f;
+        rig.Drive(1.5, () =>
+        {
+            worstSlip = Math.Max(worstSlip, Math.Abs(rig.Slip));
+            worstTilt = Math.Max(worstTilt, rig.Tilt);
+        });
+
+        var turned = rig.Heading - before;
+        output.WriteLine($"turned {turned:F1}° in 1.5 s at {rig.Controller.speed:F2} m/s; slip ≤ {worstSlip:F3} m/s; tilt ≤ {worstTilt:F3}°");
+        Assert.True(sign * turned > 20f, $"Turned {turned}°.");
+        Assert.True(worstSlip < 0.5f, $"Slid sideways at {worstSlip} m/s.");
+        Assert.True(worstTilt < 0.5f, $"Leant {worstTilt}°.");
+    }
+
+    [Fact]
+    public void SteeringNarrowsWithSpeed()
+    {
+        float TurnRate(double throttleSeconds)
+        {
+            using var rig = DrivingRig.Start();
+            rig.Host.Script.Hold(Key.W);
+            rig.Drive(throttleSeconds);
+            rig.Host.Script.Hold(Key.D);
+            rig.Drive(0.5);
+            var before = rig.Heading;
+            rig.Drive(0.5);
+            var radius = rig.Controller.speed / ((rig.Heading - before) * MathF.PI / 180f / 0.5f);
+            output.WriteLine($"at {rig.Controller.speed:F2} m/s the turning radius is {radius:F1} m");
+            return radius;
+        }
+
+        Assert.True(TurnRate(12) > 1.5f * TurnRate(1.5));
+    }
+
+    [Fact]
+    public void StandingStillItDoesNotTurn()
+    {
+        using var rig = DrivingRig.Start();
+        rig.Host.Script.Hold(Key.D);
+        rig.Drive(2);
+
+        Assert.InRange(rig.Heading, -0.5f, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(Key.S)]
+    [InlineData(Key.Space)]
+    public void BackingOrBrakingWhenStoppedReverses(Key key)
+    {
+        using var rig = DrivingRig.Start();
+        rig.Host.Script.Hold(key);
+        rig.Drive(8);
+
+        output.WriteLine($"reverse {rig.Controller.speed:F2} m/s at z = {rig.Truck.position.Z:F2}");
+        Assert.InRange(rig.Controller.speed, -5.1f, -4f);
+        Assert.True(rig.Truck.position.Z < -10f);
+    }
+
+    [Fact]
+    public void BackingWhileRollingForwardBrakesFirst()
+    {
+        using var rig = DrivingRig.Start();
+        rig.Host.Script.Hold(Key.W);
+        rig.Drive(5);
+        rig.Host.Script.Release(Key.W);
+        rig.Host.Script.Hold(Key.S);
+        var speeds = new List<float>();
+        rig.Drive(4, () => speeds.Add(rig.Controller.speed));
+
+        var firstBackwards = speeds.FindIndex(s => s < 0f);
+        Assert.True(firstBackwards > 0);
+        Assert.All(speeds.Take(firstBackwards), s => Assert.True(s >= 0f));
+        Assert.True(speeds[^1] < -1f);
+    }
+
+    public static TheoryData<string> Disablers => ["input", "controller"];
+
+    [Theory]
+    [MemberData(nameof(Disablers))]
+    public void DisablingEitherComponentStopsTheDriving(string which)
+    {
+        using var rig = DrivingRig.Start();
+        rig.Host.Script.Hold(Key.W);
+        rig.Host.Script.Hold(Key.D);
+        rig.Drive(4);
+        if (which == "input")
+        {
+            rig.Input.enabled = false;
+        }
+        else
+        {
+            rig.Controller.enabled = false;
+        }
+
+        var speeds = new List<float>();
+        rig.Drive(20, () => speeds.Add(rig.Controller.speed));
+
+        var resting = rig.Truck.position;
+        rig.Drive(2);
+
+        Assert.True(speeds.Zip(speeds.Skip(1)).All(p => p.Second <= p.First + 1e-3f), "The truck sped up with the controls off.");
+        Assert.True((rig.Truck.position - resting).Length() < 0.05f, "The truck was still rolling.");
+        Assert.True(rig.Tilt < 0.5f);
+    }
+}
