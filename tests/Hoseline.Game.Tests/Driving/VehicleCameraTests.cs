@@ -1,0 +1,64 @@
+using System.Numerics;
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Input;
+using Hoseline.Game.Platform;
+
+namespace Hoseline.Game.Tests.Driving;
+
+/// <summary>The driving camera following a truck that drives on the flat floor.</summary>
+public sealed class VehicleCameraTests
+{
+    [Fact]
+    public void AtSpeedItHoldsBehindAndAboveWithoutJitter()
+    {
+        using var rig = DrivingRig.Start();
+        var camera = Follow(rig);
+        rig.Host.Script.Hold(Key.W);
+        rig.Drive(15);
+
+        var gaps = new List<float>();
+        rig.Drive(1, () => gaps.Add(Vector3.Distance(camera.transform.position, rig.Truck.position)));
+        var behind = rig.Truck.InverseTransformPoint(camera.transform.position);
+        var look = Vector3.Dot(camera.transform.forward, Vector3.Normalize(rig.Truck.position - camera.transform.position));
+
+        Assert.True(behind.Z < -5f && behind.Y > 2f, $"Camera at {behind} in the truck's frame.");
+        Assert.True(look > 0.98f, $"Camera looks {look} along the way to the truck.");
+        Assert.True(gaps.Max() - gaps.Min() < 0.01f, $"Gap swung between {gaps.Min()} and {gaps.Max()} m.");
+    }
+
+    [Fact]
+    public void CSwitchesToTheCabAndBack()
+    {
+        using var rig = DrivingRig.Start();
+        var camera = Follow(rig);
+        rig.Drive(1);
+        var chase = camera.transform.position;
+
+        rig.Host.PressKey(Key.C);
+        Assert.True(camera.inCab);
+        Assert.Equal(rig.Truck.TransformPoint(camera.view.CabPoint), camera.transform.position);
+        Assert.True(Vector3.Dot(camera.transform.forward, rig.Truck.forward) > 0.999f);
+
+        rig.Host.PressKey(Key.C);
+        Assert.False(camera.inCab);
+        Assert.True(Vector3.Distance(chase, camera.transform.position) < 0.01f);
+    }
+
+    [Fact]
+    public void WithoutATargetItStaysPut()
+    {
+        using var rig = DrivingRig.Start();
+        var camera = new GameObject("Camera").AddComponent<VehicleCamera>();
+        camera.transform.position = new Vector3(3f, 4f, 5f);
+        rig.Drive(0.5);
+
+        Assert.Equal(new Vector3(3f, 4f, 5f), camera.transform.position);
+    }
+
+    private static VehicleCamera Follow(DrivingRig rig)
+    {
+        var camera = new GameObject("Camera").AddComponent<VehicleCamera>();
+        camera.target = rig.Truck;
+        return camera;
+    }
+}
