@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hoseline.Engine.Core;
 
 namespace Hoseline.Game.Platform;
@@ -12,4 +13,7 @@ public sealed class MinimapRenderer : Behaviour
     public MinimapCamera? minimapCamera;
 
     public List<MinimapItem?> highlightedItems = [];
+
+    /// <summary>The route drawn over the map, as world points; the route finder keeps it up to date.</summary>
+    public IReadOnlyList<Vector3> route = [];
 }
