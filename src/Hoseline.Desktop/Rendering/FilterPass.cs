@@ -6,7 +6,7 @@ namespace Hoseline.Desktop.Rendering;
 /// <summary>
 /// Camera filters as one full-screen pass over a camera's rectangle, drawn with flat 2D shapes
 /// so they cost next to nothing on a software renderer: the rewind look is a sepia wash,
-/// dark scan lines every few pixels, and a bright bar rolling down the picture.
+/// dark scan lines every few pixels, a bright bar rolling down the picture, and a "<<" mark.
 /// </summary>
 public static class FilterPass
 {
@@ -18,6 +18,7 @@ public static class FilterPass
     public static readonly Color Wash = new(112, 84, 40, 96);
     public static readonly Color ScanLine = new(0, 0, 0, 46);
     public static readonly Color RollingBar = new(255, 244, 220, 38);
+    public static readonly Color Mark = new(255, 250, 235, 220);
 
     /// <summary>Where the rolling bar's top is, in pixels from the top of the area, at a real time.</summary>
     public static int BarTop(PixelRect area, float unscaledTime) =>
@@ -38,5 +39,25 @@ public static class FilterPass
 
         var barHeight = Math.Max(8, area.Height / 12);
         Raylib.DrawRectangle(area.X, BarTop(area, unscaledTime), area.Width, barHeight, RollingBar);
+        DrawRewindMark(area);
+    }
+
+    /// <summary>Two arrowheads pointing left, near the picture's top-left corner, as a tape deck shows rewinding.</summary>
+    private static void DrawRewindMark(PixelRect area)
+    {
+        var size = Math.Max(10f, area.Height / 18f);
+        var left = area.X + (size * 1.2f);
+        var middle = area.Y + (area.Height * 0.2f);
+        for (var i = 0; i < 2; i++)
+        {
+            var tip = left + (i * size * 0.9f);
+
+            // Counter-clockwise on screen, as Raylib wants its triangles.
+            Raylib.DrawTriangle(
+                new System.Numerics.Vector2(tip, middle),
+                new System.Numerics.Vector2(tip + size, middle + (size * 0.6f)),
+                new System.Numerics.Vector2(tip + size, middle - (size * 0.6f)),
+                Mark);
+        }
     }
 }
