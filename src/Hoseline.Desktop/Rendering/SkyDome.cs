@@ -8,15 +8,18 @@ namespace Hoseline.Desktop.Rendering;
 /// The sky: a dome round the camera shaded from the horizon colour to the top colour, and for
 /// a cloudy sky a layer of soft clouds over it. The dome turns about the vertical by the sky
 /// material's rotation. It is drawn after the opaque surfaces at the far plane, so it only
-/// shades the pixels nothing else covers.
+/// shades the pixels nothing else covers; it relies on the view being cleared to the horizon colour.
 /// </summary>
 public sealed class SkyDome(ImmediateTriangles triangles)
 {
     private const float Radius = 10f;
     private const int Segments = 24;
 
-    /// <summary>Elevations of the dome's rings in degrees; below the horizon it stays the horizon colour.</summary>
-    private static readonly float[] Rings = [-40f, 0f, 6f, 15f, 30f, 50f, 70f, 90f];
+    /// <summary>
+    /// Elevations of the dome's rings in degrees. It starts at the horizon: below it the sky is the
+    /// horizon colour the view is cleared to, so no triangles are rasterised there.
+    /// </summary>
+    private static readonly float[] Rings = [0f, 6f, 15f, 30f, 50f, 70f, 90f];
 
     public static (Engine.Core.Color Top, Engine.Core.Color Horizon, bool Cloudy) Look(Engine.Rendering.Material sky) =>
         sky is SkyMaterial dome ? (dome.skyTop, dome.skyHorizon, dome.skyStyle == SkyStyle.Cloudy) : (sky.color, sky.color, false);
@@ -44,7 +47,7 @@ public sealed class SkyDome(ImmediateTriangles triangles)
         }
 
         triangles.Begin(textures[TextureKind.Sky]);
-        for (var ring = 2; ring + 1 < Rings.Length; ring++)
+        for (var ring = 1; ring + 1 < Rings.Length; ring++)
         {
             // Clouds thin out towards the horizon, where they would crowd into streaks.
             var lowAlpha = (byte)(255f * Math.Clamp((Rings[ring] - 6f) / 24f, 0f, 1f));

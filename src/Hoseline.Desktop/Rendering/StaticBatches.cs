@@ -8,8 +8,7 @@ namespace Hoseline.Desktop.Rendering;
 /// </summary>
 public sealed class StaticBatches(float cellSize) : IDisposable
 {
-    private readonly List<(MeshRenderer Renderer, Material? Material)> _built = [];
-    private readonly List<(MeshRenderer Renderer, Material? Material)> _current = [];
+    private readonly StaticRendererSet _built = new();
     private readonly List<(StaticBatch Batch, Raylib_cs.Mesh Gpu)> _batches = [];
 
     public IReadOnlyList<(StaticBatch Batch, Raylib_cs.Mesh Gpu)> Batches => _batches;
@@ -17,23 +16,14 @@ public sealed class StaticBatches(float cellSize) : IDisposable
     /// <summary>Brings the batches up to date with the world's static renderers; true if they were rebuilt.</summary>
     public bool Refresh(RenderWorld world, Material fallback)
     {
-        _current.Clear();
-        foreach (var renderer in world.Renderers)
-        {
-            if (StaticBatchPlan.IsBatched(renderer))
-            {
-                _current.Add((renderer, renderer.sharedMaterial));
-            }
-        }
-
-        if (_current.SequenceEqual(_built))
+        if (_built.Matches(world.Renderers))
         {
             return false;
         }
 
         Unload();
-        _built.AddRange(_current);
-        foreach (var batch in StaticBatchPlan.Build(_built.Select(entry => entry.Renderer), cellSize, fallback))
+        _built.Capture(world.Renderers);
+        foreach (var batch in StaticBatchPlan.Build(_built.Renderers, cellSize, fallback))
         {
             _batches.Add((batch, MeshUpload.Upload(batch.Mesh)));
         }
