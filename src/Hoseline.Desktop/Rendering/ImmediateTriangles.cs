@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Hoseline.Desktop.Rendering;
 
 /// <summary>
-/// Triangles through raylib's immediate batch with its default shader (vertex colour times
-/// texture, unlit): the sky, blob shadows and line ribbons. Counts what it sends as one draw.
+/// Triangles through raylib's immediate batch with the shader in use, by default raylib's own
+/// (vertex colour times texture, unlit): the sky, blob shadows, line ribbons and particles.
+/// Counts what it sends as one draw.
 /// </summary>
 public sealed class ImmediateTriangles(RenderCounters counters)
 {
@@ -18,25 +19,24 @@ public sealed class ImmediateTriangles(RenderCounters counters)
         Rlgl.DisableBackfaceCulling();
 
         // Begin first: starting a run in another mode resets the run's texture to the default one.
-        Rlgl.Begin(DrawMode.Triangles);
+        // Quads, as most of what is sent is quads: four vertices each instead of six.
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(texture.Id);
         _triangles = 0;
     }
 
+    /// <summary>A triangle, sent as a quad whose last two corners are the same, which draws nothing more.</summary>
     public void Triangle(in Corner a, in Corner b, in Corner c)
     {
-        // Flushes the batch first if three more vertices would not fit.
-        Rlgl.CheckRenderBatchLimit(3);
-        Put(a);
-        Put(b);
-        Put(c);
+        Send(a, b, c, c);
         _triangles++;
     }
 
+    /// <summary>A quad as the triangles a-b-c and a-c-d.</summary>
     public void Quad(in Corner a, in Corner b, in Corner c, in Corner d)
     {
-        Triangle(a, b, c);
-        Triangle(a, c, d);
+        Send(a, b, c, d);
+        _triangles += 2;
     }
 
     public void End()
@@ -49,6 +49,16 @@ public sealed class ImmediateTriangles(RenderCounters counters)
         {
             counters.AddDraw(_triangles);
         }
+    }
+
+    private static void Send(in Corner a, in Corner b, in Corner c, in Corner d)
+    {
+        // Flushes the batch first if four more vertices would not fit.
+        Rlgl.CheckRenderBatchLimit(4);
+        Put(a);
+        Put(b);
+        Put(c);
+        Put(d);
     }
 
     private static void Put(in Corner corner)

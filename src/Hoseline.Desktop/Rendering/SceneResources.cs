@@ -35,6 +35,7 @@ public sealed class SceneResources : IDisposable
     public void Dispose()
     {
         Particles.Dispose();
+        Sky.Dispose();
         Static.Dispose();
         Meshes.Dispose();
         Textures.Dispose();
