@@ -1,4 +1,5 @@
 using Hoseline.Engine.Core;
+using Hoseline.Engine.Timing;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Platform;
 
@@ -12,8 +13,12 @@ public sealed class AdsShowcase : Behaviour
 {
     private bool _interstitialShown;
 
+    /// <summary>Frames are paced, so a run of a given number of frames lasts long enough for the house ads to load.</summary>
+    public const int FrameRate = 60;
+
     protected override void Start()
     {
+        Time.targetFrameRate = FrameRate;
         var ads = AdManager.Instance!;
         ads.ShowBannerAd();
         ads.ShowBannerAd_2();

@@ -42,9 +42,10 @@ public class AdOverlayPixelTests
         using var folder = new TempFolder();
         var shot = Path.Combine(folder.Path, "ads.png");
 
-        // The house ads load on real time (start 0.5 s, load 1 s): 400 frames leave them time to show.
+        // The house ads load on real time (start 0.5 s, load 1 s); the card paces its frames, so
+        // 240 of them last 4 s, time enough for the interstitial to show and become closable.
         var result = HoselineProcess.Run(
-            ["--scene", TestCards.Ads, "--frames", "400", "--mute", "--ads", "test", "--screenshot", shot, "--data-dir", folder.Path],
+            ["--scene", TestCards.Ads, "--frames", (AdsShowcase.FrameRate * 4).ToString(System.Globalization.CultureInfo.InvariantCulture), "--mute", "--ads", "test", "--screenshot", shot, "--data-dir", folder.Path],
             prefix: Display.Prefix);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         return PngImage.Load(shot);
