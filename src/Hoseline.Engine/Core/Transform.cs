@@ -136,8 +136,6 @@ public sealed class Transform : Component
         return current;
     }
 
-    public int GetSiblingIndex() => _parent is null ? 0 : _parent._children.IndexOf(this);
-
     public void SetSiblingIndex(int index)
     {
         if (_parent is null)
@@ -206,8 +204,6 @@ public sealed class Transform : Component
     public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, worldToLocalMatrix);
 
     public Vector3 TransformDirection(Vector3 localDirection) => Vector3.Transform(localDirection, rotation);
-
-    public Vector3 InverseTransformDirection(Vector3 worldDirection) => Vector3.Transform(worldDirection, Quaternion.Inverse(rotation));
 
     /// <summary>Turns so that forward points at the target, keeping up as close to world up as it can.</summary>
     public void LookAt(Vector3 worldTarget) => LookAt(worldTarget, Vector3.UnitY);

@@ -32,8 +32,6 @@ public sealed class SceneRunner
     /// <summary>How many scenes have been loaded so far.</summary>
     public int LoadCount { get; private set; }
 
-    public bool IsLoadPending => _pending is not null;
-
     internal Scene SceneForNewObjects => _building ?? ActiveScene;
 
     /// <summary>Asks for a scene by name; it replaces the active one at the end of the frame. Unknown names are logged and ignored.</summary>

@@ -33,12 +33,6 @@ public sealed class ScriptedInput : IInputSource
 
     public void Type(string text) => _typed.AddRange(text);
 
-    public void ReleaseAll()
-    {
-        _keys.Clear();
-        _mouseButtons.Clear();
-    }
-
     public void Poll(InputFrame frame)
     {
         frame.KeysHeld.UnionWith(_keys);
