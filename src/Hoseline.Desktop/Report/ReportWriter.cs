@@ -1,10 +1,11 @@
 using System.Text.Json;
+using Hoseline.Game.Mission;
 
 namespace Hoseline.Desktop.Report;
 
 /// <summary>
-/// Writes a <see cref="RunReport"/> as one indented JSON object. Missions are not played yet:
-/// <c>missions</c> is an empty list and <c>mission</c> is null.
+/// Writes a <see cref="RunReport"/> as one indented JSON object; times and counts of the
+/// missions as the game keeps them, rounded to what a reader needs.
 /// </summary>
 public static class ReportWriter
 {
@@ -40,11 +41,59 @@ public static class ReportWriter
         json.WriteNumber("peak_working_set_mb", Math.Round(report.PeakWorkingSetMb, 1));
         json.WriteNumber("errors_logged", report.ErrorsLogged);
         json.WriteStartArray("missions");
+        foreach (var mission in report.Missions)
+        {
+            Write(json, mission);
+        }
+
         json.WriteEndArray();
-        json.WriteNull("mission");
+        if (report.Mission is { } state)
+        {
+            Write(json, state);
+        }
+        else
+        {
+            json.WriteNull("mission");
+        }
+
         json.WriteEndObject();
         json.Flush();
         stream.WriteByte((byte)'\n');
+    }
+
+    private static void Write(Utf8JsonWriter json, MissionRecord mission)
+    {
+        json.WriteStartObject();
+        json.WriteString("mode", mission.Mode);
+        json.WriteNumber("level", mission.Level);
+        if (mission.Outcome is { } outcome)
+        {
+            json.WriteString("outcome", outcome);
+        }
+        else
+        {
+            json.WriteNull("outcome");
+        }
+
+        json.WriteNumber("time_left", Math.Round(mission.TimeLeft, 2));
+        json.WriteNumber("fires_out", mission.FiresOut);
+        json.WriteNumber("fires_total", mission.FiresTotal);
+        json.WriteNumber("coins_after", mission.CoinsAfter);
+        json.WriteBoolean("cutscene_skipped", mission.CutsceneSkipped);
+        json.WriteEndObject();
+    }
+
+    private static void Write(Utf8JsonWriter json, MissionState state)
+    {
+        json.WriteStartObject("mission");
+        json.WriteString("phase", state.Phase);
+        json.WriteNumber("TotalTime", Math.Round(state.TotalTime, 2));
+        json.WriteBoolean("timeON", state.TimeOn);
+        json.WriteNumber("fireCount", state.FireCount);
+        json.WriteNumber("totalFireCount", state.TotalFireCount);
+        json.WriteNumber("fires_burning", state.FiresBurning);
+        json.WriteNumber("timeScale", Math.Round(state.TimeScale, 3));
+        json.WriteEndObject();
     }
 
     private static void Number(Utf8JsonWriter json, string name, double? value)

@@ -1,3 +1,5 @@
+using Hoseline.Game.Mission;
+
 namespace Hoseline.Desktop.Report;
 
 /// <summary>The figures of one run, written by <c>--report</c>. Figures the game does not measure yet stay null.</summary>
@@ -26,4 +28,10 @@ public sealed class RunReport
     public required double PeakWorkingSetMb { get; init; }
 
     public required int ErrorsLogged { get; init; }
+
+    /// <summary>The missions played in the run, in order.</summary>
+    public IReadOnlyList<MissionRecord> Missions { get; init; } = [];
+
+    /// <summary>The mission scene's state at exit; null in other scenes.</summary>
+    public MissionState? Mission { get; init; }
 }

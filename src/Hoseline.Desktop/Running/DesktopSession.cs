@@ -8,6 +8,7 @@ using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Storage;
 using Hoseline.Game;
 using Hoseline.Game.Ads;
+using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
 
 namespace Hoseline.Desktop.Running;
@@ -86,6 +87,7 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
 
             // A run that starts past the start-up scene first makes what that scene keeps alive.
             GameServices.Create();
+            MissionJournal.Create();
             host.Start(sceneName);
             using var interrupt = new InterruptHandler(host, log);
             loop.Run(host, stats);
@@ -100,6 +102,10 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
         }
         finally
         {
+            // What the missions left is read while the host still holds them.
+            var missions = host is null ? [] : MissionJournal.Current?.Missions.ToList() ?? [];
+            var mission = host is null ? null : MissionJournal.Now();
+
             // Disposing the host writes the store, crash or not.
             host?.Dispose();
             report = new RunReport
@@ -114,6 +120,8 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
                 TrianglesP50 = loop?.TrianglesP50,
                 PeakWorkingSetMb = PeakWorkingSetMb(),
                 ErrorsLogged = log.ErrorCount,
+                Missions = missions,
+                Mission = mission,
             };
             loop?.Dispose();
         }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Hoseline.Desktop.Report;
+using Hoseline.Game.Mission;
 
 namespace Hoseline.Desktop.Tests.Report;
 
@@ -67,6 +68,46 @@ public class ReportWriterTests
         Assert.Equal(70.5, root.GetProperty("frame_ms").GetProperty("max").GetDouble());
         Assert.Equal(4.9, root.GetProperty("empty_frame_ms").GetDouble());
         Assert.Equal(120.0, root.GetProperty("peak_working_set_mb").GetDouble());
+    }
+
+    [Fact]
+    public void Missions_AndTheStateAtExit_AreWrittenByTheirNames()
+    {
+        var report = new RunReport
+        {
+            Scene = "gameplay1",
+            Frames = 600,
+            GameSeconds = 10,
+            RealSeconds = 1,
+            FrameMs = new FrameTimes(null, null, null, null),
+            PeakWorkingSetMb = 90,
+            ErrorsLogged = 0,
+            Missions =
+            [
+                new MissionRecord { Mode = "career", Level = 1, Outcome = "LevelComplete", TimeLeft = 41.2345f, FiresOut = 2, FiresTotal = 2, CoinsAfter = 300, CutsceneSkipped = true },
+                new MissionRecord { Mode = "terrorist", Level = 0, FiresTotal = 4 },
+            ],
+            Mission = new MissionState(MissionPhase.Driving, 88.1234f, true, 0, 4, 4, 1f),
+        };
+        var root = Write(report).RootElement;
+
+        var missions = root.GetProperty("missions").EnumerateArray().ToList();
+        Assert.Equal(
+            ["mode", "level", "outcome", "time_left", "fires_out", "fires_total", "coins_after", "cutscene_skipped"],
+            missions[0].EnumerateObject().Select(p => p.Name));
+        Assert.Equal("LevelComplete", missions[0].GetProperty("outcome").GetString());
+        Assert.Equal(41.23, missions[0].GetProperty("time_left").GetDouble(), 3);
+        Assert.True(missions[0].GetProperty("cutscene_skipped").GetBoolean());
+        Assert.Equal("terrorist", missions[1].GetProperty("mode").GetString());
+        Assert.Equal(JsonValueKind.Null, missions[1].GetProperty("outcome").ValueKind);
+
+        var mission = root.GetProperty("mission");
+        Assert.Equal(
+            ["phase", "TotalTime", "timeON", "fireCount", "totalFireCount", "fires_burning", "timeScale"],
+            mission.EnumerateObject().Select(p => p.Name));
+        Assert.Equal("driving", mission.GetProperty("phase").GetString());
+        Assert.Equal(88.12, mission.GetProperty("TotalTime").GetDouble(), 3);
+        Assert.True(mission.GetProperty("timeON").GetBoolean());
     }
 
     [Fact]

@@ -1,0 +1,63 @@
+using Hoseline.Engine.Core;
+
+namespace Hoseline.Game.Mission;
+
+/// <summary>
+/// Which stage a mission is in, read from what the mission shows: the results or time-over
+/// panel, the clock, the firefighter and the water button. The names are those of the run report.
+/// </summary>
+public static class MissionPhase
+{
+    public const string Cutscene = "cutscene";
+    public const string Driving = "driving";
+    public const string OnFoot = "on_foot";
+    public const string HoseInHand = "hose_in_hand";
+    public const string Complete = "complete";
+    public const string TimeOut = "time_out";
+    public const string Results = "results";
+
+    public static string Of(GameManager game)
+    {
+        if (game.gameOverPanel.activeInHierarchy)
+        {
+            return Results;
+        }
+
+        if (game.timeOverPanel.activeInHierarchy || (!game.timeON && game.TotalTime <= 0f))
+        {
+            return TimeOut;
+        }
+
+        var fires = FiresOut(game);
+        if (!game.timeON && fires > 0 && fires == game.totalFireCount)
+        {
+            return Complete;
+        }
+
+        if (game.player.activeInHierarchy)
+        {
+            return WaterButton(game) is { activeSelf: true } ? HoseInHand : OnFoot;
+        }
+
+        return game.timeON ? Driving : Cutscene;
+    }
+
+    /// <summary>The water jet's count of fires put out, 0 before a truck is chosen.</summary>
+    public static int FiresOut(GameManager game) =>
+        game.truck.Exists() && game.truck.GetComponent<TruckCollisionDetect>() is { } contacts && contacts.waterHoseParticlesScript.Exists()
+            ? contacts.waterHoseParticlesScript.fireCount
+            : 0;
+
+    /// <summary>The on-foot water button, which taking the hose shows: child 0 of the button panel.</summary>
+    private static GameObject? WaterButton(GameManager game)
+    {
+        var canvas = game.playerCanvas.transform;
+        if (canvas.childCount == 0 || canvas.GetChild(0).childCount == 0)
+        {
+            return null;
+        }
+
+        var panel = canvas.GetChild(0).GetChild(0);
+        return panel.childCount > 0 ? panel.GetChild(0).gameObject : null;
+    }
+}
