@@ -1,0 +1,147 @@
+using System.Numerics;
+
+namespace Hoseline.Game.Autoplay;
+
+/// <summary>
+/// Drives a truck along a route with the keys a player would press. It steers for a point a
+/// little way ahead on the route (further the faster it goes), holds a cruising speed on the
+/// straights, brakes in time for sharp corners and for the end of the route, and stops there.
+/// The keyboard's steering eases in, so tapping A or D as the aim drifts gives smooth turns.
+/// </summary>
+public sealed class RouteDriver
+{
+    public float CruiseSpeed { get; init; } = 13f;
+
+    public float CornerSpeed { get; init; } = 6f;
+
+    /// <summary>How hard it plans to brake, in m/s² — below what the brakes can do, to keep a margin.</summary>
+    public float PlannedDeceleration { get; init; } = 3.5f;
+
+    /// <summary>Within this distance of the route's end, stopped, it has arrived.</summary>
+    public float ArrivalRadius { get; init; } = 1.5f;
+
+    /// <summary>Aim errors smaller than this, in degrees, leave the steering alone.</summary>
+    public float SteeringDeadband { get; init; } = 2f;
+
+    /// <summary>The keys for this frame, for a truck at <paramref name="position"/> heading along <paramref name="forward"/> at <paramref name="speed"/> m/s.</summary>
+    public DrivingKeys Keys(Vector3 position, Vector3 forward, float speed, IReadOnlyList<Vector3> route)
+    {
+        if (route.Count < 2)
+        {
+            return new DrivingKeys(false, false, false, false, Brake: true);
+        }
+
+        var (segment, along) = Closest(route, position);
+        var left = DistanceToEnd(route, segment, along);
+        if (left < ArrivalRadius || (left < 4f && IsPast(route, position)))
+        {
+            return new DrivingKeys(false, false, false, false, Brake: true);
+        }
+
+        var aim = PointAhead(route, segment, along, 6f + (Math.Max(speed, 0f) * 0.6f));
+        var angle = SignedAngle(forward, aim - position);
+        var target = TargetSpeed(route, segment, along, left);
+        var accelerate = speed < target - 0.3f;
+        var brake = speed > target + 1.2f;
+        return new DrivingKeys(
+            accelerate,
+            Reverse: false,
+            Left: angle < -SteeringDeadband,
+            Right: angle > SteeringDeadband,
+            brake);
+    }
+
+    /// <summary>The fastest speed from which it can still slow down for every corner ahead and stop at the end.</summary>
+    private float TargetSpeed(IReadOnlyList<Vector3> route, int segment, float along, float left)
+    {
+        var target = Math.Min(CruiseSpeed, Reachable(0.5f, left - ArrivalRadius));
+        var distance = Flat(route[segment + 1] - route[segment]).Length() - along;
+        for (var corner = segment + 1; corner < route.Count - 1 && distance < 80f; corner++)
+        {
+            var turn = MathF.Abs(SignedAngle(route[corner] - route[corner - 1], route[corner + 1] - route[corner]));
+            if (turn > 30f)
+            {
+                target = Math.Min(target, Reachable(CornerSpeed, distance));
+            }
+
+            distance += Flat(route[corner + 1] - route[corner]).Length();
+        }
+
+        return target;
+    }
+
+    private float Reachable(float speedThere, float distance) =>
+        MathF.Sqrt((speedThere * speedThere) + (2f * PlannedDeceleration * Math.Max(distance, 0f)));
+
+    /// <summary>The route segment nearest the point, and how far along it the nearest point lies.</summary>
+    private static (int Segment, float Along) Closest(IReadOnlyList<Vector3> route, Vector3 point)
+    {
+        var best = (Segment: 0, Along: 0f);
+        var bestDistance = float.PositiveInfinity;
+        for (var i = 0; i < route.Count - 1; i++)
+        {
+            var a = Flat(route[i]);
+            var ab = Flat(route[i + 1]) - a;
+            var length = ab.Length();
+            var along = length > 1e-4f ? Math.Clamp(Vector2.Dot(Flat(point) - a, ab) / length, 0f, length) : 0f;
+            var nearest = length > 1e-4f ? a + (ab * (along / length)) : a;
+            var distance = Vector2.DistanceSquared(nearest, Flat(point));
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = (i, along);
+            }
+        }
+
+        return best;
+    }
+
+    private static Vector3 PointAhead(IReadOnlyList<Vector3> route, int segment, float along, float ahead)
+    {
+        var remaining = along + ahead;
+        for (var i = segment; i < route.Count - 1; i++)
+        {
+            var length = Flat(route[i + 1] - route[i]).Length();
+            if (remaining <= length)
+            {
+                return Vector3.Lerp(route[i], route[i + 1], length > 1e-4f ? remaining / length : 1f);
+            }
+
+            remaining -= length;
+        }
+
+        return route[^1];
+    }
+
+    private static float DistanceToEnd(IReadOnlyList<Vector3> route, int segment, float along)
+    {
+        var distance = Flat(route[segment + 1] - route[segment]).Length() - along;
+        for (var i = segment + 1; i < route.Count - 1; i++)
+        {
+            distance += Flat(route[i + 1] - route[i]).Length();
+        }
+
+        return distance;
+    }
+
+    /// <summary>True once the point has gone beyond the route's end along its last leg.</summary>
+    private static bool IsPast(IReadOnlyList<Vector3> route, Vector3 position) =>
+        Vector2.Dot(Flat(position - route[^1]), Flat(route[^1] - route[^2])) > 0f;
+
+    /// <summary>The angle in degrees from one direction to another on the ground, positive turning right (clockwise seen from above).</summary>
+    private static float SignedAngle(Vector3 from, Vector3 to)
+    {
+        var a = Flat(from);
+        var b = Flat(to);
+        if (a.LengthSquared() < 1e-8f || b.LengthSquared() < 1e-8f)
+        {
+            return 0f;
+        }
+
+        // With X right and Z forward, a turn to the right takes +Z towards +X.
+        var cross = (a.Y * b.X) - (a.X * b.Y);
+        return MathF.Atan2(cross, Vector2.Dot(a, b)) * 180f / MathF.PI;
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+}
