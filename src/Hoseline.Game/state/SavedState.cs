@@ -33,4 +33,16 @@ public static class SavedState
 
     /// <summary>The key that says whether the truck with that index (0 to 5) is owned.</summary>
     public static string TruckOwnershipKey(int truckIndex) => TruckOwnershipKeys[truckIndex];
+
+    /// <summary>
+    /// A mission entered straight from the command line, not through the level selection, finds
+    /// no level chosen: it then plays the first career level, as a new player's first choice would.
+    /// </summary>
+    public static void ChooseFirstLevelIfNone()
+    {
+        if (!IsTerroristMode && !Prefs.HasKey(SaveKeys.Level))
+        {
+            Prefs.SetInt(SaveKeys.Level, 1);
+        }
+    }
 }
