@@ -164,7 +164,7 @@ internal sealed class CareerLevels(GameManager game, LevelKit kit, Transform par
     private LevelIncident Open(int level, Vector3 focus, out List<GameObject> markers)
     {
         var site = CityLayout.CareerSites[level - 1];
-        var incident = new LevelIncident(kit, parent, $"Level {level} {site.Name}", site, career: true, focus, CutsceneLengths.Career[level - 1]);
+        var incident = new LevelIncident(kit, parent, $"Level {level} {site.Name}", site, career: true, game.cutsceneCamera, focus, CutsceneLengths.Career[level - 1]);
         game.levels.Add(incident.Root);
         game.playerPosPoints.Add(incident.PlayerPoint);
         game.barriers.Add(incident.Barrier!);

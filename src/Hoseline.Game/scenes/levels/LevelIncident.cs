@@ -36,14 +36,14 @@ internal sealed class LevelIncident
 
     private readonly LevelKit _kit;
 
-    public LevelIncident(LevelKit kit, Transform levelsParent, string name, CitySite site, bool career, Vector3 focus, float cutsceneLength)
+    public LevelIncident(LevelKit kit, Transform levelsParent, string name, CitySite site, bool career, GameObject camera, Vector3 focus, float cutsceneLength)
     {
         _kit = kit;
         Plot = new SitePlot(site);
         Root = new GameObject(name, levelsParent);
         Root.SetActive(false);
         Anchor = Plot.Anchor(Root.transform, $"{site.Name} Incident");
-        Cutscene = MakeCutscene(focus, cutsceneLength);
+        Cutscene = MakeCutscene(camera, focus, cutsceneLength);
         GoToMarker = MakeGoToMarker();
         ParkingZone = MakeParkingZone();
         Arrow = MakeArrow();
@@ -95,10 +95,12 @@ internal sealed class LevelIncident
         ];
     }
 
-    private GameObject MakeCutscene(Vector3 focus, float length)
+    private GameObject MakeCutscene(GameObject camera, Vector3 focus, float length)
     {
         var cutscene = LevelKit.Group(Anchor.transform, "Cutscene", Vector3.Zero);
-        cutscene.AddComponent<CutsceneCameraMove>().keys = Shots(Plot, focus, length);
+        var move = cutscene.AddComponent<CutsceneCameraMove>();
+        move.cameraObject = camera;
+        move.keys = Shots(Plot, focus, length);
         return cutscene;
     }
 
