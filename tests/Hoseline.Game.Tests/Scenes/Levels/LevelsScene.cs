@@ -1,0 +1,102 @@
+using System.Collections;
+using System.Numerics;
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Timing;
+using Hoseline.Game.Mission;
+using Hoseline.Game.Scenes;
+using Hoseline.Game.Scenes.Levels;
+
+namespace Hoseline.Game.Tests.Scenes.Levels;
+
+/// <summary>
+/// A scene holding only what <see cref="MissionLevels.Build"/> makes, with a controller that is
+/// there to receive it but stays disabled, so that no mission is set up. Levels are named as the
+/// saved keys name them: career 1 to 8, terrorist 0 to 4.
+/// </summary>
+internal sealed class LevelsScene : IDisposable
+{
+    public LevelsScene()
+    {
+        Host = new HeadlessHost();
+        Host.BuildScene(_ =>
+        {
+            var root = new GameObject("Mission");
+            Game = root.AddComponent<GameManager>();
+            Game.enabled = false;
+            MissionLevels.Build(Game);
+        });
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GameManager Game { get; private set; } = null!;
+
+    public static TheoryData<bool, int> AllLevels
+    {
+        get
+        {
+            var levels = new TheoryData<bool, int>();
+            for (var level = 1; level <= 8; level++)
+            {
+                levels.Add(false, level);
+            }
+
+            for (var index = 0; index <= 4; index++)
+            {
+                levels.Add(true, index);
+            }
+
+            return levels;
+        }
+    }
+
+    public static CitySite Site(bool terrorist, int level) =>
+        terrorist ? CityLayout.TerroristSites[level] : CityLayout.CareerSites[level - 1];
+
+    public static MissionRow Row(bool terrorist, int level) =>
+        terrorist ? MissionTables.Terrorist[level] : MissionTables.Career[level - 1];
+
+    public GameObject Root(bool terrorist, int level) => terrorist ? Game.terroristLevels[level] : Game.levels[level - 1];
+
+    public GameObject Cutscene(bool terrorist, int level) => terrorist
+        ? new[] { Game.newMode_lvl1_CutScene, Game.newMode_lvl2_CutScene, Game.newMode_lvl3_CutScene, Game.newMode_lvl4_CutScene, Game.newMode_lvl5_CutScene }[level]
+        : new[] { Game.lvl1_CutScene, Game.lvl2_CutScene, Game.lvl3_CutScene, Game.lvl4_CutScene, Game.lvl5_CutScene, Game.lvl6_CutScene, Game.lvl7_CutScene, Game.lvl8_CutScene }[level - 1];
+
+    public GameObject GoToMarker(bool terrorist, int level) => terrorist
+        ? new[] { Game.newMode_lvl1_GoToBuildingParticle, Game.newMode_lvl2_GoToBuildingParticle, Game.newMode_lvl3_GoToBuildingParticle, Game.newMode_lvl4_GoToBuildingParticle, Game.newMode_lvl5_GoToBuildingParticle }[level]
+        : new[] { Game.lvl1_GoToPlaneParticle, Game.lvl2_GoToCafeParticle, Game.lvl3_GoToPumpParticle, Game.lvl4_GoToHouseParticle, Game.lvl5_GoToPlantParticle, Game.lvl6_GoToParkParticle, Game.lvl7_GoToGarageParticle, Game.lvl8_GoToBusParticle }[level - 1];
+
+    /// <summary>The markers that taking the hose shows (the first terrorist level's second phase has its own list).</summary>
+    public List<GameObject> FireHud(bool terrorist, int level) => terrorist
+        ? new[] { Game.newMode_lvl1_FireHUD, Game.newMode_lvl2_FireHUD, Game.newMode_lvl3_FireHUD, Game.newMode_lvl4_FireHUD, Game.newMode_lvl5_FireHUD }[level]
+        : new[] { Game.lvl1_fireHUD, Game.lvl2_FireHUD, Game.lvl3_FireHUD, Game.lvl4_FireHUD, Game.lvl5_FireHUD, Game.lvl6_FireHUD, Game.lvl7_FireHUD, Game.lvl8_FireHUD }[level - 1];
+
+    /// <summary>How long the level's own mission script waits before it hands over, read off the script's first step.</summary>
+    public float ScriptWait(bool terrorist, int level)
+    {
+        var script = (IEnumerator)typeof(GameManager).GetMethod(Row(terrorist, level).Script)!.Invoke(Game, null)!;
+        Assert.True(script.MoveNext());
+        return Assert.IsType<WaitForSeconds>(script.Current).seconds;
+    }
+
+    /// <summary>Every object tagged "Fire" under <paramref name="root"/>, switched on or not.</summary>
+    public static List<GameObject> FiresUnder(GameObject root) => Descendants(root).Where(o => o.CompareTag("Fire")).ToList();
+
+    public static IEnumerable<GameObject> Descendants(GameObject root)
+    {
+        yield return root;
+        for (var i = 0; i < root.transform.childCount; i++)
+        {
+            foreach (var below in Descendants(root.transform.GetChild(i).gameObject))
+            {
+                yield return below;
+            }
+        }
+    }
+
+    public static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, got {actual}.");
+
+    public void Dispose() => Host.Dispose();
+}
