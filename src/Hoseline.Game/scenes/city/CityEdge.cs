@@ -23,6 +23,9 @@ internal static class CityEdge
 
     private const int HedgePiecesPerSide = 6;
 
+    /// <summary>Neighbouring lengths of hedge overlap by this much, so no ray or wheel finds a seam between them.</summary>
+    private const float HedgeOverlap = 0.5f;
+
     private const float VergeTreeSpacing = 30f;
 
     private const float WoodsSpacing = 20f;
@@ -91,8 +94,8 @@ internal static class CityEdge
                 var alongLong = -reach + ((k + 0.5f) * longPiece);
                 var alongShort = -shortReach + ((k + 0.5f) * shortPiece);
                 var height = HedgeHeight * 0.5f;
-                kit.SolidBox("Hedge", new Vector3(alongLong, height, side * HedgeLine), new Vector3(longPiece, HedgeHeight, HedgeThickness), kit.Materials.Hedge, 2f, edge);
-                kit.SolidBox("Hedge", new Vector3(side * HedgeLine, height, alongShort), new Vector3(HedgeThickness, HedgeHeight, shortPiece), kit.Materials.Hedge, 2f, edge);
+                kit.SolidBox("Hedge", new Vector3(alongLong, height, side * HedgeLine), new Vector3(longPiece + HedgeOverlap, HedgeHeight, HedgeThickness), kit.Materials.Hedge, 2f, edge);
+                kit.SolidBox("Hedge", new Vector3(side * HedgeLine, height, alongShort), new Vector3(HedgeThickness, HedgeHeight, shortPiece + HedgeOverlap), kit.Materials.Hedge, 2f, edge);
             }
 
             map.Add(MinimapArea.Around(new Vector3(0f, 0f, side * HedgeLine), new Vector3(reach * 2f, 0f, HedgeThickness), MinimapAreaKind.Park));

@@ -7,8 +7,8 @@ namespace Hoseline.Game.Scenes.City;
 
 /// <summary>
 /// A clear day over the city: a blue gradient sky, a light haze from 120 m that hides the
-/// far side by 400 m, soft ambient light, and a late-morning sun from the south-west, high
-/// enough to light the streets and low enough to show the facades in relief.
+/// far side by 400 m, soft ambient light, and a sun from the north-west, high enough to light
+/// the streets and low enough to show the facades in relief: the station's north front is lit.
 /// </summary>
 internal static class CitySky
 {
@@ -36,8 +36,8 @@ internal static class CitySky
         sun.color = new Color(1f, 0.96f, 0.88f);
         sun.intensity = 1.05f;
 
-        // Pitched down 50°, heading north-east: it shines from the south-west.
-        sun.transform.localEulerAngles = new Vector3(50f, 35f, 0f);
+        // Pitched down 50°, heading south-east: it shines from the north-west.
+        sun.transform.localEulerAngles = new Vector3(50f, 145f, 0f);
         settings.sun = sun;
         return sun;
     }

@@ -79,15 +79,17 @@ internal sealed class StreetFurniture(CityKit kit)
     {
         var signal = new GameObject("Traffic Signal", parent) { tag = SignalTag };
 
-        // A hair above the pavement, so the frozen post does not rest in contact with it.
-        signal.transform.position = foot + new Vector3(0f, 0.02f, 0f);
+        // The body turns about its own origin, so that sits in the middle of the post, where its weight is;
+        // the post's foot is a hair above the pavement, so the frozen post does not rest in contact with it.
+        var middle = SignalHeight * 0.5f;
+        signal.transform.position = foot + new Vector3(0f, 0.02f + middle, 0f);
         signal.transform.localEulerAngles = new Vector3(0f, YawOf(facing), 0f);
-        HitEffect(signal.transform, new Vector3(0f, 0.6f, 0f));
-        Part("Pole", kit.Post, Materials.PostMetal, new Vector3(0f, SignalHeight * 0.5f, 0f), new Vector3(0.16f, SignalHeight, 0.16f), signal.transform);
-        Part("Head", Mesh.UnitBox, Materials.SignalHousing, new Vector3(0f, SignalHeight - 0.7f, 0.12f), new Vector3(0.42f, 1.15f, 0.32f), signal.transform);
-        var lampHeight = SignalHeight - (green ? 1.05f : 0.35f);
+        HitEffect(signal.transform, new Vector3(0f, 0.6f - middle, 0f));
+        Part("Pole", kit.Post, Materials.PostMetal, Vector3.Zero, new Vector3(0.16f, SignalHeight, 0.16f), signal.transform);
+        Part("Head", Mesh.UnitBox, Materials.SignalHousing, new Vector3(0f, middle - 0.7f, 0.12f), new Vector3(0.42f, 1.15f, 0.32f), signal.transform);
+        var lampHeight = middle - (green ? 1.05f : 0.35f);
         Part("Lamp", kit.Ball, green ? Materials.SignalGreen : Materials.SignalRed, new Vector3(0f, lampHeight, 0.3f), new Vector3(0.26f, 0.26f, 0.1f), signal.transform);
-        AddPostCollider(signal, SignalHeight);
+        signal.AddComponent<BoxCollider>().size = new Vector3(0.3f, SignalHeight, 0.3f);
         var body = signal.AddComponent<Rigidbody>();
         body.mass = SignalMass;
         body.useGravity = false;
