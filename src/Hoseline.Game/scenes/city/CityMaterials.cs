@@ -1,0 +1,77 @@
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Rendering;
+
+namespace Hoseline.Game.Scenes.City;
+
+/// <summary>
+/// The city's materials, one of each, shared by every piece that looks the same so the
+/// renderer merges them into few batches.
+/// </summary>
+internal sealed class CityMaterials
+{
+    public Material Asphalt { get; } = Make("Asphalt", Color.White, TextureKind.Asphalt);
+
+    public Material RoadPaint { get; } = Make("Road Paint", new Color(0.92f, 0.92f, 0.88f));
+
+    public Material Pavement { get; } = Make("Pavement", Color.White, TextureKind.Kerb);
+
+    /// <summary>The paved yards between a block's buildings, a shade darker than the pavement.</summary>
+    public Material Yard { get; } = Make("Yard", new Color(0.8f, 0.78f, 0.74f), TextureKind.Kerb);
+
+    public Material Grass { get; } = Make("Grass", Color.White, TextureKind.Grass);
+
+    public Material Hedge { get; } = Make("Hedge", new Color(0.55f, 0.75f, 0.5f), TextureKind.Grass);
+
+    public Material Water { get; } = Make("Pond", new Color(0.6f, 0.75f, 0.9f), TextureKind.Water);
+
+    /// <summary>Facades, from old brick to glass towers; the tints keep neighbouring buildings apart.</summary>
+    public IReadOnlyList<Material> BrickFacades { get; } =
+    [
+        Make("Brick Red", Color.White, TextureKind.Brick),
+        Make("Brick Brown", new Color(0.72f, 0.6f, 0.52f), TextureKind.Brick),
+        Make("Brick Sand", new Color(1f, 0.93f, 0.75f), TextureKind.Brick),
+    ];
+
+    public IReadOnlyList<Material> WindowFacades { get; } =
+    [
+        Make("Windows Concrete", Color.White, TextureKind.Windows),
+        Make("Windows Blue", new Color(0.78f, 0.86f, 1f), TextureKind.Windows),
+        Make("Windows Stone", new Color(1f, 0.94f, 0.86f), TextureKind.Windows),
+    ];
+
+    public Material Roof { get; } = Make("Roof", new Color(0.42f, 0.42f, 0.44f));
+
+    public Material RoofPlant { get; } = Make("Roof Plant", new Color(0.7f, 0.71f, 0.72f), TextureKind.Metal);
+
+    public Material StationBrick { get; } = Make("Station Brick", new Color(1f, 0.8f, 0.76f), TextureKind.Brick);
+
+    public Material StationDoor { get; } = Make("Station Door", new Color(0.85f, 0.2f, 0.16f), TextureKind.Metal);
+
+    public Material StationFloor { get; } = Make("Station Floor", new Color(0.7f, 0.7f, 0.68f), TextureKind.Kerb);
+
+    public Material Sign { get; } = Make("Station Sign", new Color(0.9f, 0.12f, 0.1f), emission: new Color(0.25f, 0.03f, 0.02f));
+
+    public Material SignBoard { get; } = Make("Sign Board", new Color(0.96f, 0.96f, 0.94f));
+
+    public Material Bark { get; } = Make("Bark", new Color(0.36f, 0.25f, 0.16f));
+
+    public Material Leaves { get; } = Make("Leaves", new Color(0.55f, 0.8f, 0.45f), TextureKind.Grass);
+
+    public Material Pine { get; } = Make("Pine", new Color(0.35f, 0.58f, 0.38f), TextureKind.Grass);
+
+    public Material PostMetal { get; } = Make("Post Metal", new Color(0.45f, 0.47f, 0.5f), TextureKind.Metal);
+
+    public Material SignalHousing { get; } = Make("Signal Housing", new Color(0.12f, 0.13f, 0.12f));
+
+    public Material SignalGreen { get; } = Make("Signal Green", new Color(0.2f, 0.9f, 0.35f), emission: new Color(0.1f, 0.6f, 0.2f));
+
+    public Material SignalRed { get; } = Make("Signal Red", new Color(0.95f, 0.15f, 0.1f), emission: new Color(0.7f, 0.08f, 0.04f));
+
+    /// <summary>The flash of sparks a knocked post shows.</summary>
+    public Material Sparks { get; } = Make("Sparks", new Color(1f, 0.8f, 0.4f), emission: new Color(1f, 0.65f, 0.25f));
+
+    public Material Bench { get; } = Make("Bench", new Color(0.55f, 0.38f, 0.24f));
+
+    private static Material Make(string name, Color color, TextureKind texture = TextureKind.None, Color? emission = null) =>
+        new(name) { color = color, texture = texture, emission = emission ?? Color.Black };
+}
