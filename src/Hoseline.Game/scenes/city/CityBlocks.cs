@@ -5,10 +5,9 @@ using Hoseline.Game.Platform;
 namespace Hoseline.Game.Scenes.City;
 
 /// <summary>
-/// Every block but the station's: a kerbed pavement round its edge and a lot inside, both at
-/// kerb height on static slabs. The city's own blocks get buildings or, two of them, a park;
-/// the mission sites' lots stay bare ground, an object named "Lot" under "Block c,r", for the
-/// sites to build on.
+/// Every block but the station's: a kerbed pavement round its edge and, on the city's own
+/// blocks, a lot inside, both at kerb height on static slabs, with buildings or, on two of
+/// them, a park. The mission sites' lots are left empty: each site lays its own ground.
 /// </summary>
 internal static class CityBlocks
 {
@@ -40,7 +39,7 @@ internal static class CityBlocks
                 var lot = CityLayout.LotOf(block);
                 if (CityLayout.IsReserved(block))
                 {
-                    Lot(kit, lot, kit.Materials.Grass, GrassTile, group);
+                    // The site lays its own ground on its lot.
                     map.Add(new MinimapArea(lot.Min, lot.Max, MinimapAreaKind.Ground));
                 }
                 else if (Parks.Contains(block))

@@ -41,18 +41,6 @@ public sealed class CityClearanceTests(CityScene city) : IClassFixture<CityScene
     }
 
     [Fact]
-    public void EveryReservedLotIsFlatGroundAtKerbHeight()
-    {
-        Assert.All(CityLayout.Sites, site =>
-        {
-            var middle = (site.Lot.Min + site.Lot.Max) * 0.5f;
-            Assert.True(city.Physics.Raycast(new Vector3(middle.X, 50f, middle.Y), -Vector3.UnitY, 100f, Layers.AllMask, out var hit), $"no ground on the {site.Name} lot");
-            Assert.Equal(CityLayout.KerbHeight, hit.point.Y, 1e-3f);
-            Assert.Equal("Lot", hit.collider.gameObject.name);
-        });
-    }
-
-    [Fact]
     public void EveryBlockIsKerbedAlongItsStreetsButTheStationsForecourt()
     {
         // A ray just above the road, from each street's centre towards the middle of each block side, meets the kerb at the road's edge.
