@@ -21,6 +21,12 @@ public sealed class VehicleController : Behaviour
     /// <summary>A change of turn, in rad/s, that counts as a blow; less is the rub of a resting contact, which the tyres take.</summary>
     private const float KnockThreshold = 0.03f;
 
+    /// <summary>
+    /// The most speed, in m/s², the body's box may lose rubbing on the road between frames and
+    /// still count as rolling on: the wheels carry the truck, so that rub is no brake.
+    /// </summary>
+    private const float RoadRub = 3f;
+
     /// <summary>How far above a ledge the underside is lifted, so that it clears the edge.</summary>
     private const float ClimbClearance = 0.02f;
 
@@ -41,6 +47,7 @@ public sealed class VehicleController : Behaviour
     private float _steerYaw;
     private float _knock;
     private float? _climbTo;
+    private float? _rolled;
 
     /// <summary>−1 full reverse … 1 full throttle; backing off while rolling forward brakes.</summary>
     public float throttle
@@ -92,6 +99,7 @@ public sealed class VehicleController : Behaviour
     {
         // Nothing steers or grips any more: the truck must not keep turning, and rolls to a stop.
         _steerYaw = _knock = 0f;
+        _rolled = null;
         _climbTo = null;
         if (_body.Exists())
         {
@@ -116,12 +124,13 @@ public sealed class VehicleController : Behaviour
         {
             // Airborne: no push, no grip, no steering; the turn it had dies away as a knock does.
             _climbTo = null;
+            _rolled = null;
             _body.angularVelocity = new Vector3(0f, _steerYaw + knock, 0f);
             return;
         }
 
         var right = new Vector3(forward.Z, 0f, -forward.X);
-        var along = Longitudinal(Vector3.Dot(velocity, forward), dt);
+        var along = Longitudinal(Rolling(Vector3.Dot(velocity, forward), dt), dt);
         var side = Vector3.Dot(velocity, right) * MathF.Pow(1f - handling.LateralGrip, dt / PhysicsWorld.StepSeconds);
         var rise = Climb(forward, along, dt);
         _body.velocity = (forward * along) + (right * side) + (Vector3.UnitY * (rise ?? velocity.Y));
@@ -131,8 +140,25 @@ public sealed class VehicleController : Behaviour
             _body.AddForce(-Physics.gravity, ForceMode.Acceleration);
         }
 
+        _rolled = along;
         _steerYaw = YawRate(along);
         _body.angularVelocity = new Vector3(0f, _steerYaw + knock, 0f);
+    }
+
+    /// <summary>
+    /// The speed along the heading the wheels start this frame with: what the last frame left if
+    /// the body lost only the road's rub since, else what it has now — a wall or a kerb took the
+    /// rest.
+    /// </summary>
+    private float Rolling(float along, float dt)
+    {
+        if (_rolled is not { } rolled || MathF.Sign(rolled) != MathF.Sign(along))
+        {
+            return along;
+        }
+
+        var lost = MathF.Abs(rolled) - MathF.Abs(along);
+        return lost > 0f && lost <= RoadRub * dt ? rolled : along;
     }
 
     /// <summary>
