@@ -122,7 +122,7 @@ public sealed class VehicleController : Behaviour
         isGrounded = _probe.OnGround(handling.GroundReach);
         if (!isGrounded)
         {
-            // Airborne: no push, no grip, no steering; the turn it had dies away as a knock does.
+            // Airborne: no push, no grip, no steering. It keeps the turn it had; a knock fades as on the road.
             _climbTo = null;
             _rolled = null;
             _body.angularVelocity = new Vector3(0f, _steerYaw + knock, 0f);
