@@ -15,6 +15,11 @@ namespace Hoseline.Game.Platform;
 /// <param name="Wheelbase">Distance between the axles, which sets the turning circle.</param>
 /// <param name="LateralGrip">Share of the sideways velocity the tyres cancel each physics step.</param>
 /// <param name="UndrivenDrag">Linear drag of the body while nobody drives it, so that it rolls to a stop.</param>
+/// <param name="GroundReach">How far below the body's underside the ground may be for the wheels to still touch it.</param>
+/// <param name="StepHeight">The highest ledge (a kerb) the wheels climb instead of stopping at it.</param>
+/// <param name="ClimbSpeed">The fastest the body rises onto a ledge, in m/s.</param>
+/// <param name="KnockSpinLimit">The most turn, in rad/s, a knock from a collision may add to the steering's.</param>
+/// <param name="KnockSpinDamping">How fast the tyres take out a collision's turn, per second.</param>
 public sealed record VehicleHandling(
     float TopSpeed,
     float ReverseTopSpeed,
@@ -27,7 +32,12 @@ public sealed record VehicleHandling(
     float SteerAtTopSpeed,
     float Wheelbase,
     float LateralGrip,
-    float UndrivenDrag)
+    float UndrivenDrag,
+    float GroundReach,
+    float StepHeight,
+    float ClimbSpeed,
+    float KnockSpinLimit,
+    float KnockSpinDamping)
 {
     /// <summary>A fire truck: heavy, slow to pick up speed, firm on its brakes.</summary>
     public static VehicleHandling FireTruck { get; } = new(
@@ -42,5 +52,10 @@ public sealed record VehicleHandling(
         SteerAtTopSpeed: 0.3f,
         Wheelbase: 4.5f,
         LateralGrip: 0.9f,
-        UndrivenDrag: 0.5f);
+        UndrivenDrag: 0.5f,
+        GroundReach: 0.3f,
+        StepHeight: 0.25f,
+        ClimbSpeed: 1.5f,
+        KnockSpinLimit: 1.2f,
+        KnockSpinDamping: 3f);
 }

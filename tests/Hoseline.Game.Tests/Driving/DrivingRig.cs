@@ -11,14 +11,13 @@ internal sealed class DrivingRig : IDisposable
 {
     public static readonly Vector3 TruckSize = new(2.5f, 3f, 8f);
 
-    private DrivingRig()
+    private DrivingRig(Action? furnish)
     {
         Host = new HeadlessHost();
         Host.BuildScene(_ =>
         {
-            var floor = new GameObject("Floor");
-            floor.transform.position = new Vector3(0f, -0.5f, 0f);
-            floor.AddComponent<BoxCollider>().size = new Vector3(2000f, 1f, 2000f);
+            Block("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(2000f, 1f, 2000f));
+            furnish?.Invoke();
 
             var truck = new GameObject("Truck");
             truck.transform.position = new Vector3(0f, TruckSize.Y / 2f, 0f);
@@ -50,7 +49,20 @@ internal sealed class DrivingRig : IDisposable
     /// <summary>How far the truck's up leans from the vertical, in degrees.</summary>
     public float Tilt => MathF.Acos(Math.Clamp(Truck.up.Y, -1f, 1f)) * 180f / MathF.PI;
 
-    public static DrivingRig Start() => new();
+    public static DrivingRig Start() => new(null);
+
+    /// <summary>The rig with more of the street, built by <paramref name="furnish"/> (see <see cref="Block"/>), around the truck.</summary>
+    public static DrivingRig Start(Action furnish) => new(furnish);
+
+    /// <summary>A static box: a wall, a kerb, a building; turned by <paramref name="yaw"/> degrees about the vertical.</summary>
+    public static GameObject Block(string name, Vector3 center, Vector3 size, float yaw = 0f)
+    {
+        var block = new GameObject(name);
+        block.transform.position = center;
+        block.transform.eulerAngles = new Vector3(0f, yaw, 0f);
+        block.AddComponent<BoxCollider>().size = size;
+        return block;
+    }
 
     /// <summary>Steps frames for <paramref name="seconds"/>, checking <paramref name="each"/> after every frame.</summary>
     public void Drive(double seconds, Action? each = null)
