@@ -81,6 +81,45 @@ internal sealed class UiHost : IDisposable
         Host.Step();
     }
 
+    /// <summary>Driving, then paused through the controller, as the pause button would.</summary>
+    public void Pause()
+    {
+        Drive();
+        Game.PausePanelBtn();
+        Host.Step();
+    }
+
+    /// <summary>The clock ran out: the time-over panel is up.</summary>
+    public void TimeOut()
+    {
+        Drive();
+        Game.carCanvas.SetActive(false);
+        Game.LevelFailedWithTime();
+        Host.Step();
+    }
+
+    /// <summary>A mission ended as given; the results screen has started and shows its first dialog.</summary>
+    public void Finish(bool completed)
+    {
+        Drive();
+        Game.carCanvas.SetActive(false);
+        if (completed)
+        {
+            Game.LevelComplete();
+        }
+        else
+        {
+            Game.LevelFailed();
+        }
+
+        Host.Step();
+        Host.Step();
+    }
+
+    public bool Loaded(string marker) => GameObject.Find(marker) is not null;
+
+    public bool AdCalled(AdSdkOperation operation, string unit) => Sdk.Calls.Any(c => c.Operation == operation && c.Unit == unit);
+
     public void PressPause() => Host.PressKey(Key.Escape);
 
     public void Dispose() => Host.Dispose();
