@@ -31,10 +31,11 @@ internal static class OnFootCanvas
         var buttons = UiKit.Filling("Buttons", controls).transform;
 
         var water = UiKit.IconButton("Water Button", buttons, UiKit.BottomRight, new Vector2(-40f, -40f), ActionSize, "water", UiPalette.Action, game.FireHoseBtn, "Water");
-        var running = UiKit.Node("Water Running", water.transform, UiKit.TopRight, new Vector2(-8f, 8f), new Vector2(34f, 34f), active: false).AddComponent<Image>();
+        var running = UiKit.Node("Water Running", water.transform, UiKit.TopRight, new Vector2(-6f, 6f), new Vector2(34f, 34f), active: false).AddComponent<Image>();
         UiKit.Round(running, UiPalette.Go, 17f);
         running.raycastTarget = false;
         UiKit.Icon("Check", running.transform, UiKit.Middle, Vector2.Zero, new Vector2(24f, 24f), "check");
+        running.transform.SetSiblingIndex(0);
         water.gameObject.SetActive(false);
 
         // The walk pad: forward above, back between left and right.
