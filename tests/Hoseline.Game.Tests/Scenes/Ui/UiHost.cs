@@ -75,6 +75,7 @@ internal sealed class UiHost : IDisposable
     /// <summary>What parking shows: the firefighter on foot and the on-foot controls.</summary>
     public void WalkOnFoot()
     {
+        Drive();
         Game.carCanvas.SetActive(false);
         Game.player.SetActive(true);
         Game.playerCanvas.SetActive(true);
