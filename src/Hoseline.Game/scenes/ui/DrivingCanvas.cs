@@ -52,9 +52,12 @@ internal static class DrivingCanvas
     /// <summary>The wheel in the lower-left corner, where the arrows sit in the other mode; held and dragged sideways, it steers.</summary>
     private static SteeringWheel SteeringWheelControl(Transform steering, Canvas canvas)
     {
+        var backing = UiKit.Node("Wheel Backing", steering, UiKit.BottomLeft, new Vector2(40f, -30f), WheelSize).AddComponent<Image>();
+        UiKit.Round(backing, UiPalette.Control, WheelSize.X / 2f);
+        backing.raycastTarget = false;
         var image = UiKit.Node("Steering Wheel", steering, UiKit.BottomLeft, new Vector2(40f, -30f), WheelSize).AddComponent<Image>();
         image.sprite = "steering_wheel";
-        image.color = UiPalette.SoftInk;
+        image.color = UiPalette.Ink;
         var grip = image.gameObject.AddComponent<HoldButton>();
         var wheel = image.gameObject.AddComponent<SteeringWheel>();
         var drag = image.gameObject.AddComponent<WheelGrip>();

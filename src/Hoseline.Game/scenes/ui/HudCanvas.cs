@@ -24,9 +24,10 @@ internal static class HudCanvas
         var canvas = UiKit.Canvas("HUD Canvas", root, sortingOrder: 0);
         game.hudCanvas = canvas;
 
-        var frame = UiKit.Panel("Minimap Frame", canvas.transform, UiKit.TopLeft, new Vector2(16f, 16f), MapSize + new Vector2(8f, 8f));
+        // The frame is the minimap's own object, so it comes and goes with the map.
+        var frame = UiKit.Panel("Minimap", canvas.transform, UiKit.TopLeft, new Vector2(16f, 16f), MapSize, active: false);
         frame.raycastTarget = false;
-        game.map = UiKit.Node("Minimap", frame.transform, UiKit.Middle, Vector2.Zero, MapSize, active: false);
+        game.map = frame.gameObject;
         game.map.AddComponent<MinimapRenderer>().highlightedItems.Add(null);
 
         var hint = UiKit.Panel("Objective", canvas.transform, UiKit.TopCentre, new Vector2(0f, 100f), new Vector2(680f, 56f), active: false);
@@ -60,7 +61,7 @@ internal static class HudCanvas
         gauge.raycastTarget = false;
 
         var disc = UiKit.Node("Centre", gauge.transform, UiKit.Middle, Vector2.Zero, GaugeSize * 0.72f).AddComponent<Image>();
-        UiKit.Round(disc, UiPalette.Panel, GaugeSize.X * 0.36f);
+        UiKit.Round(disc, UiPalette.Solid, GaugeSize.X * 0.36f);
         disc.raycastTarget = false;
         UiKit.Caption(disc.transform, "Parking", UiKit.SmallSize);
         gauge.gameObject.SetActive(false);

@@ -44,11 +44,11 @@ internal static class OnFootCanvas
         var walkLeft = UiKit.Hold("Walk Left", buttons, UiKit.BottomLeft, new Vector2(40f, -40f), PadSize, "arrow_left");
         var walkRight = UiKit.Hold("Walk Right", buttons, UiKit.BottomLeft, new Vector2(248f, -40f), PadSize, "arrow_right");
 
-        // The look pad, left of the water and hose buttons.
-        var lookLeft = UiKit.Hold("Look Left", buttons, UiKit.BottomRight, new Vector2(-392f, -40f), LookSize, "arrow_left");
-        var lookRight = UiKit.Hold("Look Right", buttons, UiKit.BottomRight, new Vector2(-216f, -40f), LookSize, "arrow_right");
-        var lookUp = UiKit.Hold("Look Up", buttons, UiKit.BottomRight, new Vector2(-304f, -128f), LookSize, "arrow_up");
-        var lookDown = UiKit.Hold("Look Down", buttons, UiKit.BottomRight, new Vector2(-304f, -40f), LookSize, "arrow_down");
+        // The look pad, left of the water and hose buttons, tinted apart from the walk pad.
+        var lookLeft = UiKit.Hold("Look Left", buttons, UiKit.BottomRight, new Vector2(-392f, -40f), LookSize, "arrow_left", color: UiPalette.LookControl);
+        var lookRight = UiKit.Hold("Look Right", buttons, UiKit.BottomRight, new Vector2(-216f, -40f), LookSize, "arrow_right", color: UiPalette.LookControl);
+        var lookUp = UiKit.Hold("Look Up", buttons, UiKit.BottomRight, new Vector2(-304f, -128f), LookSize, "arrow_up", color: UiPalette.LookControl);
+        var lookDown = UiKit.Hold("Look Down", buttons, UiKit.BottomRight, new Vector2(-304f, -40f), LookSize, "arrow_down", color: UiPalette.LookControl);
 
         var pause = UiKit.IconButton("Pause Button", buttons, UiKit.TopRight, new Vector2(-20f, 20f), new Vector2(90f, 90f), "pause", UiPalette.Neutral, game.PausePanelBtn);
 

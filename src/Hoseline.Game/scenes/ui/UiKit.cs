@@ -121,10 +121,10 @@ internal static class UiKit
     }
 
     /// <summary>An on-screen control that is held, such as a pedal or a walk arrow.</summary>
-    public static HoldButton Hold(string name, Transform parent, Vector2 pin, Vector2 offset, Vector2 size, string sprite, string? caption = null)
+    public static HoldButton Hold(string name, Transform parent, Vector2 pin, Vector2 offset, Vector2 size, string sprite, string? caption = null, Color? color = null)
     {
         var image = Node(name, parent, pin, offset, size).AddComponent<Image>();
-        Round(image, UiPalette.Control, 18f);
+        Round(image, color ?? UiPalette.Control, 18f);
         AddPicture(image.transform, size, sprite, caption);
         return image.gameObject.AddComponent<HoldButton>();
     }

@@ -6,6 +6,7 @@ namespace Hoseline.Game.Scenes.Ui;
 internal static class UiPalette
 {
     public static readonly Color Panel = Color.FromBytes(24, 28, 40, 235);
+    public static readonly Color Solid = Color.FromBytes(24, 28, 40);
     public static readonly Color Inset = Color.FromBytes(44, 50, 66, 240);
     public static readonly Color Backdrop = Color.FromBytes(0, 0, 0, 150);
     public static readonly Color Ink = Color.White;
@@ -15,7 +16,8 @@ internal static class UiPalette
     public static readonly Color Alarm = Color.FromBytes(214, 48, 40);
     public static readonly Color Gold = Color.FromBytes(240, 172, 28);
     public static readonly Color Neutral = Color.FromBytes(92, 100, 120);
-    public static readonly Color Control = Color.FromBytes(255, 255, 255, 70);
+    public static readonly Color Control = Color.FromBytes(20, 26, 40, 150);
+    public static readonly Color LookControl = Color.FromBytes(24, 70, 130, 150);
     public static readonly Color Black = Color.FromBytes(0, 0, 0);
     public static readonly Color Water = Color.FromBytes(70, 160, 255);
 }
