@@ -38,9 +38,10 @@ internal static class CutsceneCanvas
         game.cutScene_FadePanel = fade;
 
         var skip = UiKit.TextButton("Skip Button", canvas, UiKit.BottomRight, new Vector2(-24f, -24f), new Vector2(170f, 64f), SkipCaption, UiPalette.Neutral, game.SkipButton);
-        var follower = skip.gameObject.AddComponent<CaptionFollowsImage>();
-        follower.image = skip.GetComponent<Image>()!;
-        follower.caption = skip.GetComponentInChildren<Text>()!;
+        var look = skip.gameObject.AddComponent<ShownWithImage>();
+        look.image = skip.GetComponent<Image>()!;
+        look.caption = skip.GetComponentInChildren<Text>()!;
+        look.button = skip;
         game.skipButton = skip.gameObject;
 
         var mark = UiKit.Panel("Fast Forward", canvas, UiKit.TopRight, new Vector2(-24f, 24f), new Vector2(110f, 64f), active: false);

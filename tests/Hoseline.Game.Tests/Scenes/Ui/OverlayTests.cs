@@ -7,7 +7,7 @@ namespace Hoseline.Game.Tests.Scenes.Ui;
 public class OverlayTests
 {
     [Fact]
-    public void TheLoadingBar_FillsOverTheWaitOfAScenChange_AndStartsEmptyEachTime()
+    public void TheLoadingBar_FillsOverTheWaitOfASceneChange_AndStartsEmptyEachTime()
     {
         using var ui = UiHost.Start();
         var fill = ui.Game.loading.GetComponent<Hoseline.Game.Scenes.Ui.LoadingBar>()!.fill;
@@ -75,6 +75,8 @@ public class OverlayTests
 
         Assert.False(caption.enabled);
         Assert.False(ui.Host.Click(ui.Game.skipButton.GetComponent<Button>()!), "an undrawn skip button still took a click");
+        ui.Host.PressKey(Hoseline.Engine.Input.Key.Tab);
+        Assert.Null(ui.Host.EventSystem.CurrentSelection);
     }
 
     [Fact]

@@ -43,6 +43,21 @@ public class SteeringWheelTests
         ui.Host.Step();
     }
 
+    [Fact]
+    public void TheControls_WireIntoATrucksInput()
+    {
+        using var ui = UiHost.Start();
+        var input = new Hoseline.Engine.Core.GameObject("Truck").AddComponent<Hoseline.Game.Platform.VehicleInput>();
+
+        ui.Controls.Wire(input);
+
+        Assert.Same(ui.Controls.LeftArrow, input.leftArrow);
+        Assert.Same(ui.Controls.RightArrow, input.rightArrow);
+        Assert.Same(ui.Controls.AccelerateArrow, input.accelerateArrow);
+        Assert.Same(ui.Controls.BrakeArrow, input.brakeArrow);
+        Assert.Same(ui.Controls.SteeringWheel, input.steeringWheel);
+    }
+
     private static UiHost WheelShown()
     {
         var ui = UiHost.Start();
@@ -58,20 +73,5 @@ public class SteeringWheelTests
         ui.Host.PointerAt(area.centre);
         ui.Host.Script.Hold(MouseButton.Left);
         ui.Host.Step();
-    }
-
-    [Fact]
-    public void TheControls_WireIntoATrucksInput()
-    {
-        using var ui = UiHost.Start();
-        var input = new Hoseline.Engine.Core.GameObject("Truck").AddComponent<Hoseline.Game.Platform.VehicleInput>();
-
-        ui.Controls.Wire(input);
-
-        Assert.Same(ui.Controls.LeftArrow, input.leftArrow);
-        Assert.Same(ui.Controls.RightArrow, input.rightArrow);
-        Assert.Same(ui.Controls.AccelerateArrow, input.accelerateArrow);
-        Assert.Same(ui.Controls.BrakeArrow, input.brakeArrow);
-        Assert.Same(ui.Controls.SteeringWheel, input.steeringWheel);
     }
 }
