@@ -14,8 +14,8 @@ namespace Hoseline.Game.Scenes.Ui;
 /// </summary>
 internal static class OnFootCanvas
 {
-    public const int WaterIndex = 0;
-    public const int TakeHoseIndex = 13;
+    /// <summary>The take-hose button's index; the slots before it that no control needs stay empty.</summary>
+    private const int TakeHoseIndex = 13;
 
     private static readonly Vector2 PadSize = new(96f, 96f);
     private static readonly Vector2 LookSize = new(80f, 80f);

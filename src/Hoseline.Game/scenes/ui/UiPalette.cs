@@ -19,5 +19,4 @@ internal static class UiPalette
     public static readonly Color Control = Color.FromBytes(20, 26, 40, 150);
     public static readonly Color LookControl = Color.FromBytes(24, 70, 130, 150);
     public static readonly Color Black = Color.FromBytes(0, 0, 0);
-    public static readonly Color Water = Color.FromBytes(70, 160, 255);
 }
