@@ -7,6 +7,7 @@ public class SpriteLibraryTests
 {
     [Theory]
     [InlineData("siren")]
+    [InlineData("siren_off")]
     [InlineData("hose")]
     [InlineData("water")]
     [InlineData("pause")]

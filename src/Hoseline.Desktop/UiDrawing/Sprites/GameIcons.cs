@@ -16,6 +16,15 @@ public static class GameIcons
         }
     }
 
+    /// <summary>The warning light switched off: the dome on its base without rays, struck through.</summary>
+    public static void SirenOff(IconPen pen)
+    {
+        pen.Sector(0.5f, 0.66f, 0.27f, 180f, 360f, pen.Shade);
+        pen.Box(0.23f, 0.64f, 0.54f, 0.04f, pen.Shade);
+        pen.RoundBox(0.14f, 0.7f, 0.72f, 0.16f, 0.4f, pen.Shade);
+        pen.Line(0.14f, 0.14f, 0.86f, 0.86f, 0.08f);
+    }
+
     /// <summary>A hose reel with the hose run out to a nozzle.</summary>
     public static void Hose(IconPen pen)
     {

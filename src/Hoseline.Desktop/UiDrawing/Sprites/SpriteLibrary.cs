@@ -8,6 +8,7 @@ public sealed class SpriteLibrary(Logger log)
     private static readonly Dictionary<string, Action<IconPen>> Drawers = new(StringComparer.Ordinal)
     {
         ["siren"] = GameIcons.Siren,
+        ["siren_off"] = GameIcons.SirenOff,
         ["hose"] = GameIcons.Hose,
         ["water"] = GameIcons.Water,
         ["steering_wheel"] = GameIcons.SteeringWheel,

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Hoseline.Engine.Core;
+using Hoseline.Engine.UI;
+using Hoseline.Game.Mission;
+using Hoseline.Game.Platform;
+
+namespace Hoseline.Game.Scenes.Ui;
+
+/// <summary>
+/// The driving canvas. Its child 0 holds every driving control and stays hidden until the
+/// cutscene hands over, and again once the truck has parked: the arrow buttons or the steering
+/// wheel (the saved control choice picks one), the pedals both share, the siren and the pause
+/// button in the top-right corner under the minimap's row.
+/// </summary>
+internal static class DrivingCanvas
+{
+    public const string SirenOnSprite = "siren";
+    public const string SirenOffSprite = "siren_off";
+
+    private static readonly Vector2 ArrowSize = new(130f, 130f);
+    private static readonly Vector2 PedalSize = new(130f, 150f);
+    private static readonly Vector2 WheelSize = new(250f, 250f);
+
+    public sealed record Parts(HoldButton Left, HoldButton Right, HoldButton Accelerate, HoldButton Brake, SteeringWheel Wheel, Button Pause);
+
+    public static Parts Build(GameManager game, Transform root)
+    {
+        var canvas = UiKit.Canvas("Car Canvas", root, sortingOrder: 2);
+        game.carCanvas = canvas;
+        var controls = UiKit.Filling("Driving Controls", canvas.transform, active: false).transform;
+
+        game.arrows = UiKit.Filling("Arrows", controls);
+        var left = UiKit.Hold("Left Arrow", game.arrows.transform, UiKit.BottomLeft, new Vector2(40f, -40f), ArrowSize, "arrow_left");
+        var right = UiKit.Hold("Right Arrow", game.arrows.transform, UiKit.BottomLeft, new Vector2(190f, -40f), ArrowSize, "arrow_right");
+
+        game.steering = UiKit.Filling("Steering", controls, active: false);
+        var wheel = SteeringWheelControl(game.steering.transform, canvas.GetComponent<Canvas>()!);
+
+        var pedals = UiKit.Filling("Pedals", controls).transform;
+        var brake = UiKit.Hold("Brake Pedal", pedals, UiKit.BottomRight, new Vector2(-190f, -40f), PedalSize, "arrow_down", "Brake");
+        var accelerate = UiKit.Hold("Accelerate Pedal", pedals, UiKit.BottomRight, new Vector2(-40f, -40f), PedalSize, "arrow_up", "Drive");
+
+        var siren = UiKit.IconButton("Siren Button", controls, UiKit.TopRight, new Vector2(-20f, 130f), new Vector2(110f, 110f), SirenOnSprite, UiPalette.Alarm, () => OnGame.Call(game, OnGame.Siren));
+        game.sirenImage = siren.transform.GetChild(0).gameObject.GetComponent<Image>()!;
+        game.SirenOn = SirenOnSprite;
+        game.SirenOff = SirenOffSprite;
+
+        var pause = UiKit.IconButton("Pause Button", controls, UiKit.TopRight, new Vector2(-20f, 20f), new Vector2(90f, 90f), "pause", UiPalette.Neutral, game.PausePanelBtn);
+        return new Parts(left, right, accelerate, brake, wheel, pause);
+    }
+
+    /// <summary>The wheel in the lower-left corner, where the arrows sit in the other mode; held and dragged sideways, it steers.</summary>
+    private static SteeringWheel SteeringWheelControl(Transform steering, Canvas canvas)
+    {
+        var backing = UiKit.Node("Wheel Backing", steering, UiKit.BottomLeft, new Vector2(40f, -30f), WheelSize).AddComponent<Image>();
+        UiKit.Round(backing, UiPalette.Control, WheelSize.X / 2f);
+        backing.raycastTarget = false;
+        var image = UiKit.Node("Steering Wheel", steering, UiKit.BottomLeft, new Vector2(40f, -30f), WheelSize).AddComponent<Image>();
+        image.sprite = "steering_wheel";
+        image.color = UiPalette.Ink;
+        var grip = image.gameObject.AddComponent<HoldButton>();
+        var wheel = image.gameObject.AddComponent<SteeringWheel>();
+        var drag = image.gameObject.AddComponent<WheelGrip>();
+        drag.grip = grip;
+        drag.wheel = wheel;
+        drag.canvas = canvas;
+        return wheel;
+    }
+}

@@ -1,0 +1,48 @@
+using Hoseline.Engine.UI;
+using Hoseline.Game.Platform;
+
+namespace Hoseline.Game.Scenes.Ui;
+
+/// <summary>
+/// The on-screen controls that feed movement rather than call an operation: the driving arrows,
+/// pedals and wheel that each truck's <see cref="VehicleInput"/> reads, and the on-foot walk
+/// and look pads for the firefighter's controller.
+/// </summary>
+public sealed class MissionControls
+{
+    public required HoldButton LeftArrow { get; init; }
+
+    public required HoldButton RightArrow { get; init; }
+
+    public required HoldButton AccelerateArrow { get; init; }
+
+    public required HoldButton BrakeArrow { get; init; }
+
+    public required SteeringWheel SteeringWheel { get; init; }
+
+    public required HoldButton WalkForward { get; init; }
+
+    public required HoldButton WalkBack { get; init; }
+
+    public required HoldButton WalkLeft { get; init; }
+
+    public required HoldButton WalkRight { get; init; }
+
+    public required HoldButton LookLeft { get; init; }
+
+    public required HoldButton LookRight { get; init; }
+
+    public required HoldButton LookUp { get; init; }
+
+    public required HoldButton LookDown { get; init; }
+
+    /// <summary>Hands the driving controls to a truck's input.</summary>
+    public void Wire(VehicleInput input)
+    {
+        input.leftArrow = LeftArrow;
+        input.rightArrow = RightArrow;
+        input.accelerateArrow = AccelerateArrow;
+        input.brakeArrow = BrakeArrow;
+        input.steeringWheel = SteeringWheel;
+    }
+}
