@@ -1,0 +1,58 @@
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Hosting;
+using Hoseline.Game.Mission;
+using Hoseline.Game.Platform;
+using Hoseline.Game.Scenes.City;
+using Hoseline.Game.Scenes.Levels;
+using Hoseline.Game.Scenes.Sounds;
+using Hoseline.Game.Scenes.Trucks;
+using Hoseline.Game.Scenes.Ui;
+
+namespace Hoseline.Game.Scenes;
+
+/// <summary>
+/// The mission scene "gameplay1", as the editor would have saved it: the city with its station
+/// and sites, the six trucks and their camera, the firefighter, every level's objects, the
+/// canvases and panels, the sounds, and the mission controller with every reference set. The
+/// controller sets up the level chosen in the saved keys when the scene starts.
+/// </summary>
+public static class GameplayScene
+{
+    public static void Build(Scene scene)
+    {
+        SoundBank.RegisterAll(GameHost.Current.AudioClips);
+        var city = CityBuilder.Build();
+        var game = new GameObject("Game Manager").AddComponent<GameManager>();
+        game.directionLight = city.Sun;
+        game.fireStationDoor = city.FireStationDoor;
+        game.truckPosPoints = city.TruckStartPoints;
+        game.allTrucks = TruckFleet.Build();
+        game.truckCamera = TruckFleet.BuildCamera();
+        Firefighter.Firefighter.Build(game);
+        MissionSounds.Build(game);
+        var controls = MissionUi.Build(game);
+        foreach (var truck in game.allTrucks)
+        {
+            controls.Wire(truck.GetComponent<VehicleInput>()!);
+        }
+
+        var map = game.map.GetComponent<MinimapRenderer>()!;
+        map.areas = city.MapAreas;
+        game.routeFinder = RouteFinderFor(city.Roads, map);
+        MissionLevels.Build(game);
+
+        // Speakers the builders left without a clip get the one their object's name calls for.
+        foreach (var root in EngineObject.FindObjectsOfType<Transform>(includeInactive: true).Where(t => t.parent is null))
+        {
+            SoundBank.FillMissingClips(root);
+        }
+    }
+
+    private static RouteFinder RouteFinderFor(RoadGraph roads, MinimapRenderer map)
+    {
+        var finder = new GameObject("Route Finder").AddComponent<RouteFinder>();
+        finder.roads = roads;
+        finder.minimap = map;
+        return finder;
+    }
+}

@@ -1,0 +1,51 @@
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Storage;
+using Hoseline.Game.Ads;
+using Hoseline.Game.Mission;
+using Hoseline.Game.Platform;
+using Hoseline.Game.Scenes;
+using Hoseline.Game.State;
+using Hoseline.Game.Tests.Support;
+
+namespace Hoseline.Game.Tests.Scenes;
+
+/// <summary>
+/// The headless host with the run's services, then the real mission scene "gameplay1" loaded
+/// from the saved keys, as the level selection would load it; its set-up has run once the host
+/// is returned.
+/// </summary>
+internal sealed class GameplayHost : IDisposable
+{
+    private GameplayHost(Action saved)
+    {
+        Host = new HeadlessHost();
+        PlatformSettings.Current = new PlatformSettings { Ads = AdSdkMode.Test, UtcNow = () => ServiceHost.WallClock };
+        Host.Scenes.Catalog.AddExtra(SceneNames.Gameplay, GameplayScene.Build);
+        Host.BuildScene(_ => GameServices.Create(), ServiceHost.StartupScene);
+        LocalAnalyticsSdk.Current.Initialize();
+        saved();
+        SceneManager.LoadScene(SceneNames.Gameplay);
+        Host.Step();
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GameManager Game => GameManager.Instance!;
+
+    public static GameplayHost Open(bool terrorist, int level) => new(() =>
+    {
+        if (terrorist)
+        {
+            Prefs.SetInt(SaveKeys.SelectedMode, GameMode.Terrorist);
+            Prefs.SetInt(SaveKeys.TerroristModeLevel, level);
+        }
+        else
+        {
+            Prefs.SetInt(SaveKeys.Level, level);
+        }
+    });
+
+    public void Dispose() => Host.Dispose();
+}
