@@ -5,7 +5,8 @@ namespace Hoseline.Engine.UI;
 /// <summary>
 /// The outline a shape graphic clips to, as a convex polygon running anticlockwise on screen
 /// (y down), with quick tests that spare most polygons the full clip: one wholly inside is kept
-/// as it is, one whose bounds miss the outline is dropped, and only those across the edge are cut.
+/// as it is, one whose bounds miss the outline is dropped, and one across a circle's rim is cut
+/// only by the few edges in the angle it spans. A rectangle with no area holds nothing.
 /// </summary>
 internal sealed class ClipRegion
 {
@@ -24,6 +25,11 @@ internal sealed class ClipRegion
         _kind = kind;
         _size = Vector2.Max(size, Vector2.Zero);
         _centre = _size * 0.5f;
+        if (_size.X <= 0f || _size.Y <= 0f)
+        {
+            return;
+        }
+
         switch (kind)
         {
             case ShapeClip.Circle:
@@ -41,6 +47,11 @@ internal sealed class ClipRegion
                 Arc(new Vector2(_radius, _radius), _radius, half, half, quarter, closing: true);
                 Arc(new Vector2(_radius, _size.Y - _radius), _radius, 2f * half, half, quarter, closing: true);
                 Arc(new Vector2(_size.X - _radius, _size.Y - _radius), _radius, 3f * half, half, quarter, closing: true);
+                if (_outline.Count > 1 && Vector2.DistanceSquared(_outline[0], _outline[^1]) < 1e-8f)
+                {
+                    _outline.RemoveAt(_outline.Count - 1);
+                }
+
                 break;
             default:
                 _kind = ShapeClip.Rectangle;
@@ -53,7 +64,7 @@ internal sealed class ClipRegion
     public void Clip(List<Vector2> polygon, List<Vector2> scratch)
     {
         var (min, max) = Bounds(polygon);
-        if (Misses(min, max))
+        if (_outline.Count == 0 || Misses(min, max))
         {
             polygon.Clear();
             return;
@@ -64,10 +75,17 @@ internal sealed class ClipRegion
             return;
         }
 
-        for (var e = 0; e < _outline.Count && polygon.Count > 0; e++)
+        var (first, count) = EdgesAcross(polygon);
+        for (var k = 0; k < count && polygon.Count > 0; k++)
         {
+            var e = (first + k) % _outline.Count;
             var a = _outline[e];
             var b = _outline[(e + 1) % _outline.Count];
+            if (AllInside(polygon, a, b))
+            {
+                continue;
+            }
+
             scratch.Clear();
             var previous = polygon[^1];
             var previousSide = Side(a, b, previous);
@@ -93,8 +111,42 @@ internal sealed class ClipRegion
         }
     }
 
+    /// <summary>The outline moved inward by <paramref name="width"/>, vertex for vertex: each corner slides along the bisector of its two edges.</summary>
+    public void Inset(float width, List<Vector2> inner)
+    {
+        inner.Clear();
+        var n = _outline.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var before = Inward(_outline[(i - 1 + n) % n], _outline[i]);
+            var after = Inward(_outline[i], _outline[(i + 1) % n]);
+            var bisector = Vector2.Normalize(before + after);
+            inner.Add(_outline[i] + (bisector * (width / MathF.Max(0.1f, Vector2.Dot(bisector, after)))));
+        }
+    }
+
+    /// <summary>The unit normal of the edge a→b pointing into the outline.</summary>
+    private static Vector2 Inward(Vector2 a, Vector2 b)
+    {
+        var d = b - a;
+        return Vector2.Normalize(new Vector2(d.Y, -d.X));
+    }
+
     /// <summary>Negative or zero on the inner side of the edge a→b of an anticlockwise outline.</summary>
     private static float Side(Vector2 a, Vector2 b, Vector2 p) => ((b.X - a.X) * (p.Y - a.Y)) - ((b.Y - a.Y) * (p.X - a.X));
+
+    private static bool AllInside(List<Vector2> polygon, Vector2 a, Vector2 b)
+    {
+        foreach (var point in polygon)
+        {
+            if (Side(a, b, point) > 0f)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private static (Vector2 Min, Vector2 Max) Bounds(List<Vector2> polygon)
     {
@@ -108,6 +160,44 @@ internal sealed class ClipRegion
 
         return (min, max);
     }
+
+    /// <summary>
+    /// The run of outline edges that can cut the polygon. On a circle, a polygon that lies within
+    /// less than half a turn seen from the middle is cut only by the edges of that angle; any
+    /// other polygon, or another outline, may meet every edge.
+    /// </summary>
+    private (int First, int Count) EdgesAcross(List<Vector2> polygon)
+    {
+        if (_kind != ShapeClip.Circle)
+        {
+            return (0, _outline.Count);
+        }
+
+        var start = AngleOf(polygon[0]);
+        float low = 0f, high = 0f;
+        foreach (var point in polygon)
+        {
+            var turn = AngleOf(point) - start;
+            turn -= 2f * MathF.PI * MathF.Round(turn / (2f * MathF.PI));
+            low = MathF.Min(low, turn);
+            high = MathF.Max(high, turn);
+        }
+
+        if (high - low >= MathF.PI * 0.9f)
+        {
+            return (0, _outline.Count);
+        }
+
+        // One edge more each side, so a polygon that touches a vertex meets both its edges.
+        var step = 2f * MathF.PI / _outline.Count;
+        var first = (int)MathF.Floor((start + low) / step) - 1;
+        var last = (int)MathF.Floor((start + high) / step) + 1;
+        var wrapped = ((first % _outline.Count) + _outline.Count) % _outline.Count;
+        return (wrapped, Math.Min(_outline.Count, last - first + 1));
+    }
+
+    /// <summary>A point's angle round the middle, anticlockwise on screen from +x, as the outline's vertices are laid out.</summary>
+    private float AngleOf(Vector2 p) => MathF.Atan2(_centre.Y - p.Y, p.X - _centre.X);
 
     private bool Misses(Vector2 min, Vector2 max)
     {
@@ -157,14 +247,18 @@ internal sealed class ClipRegion
         }
     }
 
-    /// <summary>Points along an arc from angle <paramref name="from"/> (radians, 0 along +x, growing anticlockwise on screen); a closing arc includes its end point.</summary>
+    /// <summary>Points along an arc from angle <paramref name="from"/> (radians, 0 along +x, growing anticlockwise on screen); a closing arc includes its end point. A point on the last one is left out.</summary>
     private void Arc(Vector2 centre, float radius, float from, float sweep, int steps, bool closing)
     {
         var count = closing ? steps + 1 : steps;
         for (var i = 0; i < count; i++)
         {
             var angle = from + (sweep * i / steps);
-            _outline.Add(centre + (radius * new Vector2(MathF.Cos(angle), -MathF.Sin(angle))));
+            var point = centre + (radius * new Vector2(MathF.Cos(angle), -MathF.Sin(angle)));
+            if (_outline.Count == 0 || Vector2.DistanceSquared(_outline[^1], point) >= 1e-8f)
+            {
+                _outline.Add(point);
+            }
         }
     }
 }

@@ -8,7 +8,7 @@ namespace Hoseline.Engine.UI;
 /// Vector shapes drawn in the graphic's rectangle: filled convex polygons, lines with a width,
 /// filled circles, each in its own colour (times the graphic's <see cref="Graphic.color"/>),
 /// later ones over earlier ones, all clipped to the rectangle, its rounded outline or the circle
-/// that fits it. Points are in the rectangle's local units: (0, 0) its top-left corner, y down,
+/// that fits it, with a border along that outline if it has one. Points are in the rectangle's local units: (0, 0) its top-left corner, y down,
 /// canvas reference units at the rectangle's current size. The shapes stay until
 /// <see cref="Clear"/>; <see cref="mesh"/> is the clipped result, worked out again only when
 /// the shapes, the clip or the rectangle's size have changed.
@@ -21,6 +21,8 @@ public sealed class ShapeGraphic : Graphic
     private readonly ShapeMesh _mesh = new();
     private ShapeClip _clip;
     private float _clipCornerRadius;
+    private float _borderWidth;
+    private Color _borderColor = Color.Black;
     private int _version;
     private int _builtVersion = -1;
     private Vector2 _builtSize;
@@ -46,6 +48,27 @@ public sealed class ShapeGraphic : Graphic
         }
     }
 
+    /// <summary>The width of a band drawn along the inside of the clip outline, over every shape; 0 draws none.</summary>
+    public float borderWidth
+    {
+        get => _borderWidth;
+        set
+        {
+            _borderWidth = float.IsNaN(value) ? 0f : MathF.Max(0f, value);
+            _version++;
+        }
+    }
+
+    public Color borderColor
+    {
+        get => _borderColor;
+        set
+        {
+            _borderColor = value;
+            _version++;
+        }
+    }
+
     public IReadOnlyList<Shape> shapes => _shapes;
 
     /// <summary>The size of the local space, which is the clip's rectangle.</summary>
@@ -60,7 +83,7 @@ public sealed class ShapeGraphic : Graphic
             if (_builtVersion != _version || _builtSize != now)
             {
                 _region.Set(now, _clip, _clipCornerRadius);
-                _mesh.Build(_shapes, _points, _region);
+                _mesh.Build(_shapes, _points, _region, MathF.Min(_borderWidth, MathF.Min(now.X, now.Y) * 0.5f), _borderColor);
                 _builtVersion = _version;
                 _builtSize = now;
             }

@@ -10,7 +10,8 @@ namespace Hoseline.Engine.UI;
 /// screen (y down) and has at least three vertices and some area. A polyline becomes one
 /// quad per segment, with a small wedge at gentle bends and a round disc at sharp ones; a
 /// circle becomes a polygon fine enough to look round. Shapes with a point that is not a finite
-/// number, or with no width or radius, give nothing.
+/// number, or with no width or radius, give nothing. The graphic's border comes last, a band
+/// along the inside of the outline.
 /// </summary>
 public sealed class ShapeMesh
 {
@@ -32,7 +33,10 @@ public sealed class ShapeMesh
 
     public ReadOnlySpan<Vector2> VerticesOf(ShapeFill fill) => CollectionsMarshal.AsSpan(_vertices).Slice(fill.Start, fill.Count);
 
-    internal void Build(IReadOnlyList<Shape> shapes, List<Vector2> points, ClipRegion clip)
+    /// <summary>The <see cref="ShapeFill.Shape"/> of the border's fills, which belong to no shape.</summary>
+    public const int Border = -1;
+
+    internal void Build(IReadOnlyList<Shape> shapes, List<Vector2> points, ClipRegion clip, float borderWidth, Color borderColor)
     {
         _vertices.Clear();
         _fills.Clear();
@@ -64,6 +68,8 @@ public sealed class ShapeMesh
                     break;
             }
         }
+
+        Rim(borderWidth, borderColor);
     }
 
     private static bool AllFinite(ReadOnlySpan<Vector2> points)
@@ -93,6 +99,27 @@ public sealed class ShapeMesh
     }
 
     private static Vector2 Across(Vector2 direction, float halfWidth) => new Vector2(-direction.Y, direction.X) * halfWidth;
+
+    /// <summary>A band along the inside of the clip outline, one quad per outline edge; it needs no clipping.</summary>
+    private void Rim(float width, Color color)
+    {
+        var outline = _clip.Outline;
+        if (!(width > 0f) || outline.Count < 3)
+        {
+            return;
+        }
+
+        _clip.Inset(width, _line);
+        for (var i = 0; i < outline.Count; i++)
+        {
+            var j = (i + 1) % outline.Count;
+            _fills.Add(new ShapeFill(_vertices.Count, 4, color, Border));
+            _vertices.Add(outline[i]);
+            _vertices.Add(outline[j]);
+            _vertices.Add(_line[j]);
+            _vertices.Add(_line[i]);
+        }
+    }
 
     private void Disc(Vector2 centre, float radius)
     {
@@ -156,7 +183,7 @@ public sealed class ShapeMesh
         }
     }
 
-    /// <summary>Fills the gap a bend leaves on its outer side: a wedge each side (the inner one lies under the segments), or a disc at a sharp bend.</summary>
+    /// <summary>Fills the gap a bend leaves on its outer side: a wedge at a gentle bend, a disc at a sharp one.</summary>
     private void Joint(Vector2 p, Vector2 into, Vector2 outOf, float half)
     {
         if (MathF.Acos(Math.Clamp(Vector2.Dot(into, outOf), -1f, 1f)) > RoundJoinAngle)
@@ -165,10 +192,10 @@ public sealed class ShapeMesh
             return;
         }
 
-        var before = Across(into, half);
-        var after = Across(outOf, half);
-        Triangle(p, p + before, p + after);
-        Triangle(p, p - before, p - after);
+        // The outer side is the one the line turns away from.
+        var turn = (into.X * outOf.Y) - (into.Y * outOf.X);
+        var outer = turn > 0f ? -1f : 1f;
+        Triangle(p, p + (outer * Across(into, half)), p + (outer * Across(outOf, half)));
     }
 
     private void Triangle(Vector2 a, Vector2 b, Vector2 c)

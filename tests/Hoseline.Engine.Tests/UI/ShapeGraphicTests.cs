@@ -42,6 +42,30 @@ public class ShapeGraphicTests
     }
 
     [Fact]
+    public void ASmallPolygonAcrossTheRimOfACircle_IsCutWhereverItCrosses()
+    {
+        using var host = new HeadlessHost();
+        var graphic = Graphic(ShapeClip.Circle);
+        var centre = new Vector2(50f, 50f);
+        for (var i = 0; i < 24; i++)
+        {
+            // Every 15°, and a hair either side of the left, where angles wrap round.
+            var angle = (i * MathF.PI / 12f) + (i == 12 ? 0.001f : 0f) + (i == 11 ? 0.2598f : 0f);
+            var onRim = centre + (50f * new Vector2(MathF.Cos(angle), -MathF.Sin(angle)));
+            graphic.AddQuad(onRim + new Vector2(-5f, -5f), onRim + new Vector2(5f, -5f), onRim + new Vector2(5f, 5f), onRim + new Vector2(-5f, 5f), Ink);
+        }
+
+        var mesh = graphic.mesh;
+        for (var i = 0; i < 24; i++)
+        {
+            var area = mesh.fills.Where(f => f.Shape == i).Sum(f => Area(mesh.VerticesOf(f)));
+            Assert.InRange(area, 45f, 51f);
+        }
+
+        Assert.All(mesh.vertices, v => Assert.InRange(Vector2.Distance(v, centre), 0f, 50.001f));
+    }
+
+    [Fact]
     public void ARoundedCorner_CutsAwayTheCornerButKeepsItsEdges()
     {
         using var host = new HeadlessHost();
@@ -89,6 +113,7 @@ public class ShapeGraphicTests
             Array.Reverse(corners);
         }
 
+        graphic.borderWidth = 3f;
         graphic.AddPolygon(corners, Ink);
         graphic.AddCircle(new Vector2(20f, 20f), 10f, Ink);
         graphic.AddPolyline([new Vector2(10f, 50f), new Vector2(90f, 50f), new Vector2(50f, 80f)], 6f, Ink, closed: true);
@@ -96,6 +121,46 @@ public class ShapeGraphicTests
         var mesh = graphic.mesh;
         Assert.NotEmpty(mesh.fills);
         Assert.All(mesh.fills, f => Assert.True(SignedArea(mesh.VerticesOf(f)) < 0f, "a fill runs clockwise on screen"));
+    }
+
+    [Theory]
+    [InlineData(ShapeClip.Rectangle, true)]
+    [InlineData(ShapeClip.RoundedRectangle, false)]
+    [InlineData(ShapeClip.Circle, false)]
+    public void TheBorder_RunsAlongTheInsideOfTheOutline_OverEveryShape(ShapeClip clip, bool reachesTheCorner)
+    {
+        using var host = new HeadlessHost();
+        var graphic = Graphic(clip);
+        var frame = new Color(0.1f, 0.1f, 0.1f);
+        graphic.borderWidth = 4f;
+        graphic.borderColor = frame;
+        graphic.AddQuad(new Vector2(-10f, -10f), new Vector2(110f, -10f), new Vector2(110f, 110f), new Vector2(-10f, 110f), Ink);
+
+        var mesh = graphic.mesh;
+        var border = mesh.fills.Where(f => f.Shape == ShapeMesh.Border).ToArray();
+        Assert.All(border, f => Assert.Equal(frame, f.Color));
+        Assert.All(mesh.fills.SkipWhile(f => f.Shape != ShapeMesh.Border), f => Assert.Equal(ShapeMesh.Border, f.Shape));
+        foreach (var onBand in new[] { new Vector2(50f, 1.5f), new Vector2(98.5f, 50f), new Vector2(50f, 97f), new Vector2(3f, 50f) })
+        {
+            Assert.True(border.Any(f => ConvexHolds(mesh.VerticesOf(f), onBand)), $"the border misses {onBand}");
+        }
+
+        Assert.DoesNotContain(border, f => ConvexHolds(mesh.VerticesOf(f), new Vector2(50f, 6f)));
+        Assert.DoesNotContain(border, f => ConvexHolds(mesh.VerticesOf(f), new Vector2(50f, 50f)));
+        Assert.Equal(reachesTheCorner, border.Any(f => ConvexHolds(mesh.VerticesOf(f), new Vector2(1f, 1f))));
+    }
+
+    [Fact]
+    public void ARectangleWithNoArea_ShowsNothing()
+    {
+        using var host = new HeadlessHost();
+        var graphic = Graphic(ShapeClip.Rectangle);
+        graphic.rectTransform.sizeDelta = new Vector2(0f, Side);
+        graphic.borderWidth = 2f;
+
+        graphic.AddQuad(new Vector2(-10f, -10f), new Vector2(10f, -10f), new Vector2(10f, 10f), new Vector2(-10f, 10f), Ink);
+
+        Assert.Empty(graphic.mesh.fills);
     }
 
     [Fact]
