@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Hoseline.Engine.UI;
 
@@ -89,7 +90,7 @@ internal sealed class ClipRegion
             scratch.Clear();
             var previous = polygon[^1];
             var previousSide = Side(a, b, previous);
-            foreach (var point in polygon)
+            foreach (var point in CollectionsMarshal.AsSpan(polygon))
             {
                 var side = Side(a, b, point);
                 if ((side <= 0f) != (previousSide <= 0f))
@@ -137,7 +138,7 @@ internal sealed class ClipRegion
 
     private static bool AllInside(List<Vector2> polygon, Vector2 a, Vector2 b)
     {
-        foreach (var point in polygon)
+        foreach (var point in CollectionsMarshal.AsSpan(polygon))
         {
             if (Side(a, b, point) > 0f)
             {
@@ -152,7 +153,7 @@ internal sealed class ClipRegion
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var point in polygon)
+        foreach (var point in CollectionsMarshal.AsSpan(polygon))
         {
             min = Vector2.Min(min, point);
             max = Vector2.Max(max, point);
@@ -175,7 +176,7 @@ internal sealed class ClipRegion
 
         var start = AngleOf(polygon[0]);
         float low = 0f, high = 0f;
-        foreach (var point in polygon)
+        foreach (var point in CollectionsMarshal.AsSpan(polygon))
         {
             var turn = AngleOf(point) - start;
             turn -= 2f * MathF.PI * MathF.Round(turn / (2f * MathF.PI));
@@ -211,7 +212,7 @@ internal sealed class ClipRegion
 
     private bool HoldsAll(List<Vector2> polygon)
     {
-        foreach (var point in polygon)
+        foreach (var point in CollectionsMarshal.AsSpan(polygon))
         {
             if (!Holds(point))
             {

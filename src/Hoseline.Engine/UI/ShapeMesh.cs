@@ -89,7 +89,7 @@ public sealed class ShapeMesh
     {
         var sum = 0f;
         var previous = polygon[^1];
-        foreach (var point in polygon)
+        foreach (var point in CollectionsMarshal.AsSpan(polygon))
         {
             sum += (previous.X * point.Y) - (point.X * previous.Y);
             previous = point;

@@ -1,20 +1,17 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Timing;
 using Hoseline.Engine.UI;
 
 namespace Hoseline.Game.Platform;
 
-/// <summary>The marks over the ground: highlighted items, the truck's arrow, the frame and the north mark.</summary>
+/// <summary>The marks over the ground: highlighted items, the truck's arrow and the north mark.</summary>
 public sealed partial class MinimapRenderer
 {
-    private const int FrameSteps = 64;
-
     private void DrawItems(MinimapView view, Vector2 size)
     {
         var pulse = Time.unscaledTime / style.PulseSeconds % 1f;
-        var inset = style.FrameWidth + (style.MarkerRadius * 1.8f);
+        var inset = style.FrameWidth + (style.MarkerRadius * 2.6f);
         foreach (var item in highlightedItems)
         {
             if (!item.Exists() || !item.isActiveAndEnabled)
@@ -68,7 +65,7 @@ public sealed partial class MinimapRenderer
     {
         var side = new Vector2(-outward.Y, outward.X);
         var r = style.MarkerRadius;
-        graphic.AddPolygon([at + (outward * r * 1.9f), at + (outward * r * 0.6f) + (side * r * 0.9f), at + (outward * r * 0.6f) - (side * r * 0.9f)], style.Destination);
+        graphic.AddPolygon([at + (outward * r * 2.5f), at + (outward * r * 0.5f) + (side * r * 1.1f), at + (outward * r * 0.5f) - (side * r * 1.1f)], style.Destination);
     }
 
     /// <summary>The truck as an arrow pointing up the map, over a darker edge.</summary>
@@ -90,24 +87,11 @@ public sealed partial class MinimapRenderer
         graphic.AddPolygon([tip, notch, right], color);
     }
 
-    private void DrawFrame(Vector2 centre, float edge)
-    {
-        var radius = edge - (style.FrameWidth * 0.5f);
-        _line.Clear();
-        for (var i = 0; i < FrameSteps; i++)
-        {
-            var angle = 2f * MathF.PI * i / FrameSteps;
-            _line.Add(centre + (radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle))));
-        }
-
-        graphic.AddPolyline(CollectionsMarshal.AsSpan(_line), style.FrameWidth, style.Frame, closed: true);
-    }
-
     /// <summary>A badge on the rim where north lies, with an upright N.</summary>
     private void DrawNorth(MinimapView view, float edge)
     {
         var north = view.DirectionToMap(Vector2.UnitY);
-        var at = view.MapCentre + (north * (edge - style.NorthRadius - (style.FrameWidth * 0.25f)));
+        var at = view.MapCentre + (north * (edge - style.NorthRadius - (style.FrameWidth * 0.5f)));
         graphic.AddCircle(at, style.NorthRadius, style.NorthBadge);
         var w = style.NorthRadius * 0.38f;
         var h = style.NorthRadius * 0.5f;

@@ -14,7 +14,7 @@ namespace Hoseline.Game.Platform;
 /// on its object: the <see cref="areas"/> round the camera's place, <see cref="metresAcross"/>
 /// metres across and turned so the camera's heading points up; the <see cref="route"/>; a
 /// pulsing marker for each highlighted item, pinned to the rim when it lies beyond; the truck's
-/// arrow in the middle; the frame and a north mark. Without a camera, or disabled, it draws nothing.
+/// arrow in the middle; a north mark, and the graphic's border as the frame. Without a camera, or disabled, it draws nothing.
 /// </summary>
 public sealed partial class MinimapRenderer : Behaviour
 {
@@ -59,12 +59,13 @@ public sealed partial class MinimapRenderer : Behaviour
 
         var view = MinimapView.Of(minimapCamera.transform, size, metresAcross);
         var edge = EdgeRadius(size);
+        shapes.borderWidth = style.FrameWidth;
+        shapes.borderColor = style.Frame;
         shapes.AddQuad(Vector2.Zero, new Vector2(size.X, 0f), size, new Vector2(0f, size.Y), style.Background);
         DrawAreas(view, edge / view.PixelsPerMetre);
         DrawRoute(view);
         DrawItems(view, size);
         DrawTruck(view.MapCentre);
-        DrawFrame(view.MapCentre, edge);
         DrawNorth(view, edge);
     }
 
