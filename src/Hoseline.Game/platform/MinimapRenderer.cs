@@ -45,17 +45,19 @@ public sealed partial class MinimapRenderer : Behaviour
 
     protected override void Awake() => _ = graphic;
 
-    protected override void OnDisable() => graphic.Clear();
+    protected override void OnDisable() => Blank();
 
     protected override void LateUpdate()
     {
         var shapes = graphic;
-        shapes.Clear();
         var size = shapes.size;
         if (!minimapCamera.Exists() || !(metresAcross > 0f) || size.X <= 0f || size.Y <= 0f)
         {
+            Blank();
             return;
         }
+
+        shapes.Clear();
 
         var view = MinimapView.Of(minimapCamera.transform, size, metresAcross);
         var edge = EdgeRadius(size);
@@ -67,6 +69,13 @@ public sealed partial class MinimapRenderer : Behaviour
         DrawItems(view, size);
         DrawTruck(view.MapCentre);
         DrawNorth(view, edge);
+    }
+
+    /// <summary>Nothing to show: no shapes, and no frame either.</summary>
+    private void Blank()
+    {
+        graphic.Clear();
+        graphic.borderWidth = 0f;
     }
 
     private static ShapeGraphic Prepare(ShapeGraphic shapes)

@@ -241,11 +241,12 @@ public sealed class MinimapRendererTests : IDisposable
         _map.highlightedItems[0] = _destination;
         _host.Step();
         Assert.NotEmpty(Shapes.shapes);
+        Assert.Contains(Shapes.mesh.fills, f => f.Shape == ShapeMesh.Border);
 
         arrange(this);
         _host.Step(2);
 
-        Assert.True(Shapes.shapes.Count == 0, $"with {what} the map still draws");
+        Assert.True(Shapes.shapes.Count == 0 && Shapes.mesh.fills.Count == 0, $"with {what} the map still draws");
         Assert.Empty(_host.Errors);
     }
 
