@@ -3,6 +3,8 @@ using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Rendering;
 using Hoseline.Engine.UI;
+using Hoseline.Game.Platform;
+using Hoseline.Game.Scenes;
 
 namespace Hoseline.Desktop.Scenes;
 
@@ -11,7 +13,9 @@ namespace Hoseline.Desktop.Scenes;
 /// runs across the top (inset, so the window's corners show the sky); the widgets sit in a
 /// 400×150 panel in the lower-left corner, which the 3D part keeps clear; the named sprites fill a
 /// column on the right. Positions are canvas reference units, which are window pixels at the
-/// default 1280×720, so the screenshot tests can look at known places.
+/// default 1280×720, so the screenshot tests can look at known places. A minimap of the mission
+/// city's street plan sits left of the 3D map inset, its truck at the crossing (0, 0) heading
+/// east, with a short route north to a marker and a second marker pinned to the rim.
 /// </summary>
 public static class TestCardUi
 {
@@ -29,6 +33,7 @@ public static class TestCardUi
     public static readonly Rect FillBar = new(16f, 654f, 240f, 16f);
     public static readonly Rect LabelBox = new(16f, 678f, 384f, 28f);
     public static readonly Rect SpritePanel = new(1000f, 96f, 272f, 400f);
+    public static readonly Rect Minimap = new(856f, 556f, 150f, 150f);
 
     public static readonly Color TitleColor = Color.FromBytes(176, 32, 28);
     public static readonly Color PanelColor = Color.FromBytes(236, 240, 245);
@@ -75,6 +80,7 @@ public static class TestCardUi
         AddBar(canvas);
         AddLabel(canvas, "Label", LabelText, 20f, InkColor, TextAnchor.MiddleLeft, FontStyle.Normal, LabelBox);
         AddSprites(canvas);
+        AddMinimap(canvas);
         AddObjectLabels(canvas);
 
         // The keyboard selection shows its outline on the card.
@@ -190,6 +196,63 @@ public static class TestCardUi
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0.5f;
         AddLabel(parent, "Fill Label", "Fill 50 %", 15f, InkColor, TextAnchor.MiddleLeft, FontStyle.Normal, new Rect(FillBar.xMax + 8f, FillBar.y - 4f, 76f, 24f));
+    }
+
+    private static void AddMinimap(Transform parent)
+    {
+        var truck = new GameObject("Minimap Truck").AddComponent<MinimapCamera>();
+        truck.transform.localEulerAngles = new Vector3(0f, 90f, 0f);
+        var map = Node("Minimap", parent, Minimap).AddComponent<MinimapRenderer>();
+        map.minimapCamera = truck;
+        map.areas = CityPlan();
+        map.route = [Vector3.Zero, new Vector3(0f, 0f, 45f)];
+        map.highlightedItems.Add(Marker("Minimap Destination", new Vector3(0f, 0f, 45f)));
+        map.highlightedItems.Add(Marker("Minimap Far Site", new Vector3(-250f, 0f, -250f)));
+    }
+
+    private static MinimapItem Marker(string name, Vector3 at)
+    {
+        var item = new GameObject(name).AddComponent<MinimapItem>();
+        item.transform.position = at;
+        return item;
+    }
+
+    /// <summary>The street plan seen from above: ground, the streets, each block's pavement with four buildings, or a park, or the station, on it.</summary>
+    private static List<MinimapArea> CityPlan()
+    {
+        var far = CityLayout.StreetLine(CityLayout.Blocks) + 20f;
+        var half = CityLayout.RoadWidth / 2f;
+        List<MinimapArea> plan = [new(new Vector2(-far), new Vector2(far), MinimapAreaKind.Ground)];
+        for (var i = 0; i <= CityLayout.Blocks; i++)
+        {
+            var line = CityLayout.StreetLine(i);
+            plan.Add(new MinimapArea(new Vector2(line - half, -far + 20f), new Vector2(line + half, far - 20f), MinimapAreaKind.Road));
+            plan.Add(new MinimapArea(new Vector2(-far + 20f, line - half), new Vector2(far - 20f, line + half), MinimapAreaKind.Road));
+        }
+
+        for (var column = 0; column < CityLayout.Blocks; column++)
+        {
+            for (var row = 0; row < CityLayout.Blocks; row++)
+            {
+                var (kerbMin, kerbMax) = CityLayout.BlockOf((column, row));
+                plan.Add(new MinimapArea(kerbMin, kerbMax, MinimapAreaKind.Pavement));
+                var (min, max) = CityLayout.LotOf((column, row));
+                if ((column, row) == CityLayout.StationBlock || (column + row) % 5 == 1)
+                {
+                    plan.Add(new MinimapArea(min, max, (column, row) == CityLayout.StationBlock ? MinimapAreaKind.Station : MinimapAreaKind.Park));
+                    continue;
+                }
+
+                var middle = (min + max) / 2f;
+                var gap = new Vector2(4f);
+                plan.Add(new MinimapArea(min, middle - gap, MinimapAreaKind.Building));
+                plan.Add(new MinimapArea(new Vector2(middle.X, min.Y) + new Vector2(gap.X, 0f), new Vector2(max.X, middle.Y - gap.Y), MinimapAreaKind.Building));
+                plan.Add(new MinimapArea(new Vector2(min.X, middle.Y + gap.Y), new Vector2(middle.X - gap.X, max.Y), MinimapAreaKind.Building));
+                plan.Add(new MinimapArea(middle + gap, max, MinimapAreaKind.Building));
+            }
+        }
+
+        return plan;
     }
 
     private static void AddSprites(Transform parent)

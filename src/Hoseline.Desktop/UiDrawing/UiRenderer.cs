@@ -22,6 +22,7 @@ public sealed class UiRenderer : IDisposable
 
     private readonly UiDrawList _list = new();
     private readonly SpriteCache _sprites = new();
+    private readonly ShapePainter _shapes = new();
     private UiFonts? _fonts;
     private ImagePainter? _images;
     private TextPainter? _texts;
@@ -87,6 +88,9 @@ public sealed class UiRenderer : IDisposable
                 break;
             case Text text:
                 _texts!.Paint(text, area, color, scale);
+                break;
+            case ShapeGraphic shapes:
+                _shapes.Paint(shapes, item.Color, scale);
                 break;
         }
     }
