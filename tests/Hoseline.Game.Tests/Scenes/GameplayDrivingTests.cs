@@ -40,7 +40,7 @@ public class GameplayDrivingTests
                     offRoad.Add(truck.position);
                 }
 
-                return Vector3.Distance(Flat(truck.position), Flat(marker)) < 3f && MathF.Abs(controller.speed) < 0.3f;
+                return Vector2.Distance(Flat(truck.position), Flat(marker)) < 3f && MathF.Abs(controller.speed) < 0.3f;
             },
             DriveLimitSeconds);
 
