@@ -47,8 +47,11 @@ internal static class Wave
         return p < 0.5f ? (4f * p) - 1f : 3f - (4f * p);
     }
 
-    /// <summary>A pulse wave, high for the <paramref name="width"/> share of each cycle.</summary>
-    public static float Pulse(double phase, float width = 0.5f) => Fraction(phase) < width ? 1f : -1f;
+    /// <summary>
+    /// A pulse wave, high for the <paramref name="width"/> share of each cycle, shifted to average
+    /// zero: a narrow pulse would otherwise lift the whole note and thump as it starts and stops.
+    /// </summary>
+    public static float Pulse(double phase, float width = 0.5f) => (Fraction(phase) < width ? 1f : -1f) + 1f - (2f * width);
 
     /// <summary>Falls from 1 by a factor e every <paramref name="tau"/> seconds.</summary>
     public static float Decay(float seconds, float tau) => seconds < 0f ? 0f : MathF.Exp(-seconds / tau);
