@@ -25,7 +25,7 @@ public class RouteDriverTests
 
         rig.Drive(45, () =>
         {
-            KeyDriver.Apply(rig.Host.Script, driver.Keys(rig.Truck.position, rig.Truck.forward, rig.Controller.speed, route));
+            KeyDriver.Apply(rig.Host.Script, driver.Keys(rig.Truck.position, rig.Truck.forward, rig.Controller.speed, rig.Controller.steer, route));
             worstOffRoute = Math.Max(worstOffRoute, DistanceToRoute(route, rig.Truck.position));
         });
 
@@ -37,7 +37,7 @@ public class RouteDriverTests
     [Fact]
     public void WithoutARoute_ItBrakes()
     {
-        var keys = new RouteDriver().Keys(Vector3.Zero, Vector3.UnitZ, 5f, [Vector3.Zero]);
+        var keys = new RouteDriver().Keys(Vector3.Zero, Vector3.UnitZ, 5f, 0f, [Vector3.Zero]);
 
         Assert.Equal(new DrivingKeys(false, false, false, false, Brake: true), keys);
     }

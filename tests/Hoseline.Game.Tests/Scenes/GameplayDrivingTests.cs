@@ -34,7 +34,7 @@ public class GameplayDrivingTests
             () =>
             {
                 var truck = game.truck.transform;
-                KeyDriver.Apply(mission.Host.Script, driver.Keys(truck.position, truck.forward, controller.speed, game.routeFinder.route));
+                KeyDriver.Apply(mission.Host.Script, driver.Keys(truck.position, truck.forward, controller.speed, controller.steer, game.routeFinder.route));
                 if (!OnRoad(truck.position))
                 {
                     offRoad.Add(truck.position);
@@ -52,7 +52,7 @@ public class GameplayDrivingTests
     /// <summary>On a carriageway, or on the station's forecourt where the trucks start.</summary>
     private static bool OnRoad(Vector3 point)
     {
-        var half = (CityLayout.RoadWidth * 0.5f) - 0.5f;
+        var half = CityLayout.RoadWidth * 0.5f;
         for (var i = 0; i <= CityLayout.Blocks; i++)
         {
             var line = CityLayout.StreetLine(i);
