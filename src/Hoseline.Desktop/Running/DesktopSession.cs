@@ -88,6 +88,11 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
             // A run that starts past the start-up scene first makes what that scene keeps alive.
             GameServices.Create();
             MissionJournal.Create();
+            if (sceneName == SceneNames.Gameplay)
+            {
+                Game.State.SavedState.ChooseFirstLevelIfNone();
+            }
+
             host.Start(sceneName);
             using var interrupt = new InterruptHandler(host, log);
             loop.Run(host, stats);
