@@ -29,6 +29,7 @@ public sealed partial class LaunchCommand
     private readonly Option<double?> _renderScale = new("--render-scale") { HelpName = "S", Description = "Draw the 3D view at S times the window's size, 0.25 to 1 (default 0.5)." };
     private readonly Option<bool> _mute = new("--mute") { Description = "No sound output." };
     private readonly Option<int?> _monkey = new("--monkey") { HelpName = "SEED", Description = "Random presses and pointer moves, reproducible from the seed." };
+    private readonly Option<KeyPress[]> _press = new("--press") { HelpName = "FRAME:KEY[:FRAMES]", Description = "Press a key at that frame (for FRAMES frames, default 1); may be given many times.", AllowMultipleArgumentsPerToken = false };
     private readonly RootCommand _root;
 
     public LaunchCommand()
@@ -40,11 +41,27 @@ public sealed partial class LaunchCommand
         _height.CustomParser = StrictParsers.WholeNumber("--height", 64, 16384);
         _monkey.CustomParser = StrictParsers.WholeNumber("--monkey", int.MinValue, int.MaxValue);
         _renderScale.CustomParser = StrictParsers.Fraction("--render-scale", LaunchOptions.MinRenderScale);
+        _press.CustomParser = result =>
+        {
+            var presses = new List<KeyPress>();
+            foreach (var token in result.Tokens)
+            {
+                if (!KeyPress.TryParse(token.Value, out var press))
+                {
+                    result.AddError($"--press expects FRAME:KEY or FRAME:KEY:FRAMES, such as 300:Escape, not '{token.Value}'.");
+                    return [];
+                }
+
+                presses.Add(press);
+            }
+
+            return [.. presses];
+        };
 
         _root = new RootCommand("Hoseline: drive the fire truck, take the hose, put the fires out.")
         {
             _dataDir, _scene, _headless, _fixedDt, _frames, _screenshot, _autoplay, _watchCutscenes,
-            _report, _ads, _width, _height, _fullscreen, _msaa, _renderScale, _mute, _monkey,
+            _report, _ads, _width, _height, _fullscreen, _msaa, _renderScale, _mute, _monkey, _press,
         };
     }
 
@@ -84,6 +101,7 @@ public sealed partial class LaunchCommand
             RenderScale = (float)(result.GetValue(_renderScale) ?? LaunchOptions.DefaultRenderScale),
             Mute = result.GetValue(_mute),
             MonkeySeed = result.GetValue(_monkey),
+            Presses = result.GetValue(_press) is { Length: > 0 } presses ? presses : [],
         };
 
         return Conflict(options) is { } conflict ? ParseOutcome.Bad(conflict) : ParseOutcome.Run(options);

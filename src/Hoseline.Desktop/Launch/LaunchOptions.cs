@@ -52,6 +52,9 @@ public sealed record LaunchOptions
     public bool FrameLimitReached(int framesRun) => Frames is { } limit && framesRun >= limit;
 
     /// <summary>The options given whose features the game does not have yet, as typed on the command line.</summary>
+    /// <summary>Keys the run presses by itself, at their frames.</summary>
+    public IReadOnlyList<KeyPress> Presses { get; init; } = [];
+
     public IEnumerable<string> NotActiveYet()
     {
         if (Autoplay)

@@ -72,7 +72,13 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
         try
         {
             loop = options.Headless ? new HeadlessLoop(options, HeadlessInput) : WindowLoop.Open(options, log);
-            host = new GameHost(loop.HostOptions(scenes, log, PreferenceStore.OpenFolder(folder, log)));
+            var hostOptions = loop.HostOptions(scenes, log, PreferenceStore.OpenFolder(folder, log));
+            if (options.Presses.Count > 0)
+            {
+                hostOptions = WithPresses(hostOptions, options.Presses);
+            }
+
+            host = new GameHost(hostOptions);
             PlatformSettings.Current = new PlatformSettings
             {
                 Ads = options.Ads switch
@@ -134,6 +140,18 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
         log.Info($"{GameInfo.Title} stopped after {report.Frames} frames, {report.RealSeconds:0.00} s.");
         return WriteReport(report, log, exitCode);
     }
+
+    private static GameHostOptions WithPresses(GameHostOptions host, IReadOnlyList<KeyPress> presses) => new()
+    {
+        Scenes = host.Scenes,
+        Window = host.Window,
+        Input = new PressedKeys(host.Input, presses),
+        Bindings = host.Bindings,
+        Log = host.Log,
+        Store = host.Store,
+        Renderer = host.Renderer,
+        Audio = host.Audio,
+    };
 
     private static double PeakWorkingSetMb()
     {

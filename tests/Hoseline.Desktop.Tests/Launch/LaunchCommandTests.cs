@@ -33,6 +33,19 @@ public class LaunchCommandTests
     }
 
     [Fact]
+    public void Presses_AreKeptInOrder_EachHeldForItsFrames()
+    {
+        var outcome = new LaunchCommand().Parse(Split("--press 30:Tab --press 120:w:90 --press=7:escape"), TextWriter.Null);
+
+        Assert.Null(outcome.Error);
+        Assert.Equal(
+            [new KeyPress(30, Hoseline.Engine.Input.Key.Tab, 1), new KeyPress(120, Hoseline.Engine.Input.Key.W, 90), new KeyPress(7, Hoseline.Engine.Input.Key.Escape, 1)],
+            outcome.Options!.Presses);
+        var held = outcome.Options.Presses[1];
+        Assert.Equal((false, true, true, false), (held.IsHeldAt(119), held.IsHeldAt(120), held.IsHeldAt(209), held.IsHeldAt(210)));
+    }
+
+    [Fact]
     public void Defaults_AreTheDocumentedOnes()
     {
         Assert.Equal((1280, 720, 1.0 / 60.0, AdsMode.Test, 0.5f), (Defaults.Width, Defaults.Height, Defaults.FixedStep, Defaults.Ads, Defaults.RenderScale));
@@ -69,6 +82,13 @@ public class LaunchCommandTests
     [InlineData("--screenshot out/.png", "--screenshot")]
     [InlineData("--watch-cutscenes", "--watch-cutscenes")]
     [InlineData("--scene nowhere", "--scene")]
+    [InlineData("--press 30", "--press")]
+    [InlineData("--press x:W", "--press")]
+    [InlineData("--press -1:W", "--press")]
+    [InlineData("--press 3:Nokey", "--press")]
+    [InlineData("--press 3:5", "--press")]
+    [InlineData("--press 3:W:0", "--press")]
+    [InlineData("--press 3:W:2:1", "--press")]
     [InlineData("--version --frames 3", "--version")]
     public void BadCommandLines_ExitWithCode2AndOneLineNamingTheOption(string commandLine, string named)
     {
@@ -91,7 +111,7 @@ public class LaunchCommandTests
         string[] options =
         [
             "--data-dir", "--scene", "--headless", "--fixed-dt", "--frames", "--screenshot", "--autoplay", "--watch-cutscenes",
-            "--report", "--ads", "--width", "--height", "--fullscreen", "--msaa", "--render-scale", "--mute", "--monkey", "--help", "--version",
+            "--report", "--ads", "--width", "--height", "--fullscreen", "--msaa", "--render-scale", "--mute", "--monkey", "--press", "--help", "--version",
         ];
         Assert.All(options, option => Assert.Contains(option, result.Output, StringComparison.Ordinal));
     }

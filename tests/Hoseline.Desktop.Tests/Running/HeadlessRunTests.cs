@@ -28,7 +28,7 @@ public class HeadlessRunTests
         Assert.Equal(0, result.ExitCode);
         Assert.Equal("", result.Error);
         var root = JsonDocument.Parse(File.ReadAllText(folder.File("report.json"))).RootElement;
-        Assert.Equal(scene ?? "testcard", root.GetProperty("scene").GetString());
+        Assert.Equal(scene ?? "gameplay1", root.GetProperty("scene").GetString());
         Assert.Equal(expectedFrames, root.GetProperty("frames").GetInt32());
         Assert.Equal(expectedSeconds, root.GetProperty("game_seconds").GetDouble(), 4);
         Assert.Equal(JsonValueKind.Null, root.GetProperty("empty_frame_ms").ValueKind);

@@ -37,7 +37,7 @@ public class WindowRunTests
         using var folder = new TempFolder();
         var shot = folder.File("sky.png");
 
-        var result = HoselineProcess.Run(["--frames", "2", "--mute", "--screenshot", shot, "--data-dir", folder.Path], prefix: Display.Prefix);
+        var result = HoselineProcess.Run(["--scene", "testcard", "--frames", "2", "--mute", "--screenshot", shot, "--data-dir", folder.Path], prefix: Display.Prefix);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Equal((1280, 720), Png.Size(shot));

@@ -30,7 +30,7 @@ internal static class HudCanvas
         game.map = frame.gameObject;
         game.map.AddComponent<MinimapRenderer>().highlightedItems.Add(null);
 
-        var hint = UiKit.Panel("Objective", canvas.transform, UiKit.TopCentre, new Vector2(0f, 100f), new Vector2(680f, 56f), active: false);
+        var hint = UiKit.Panel("Objective", canvas.transform, UiKit.TopCentre, new Vector2(0f, TimerTop + 84f), new Vector2(680f, 56f), active: false);
         hint.raycastTarget = false;
         UiKit.Caption(hint.transform, Objective, UiKit.LabelSize, FontStyle.Normal);
         game.objectiveImage = hint.gameObject;
@@ -39,11 +39,14 @@ internal static class HudCanvas
         game.hudSystem = new GameObject("HUD System", root);
     }
 
+    /// <summary>The clock stands below the top edge, where the ad banner goes.</summary>
+    private const float TimerTop = 76f;
+
     public static void BuildTimer(GameManager game, Transform root)
     {
         var canvas = UiKit.Canvas("Timer Canvas", root, sortingOrder: 1, active: false);
         game.timerCanvas = canvas;
-        var box = UiKit.Panel("Timer", canvas.transform, UiKit.TopCentre, new Vector2(0f, 16f), new Vector2(220f, 72f));
+        var box = UiKit.Panel("Timer", canvas.transform, UiKit.TopCentre, new Vector2(0f, TimerTop), new Vector2(220f, 72f));
         box.raycastTarget = false;
         game.TimeText = UiKit.Caption(box.transform, "00:00", 52f);
     }
