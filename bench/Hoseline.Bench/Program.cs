@@ -11,8 +11,10 @@ public static class Program
                 return EngineBenchmark.Run();
             case "physics":
                 return PhysicsBenchmark.Run();
+            case "mission":
+                return MissionBenchmark.Run();
             default:
-                Console.Error.WriteLine("usage: Hoseline.Bench engine|physics");
+                Console.Error.WriteLine("usage: Hoseline.Bench engine|physics|mission");
                 return 2;
         }
     }
