@@ -51,7 +51,7 @@ public sealed class VehicleCamera : Behaviour
         var forward = new Vector3(target.forward.X, 0f, target.forward.Z);
         forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : Vector3.UnitZ;
         var goal = target.position - (forward * view.Distance) + (Vector3.UnitY * view.Height);
-        var lookGoal = target.position + (Vector3.UnitY * view.LookHeight);
+        var lookGoal = target.position + (forward * view.LookAhead) + (Vector3.UnitY * view.LookHeight);
         if (_placedFor != target)
         {
             _placedFor = target;
