@@ -18,10 +18,14 @@ public sealed class UiFingerprint
     private readonly UiDrawList _list = new();
     private ulong _hash;
 
+    /// <summary>How many things the UI taken last by <see cref="Of"/> draws: graphics, the selection outline and the caret.</summary>
+    public int Marks { get; private set; }
+
     /// <summary>The digest of the UI as it stands, or null if it holds a graphic the digest does not know, which must then be drawn every frame.</summary>
     public ulong? Of(EventSystem events, int windowWidth, int windowHeight, float unscaledTime)
     {
         _hash = Offset;
+        Marks = 0;
         Add(windowWidth);
         Add(windowHeight);
         foreach (var canvas in events.Canvases)
@@ -33,6 +37,8 @@ public sealed class UiFingerprint
                 {
                     return null;
                 }
+
+                Marks++;
             }
 
             Add(-1);
@@ -42,6 +48,7 @@ public sealed class UiFingerprint
         {
             Add(RuntimeHelpers.GetHashCode(selected));
             Add(selected.rectTransform.rect);
+            Marks++;
         }
 
         if (events.FocusedField is { isActiveAndEnabled: true } field)
@@ -49,6 +56,7 @@ public sealed class UiFingerprint
             Add(RuntimeHelpers.GetHashCode(field));
             Add(field.caretPosition);
             Add(unscaledTime % (2f * UiRenderer.CaretBlinkSeconds) < UiRenderer.CaretBlinkSeconds ? 1 : 0);
+            Marks++;
         }
 
         return _hash;

@@ -18,7 +18,8 @@ public sealed class UiLayer : IDisposable
     /// <summary>How many times the picture was drawn; the other frames reused it.</summary>
     public long Redraws { get; private set; }
 
-    public Texture2D Texture => _target.Texture;
+    /// <summary>The picture to lay over the views; null when the UI draws nothing, so there is nothing to lay over them.</summary>
+    public Texture2D? Texture => _fingerprint.Marks == 0 ? null : _target.Texture;
 
     /// <summary>Brings the picture up to date with the host's UI; false if the UI cannot be cached and must be drawn straight to the window.</summary>
     public bool Refresh(GameHost host, UiRenderer ui)
@@ -29,6 +30,11 @@ public sealed class UiLayer : IDisposable
         {
             _drawn = null;
             return false;
+        }
+
+        if (_fingerprint.Marks == 0)
+        {
+            return true;
         }
 
         if (_target.Texture.Width != width || _target.Texture.Height != height)

@@ -90,6 +90,24 @@ public sealed class UiFingerprintTests : IDisposable
     }
 
     [Fact]
+    public void Marks_CountWhatTheUiDraws_SoAnEmptyUiNeedsNoPicture()
+    {
+        Digest();
+        Assert.Equal(8, _fingerprint.Marks); // Panel, fill, label, two buttons, the field's box and its text, the selection outline...
+        _host.EventSystem.CurrentSelection = null;
+        Digest();
+        Assert.Equal(7, _fingerprint.Marks); // ...less the outline.
+
+        foreach (var canvas in _host.EventSystem.Canvases.ToList())
+        {
+            canvas.gameObject.SetActive(false);
+        }
+
+        Digest();
+        Assert.Equal(0, _fingerprint.Marks);
+    }
+
+    [Fact]
     public void AGraphicItDoesNotKnow_MakesTheUiUncacheable()
     {
         Place<Swatch>("Swatch", _panel.transform, 0f, 0f, 10f, 10f);
