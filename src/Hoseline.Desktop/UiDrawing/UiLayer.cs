@@ -7,13 +7,15 @@ namespace Hoseline.Desktop.UiDrawing;
 /// The UI drawn into a window-sized picture and kept while nothing in it changes: under a
 /// software renderer the panels, text and sprites cost milliseconds of fill a frame, while
 /// laying a finished picture over the 3D views rides on the pass that stretches them over the
-/// window anyway. It is redrawn when the <see cref="UiFingerprint"/> changes.
+/// window anyway. It is redrawn once the <see cref="UiFingerprint"/> has changed and then held
+/// still for a frame: a UI that changes every frame is drawn straight to the window instead, as
+/// redrawing the picture each frame would cost more than that.
 /// </summary>
 public sealed class UiLayer : IDisposable
 {
     private readonly UiFingerprint _fingerprint = new();
+    private readonly UiCachePolicy _policy = new();
     private RenderTexture2D _target;
-    private ulong? _drawn;
 
     /// <summary>How many times the picture was drawn; the other frames reused it.</summary>
     public long Redraws { get; private set; }
@@ -21,39 +23,28 @@ public sealed class UiLayer : IDisposable
     /// <summary>The picture to lay over the views; null when the UI draws nothing, so there is nothing to lay over them.</summary>
     public Texture2D? Texture => _fingerprint.Marks == 0 ? null : _target.Texture;
 
-    /// <summary>Brings the picture up to date with the host's UI; false if the UI cannot be cached and must be drawn straight to the window.</summary>
+    /// <summary>Brings the picture up to date with the host's UI; false if the UI is to be drawn straight to the window this frame.</summary>
     public bool Refresh(GameHost host, UiRenderer ui)
     {
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var fingerprint = _fingerprint.Of(host.EventSystem, width, height, host.Clock.unscaledTime);
-        if (fingerprint is null)
+        var choice = _policy.Next(fingerprint, _fingerprint.Marks == 0);
+        if (choice == UiCacheChoice.Redraw)
         {
-            _drawn = null;
-            return false;
-        }
+            if (_target.Texture.Width != width || _target.Texture.Height != height)
+            {
+                Unload();
+                _target = Raylib.LoadRenderTexture(width, height);
+                Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
+            }
 
-        if (_fingerprint.Marks == 0)
-        {
-            return true;
-        }
-
-        if (_target.Texture.Width != width || _target.Texture.Height != height)
-        {
-            Unload();
-            _target = Raylib.LoadRenderTexture(width, height);
-            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
-        }
-
-        if (fingerprint != _drawn)
-        {
             UiLayerTarget.Open(_target);
             ui.Draw(host);
             UiLayerTarget.Close();
-            _drawn = fingerprint;
             Redraws++;
         }
 
-        return true;
+        return choice != UiCacheChoice.Straight;
     }
 
     public void Dispose() => Unload();
@@ -65,7 +56,5 @@ public sealed class UiLayer : IDisposable
             Raylib.UnloadRenderTexture(_target);
             _target = default;
         }
-
-        _drawn = null;
     }
 }
