@@ -4,7 +4,13 @@ using Raylib_cs;
 
 namespace Hoseline.Desktop.Rendering;
 
-/// <summary>The lit surface shader on the GPU with its uniform locations, and the raylib material that carries it.</summary>
+/// <summary>
+/// The lit surface shader on the GPU with its uniform locations, and its own draw path for
+/// meshes: between <see cref="BeginMeshes"/> and <see cref="EndMeshes"/> the program stays
+/// bound and a draw only sends the uniforms and texture that differ from the draw before,
+/// where a raylib mesh draw would send them all, bind every material map and unbind it all
+/// again each time, which a software renderer pays for on every call.
+/// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
     private readonly int _uvTransform;
@@ -16,7 +22,13 @@ public sealed unsafe class LitShader : IDisposable
     private readonly int _fogRange;
     private readonly int _lightPositions;
     private readonly int _lightColors;
-    private Raylib_cs.Material _material;
+    private readonly Shader _shader;
+    private Matrix4x4 _viewProjection;
+    private Matrix4x4? _model;
+    private Vector4? _colour;
+    private Vector4? _uv;
+    private Vector3? _emissionSent;
+    private uint? _texture;
 
     private readonly int _lightSlots;
 
@@ -24,7 +36,7 @@ public sealed unsafe class LitShader : IDisposable
     public LitShader(int lightSlots)
     {
         _lightSlots = lightSlots;
-        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(lightSlots));
+        var shader = _shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(lightSlots));
         if (!Raylib.IsShaderValid(shader))
         {
             throw new InvalidOperationException("The lit surface shader did not compile.");
@@ -40,13 +52,9 @@ public sealed unsafe class LitShader : IDisposable
         _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
         _lightPositions = Raylib.GetShaderLocation(shader, "lightPositions");
         _lightColors = Raylib.GetShaderLocation(shader, "lightColors");
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = shader;
     }
 
-    public Shader Shader => _material.Shader;
-
-    public Raylib_cs.Material Material => _material;
+    public Shader Shader => _shader;
 
     public void SetView(SceneLighting lighting, Vector3 eye)
     {
@@ -65,29 +73,87 @@ public sealed unsafe class LitShader : IDisposable
         }
     }
 
+    /// <summary>Binds the program for mesh draws under raylib's current view and projection, forgetting what earlier passes left set.</summary>
+    public void BeginMeshes()
+    {
+        Rlgl.DrawRenderBatchActive();
+        _viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        (_model, _colour, _uv, _emissionSent, _texture) = (null, null, null, null, null);
+        Rlgl.EnableShader(_shader.Id);
+        var unit = 0;
+        Rlgl.SetUniform(_shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &unit, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
     /// <summary>Takes up a material's look for the next draws: colour and alpha, texture, tiling and offset, emission.</summary>
     public void SetSurface(Engine.Rendering.Material? material, TextureBank textures)
     {
-        var color = material?.color ?? Engine.Core.Color.White;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToBytes(color);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures[material?.texture ?? TextureKind.None];
+        var colour = material?.color ?? Engine.Core.Color.White;
+        var bytes = ToBytes(colour);
+        Send(ref _colour, new Vector4(bytes.R, bytes.G, bytes.B, bytes.A) / 255f, _shader.Locs[(int)ShaderLocationIndex.ColorDiffuse]);
         var scale = material?.mainTextureScale ?? Vector2.One;
         var offset = material?.mainTextureOffset ?? Vector2.Zero;
-        Raylib.SetShaderValue(Shader, _uvTransform, new Vector4(scale, offset.X, offset.Y), ShaderUniformDataType.Vec4);
+        Send(ref _uv, new Vector4(scale, offset.X, offset.Y), _uvTransform);
         var emission = material is null ? Vector3.Zero : SceneLighting.ToVector(material.emission);
-        Raylib.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Vec3);
+        if (_emissionSent != emission)
+        {
+            Rlgl.SetUniform(_emission, &emission, (int)ShaderUniformDataType.Vec3, 1);
+            _emissionSent = emission;
+        }
+
+        var texture = textures[material?.texture ?? TextureKind.None].Id;
+        if (_texture != texture)
+        {
+            Rlgl.EnableTexture(texture);
+            _texture = texture;
+        }
     }
 
-    public void Dispose()
+    /// <summary>Draws a mesh placed by a model matrix (row-vector convention) in the surface last set.</summary>
+    public void Draw(Raylib_cs.Mesh mesh, Matrix4x4 model)
     {
-        // The material's texture slot holds bank textures, which the bank frees; only the shader and map array are ours.
-        Raylib.UnloadShader(_material.Shader);
-        Raylib.MemFree(_material.Maps);
+        var placed = ViewMath.ToRaylib(model);
+        if (_model != placed)
+        {
+            Rlgl.SetUniformMatrix(_shader.Locs[(int)ShaderLocationIndex.MatrixModel], placed);
+            Rlgl.SetUniformMatrix(_shader.Locs[(int)ShaderLocationIndex.MatrixNormal], Raymath.MatrixTranspose(Raymath.MatrixInvert(placed)));
+            Rlgl.SetUniformMatrix(_shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(placed, _viewProjection));
+            _model = placed;
+        }
+
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        if (mesh.Indices is not null)
+        {
+            Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        }
+        else
+        {
+            Rlgl.DrawVertexArray(0, mesh.VertexCount);
+        }
     }
+
+    /// <summary>Unbinds what the mesh draws left bound, so raylib's own drawing finds its state.</summary>
+    public void EndMeshes()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    public void Dispose() => Raylib.UnloadShader(_shader);
 
     public static Raylib_cs.Color ToBytes(Engine.Core.Color color) => new(
         (byte)(Math.Clamp(color.r, 0f, 1f) * 255f + 0.5f),
         (byte)(Math.Clamp(color.g, 0f, 1f) * 255f + 0.5f),
         (byte)(Math.Clamp(color.b, 0f, 1f) * 255f + 0.5f),
         (byte)(Math.Clamp(color.a, 0f, 1f) * 255f + 0.5f));
+
+    private void Send(ref Vector4? sent, Vector4 value, int location)
+    {
+        if (sent != value)
+        {
+            Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec4, 1);
+            sent = value;
+        }
+    }
 }

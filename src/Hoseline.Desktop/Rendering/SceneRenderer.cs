@@ -7,8 +7,8 @@ namespace Hoseline.Desktop.Rendering;
 /// <summary>
 /// Draws the 3D world of the host's render world through its enabled cameras: the main camera
 /// over the window, then inset cameras in depth order. Below a render scale of 1 the views are
-/// drawn into a smaller picture stretched over the window. GPU resources are made on the first
-/// draw, once the window exists.
+/// drawn into a smaller picture, which <see cref="Present"/> then stretches over the window.
+/// GPU resources are made on the first draw, once the window exists.
 /// </summary>
 /// <param name="renderScale">The 3D picture's width and height as a fraction of the window's, above 0 and at most 1.</param>
 public sealed class SceneRenderer(float renderScale = 1f) : IDisposable
@@ -18,13 +18,19 @@ public sealed class SceneRenderer(float renderScale = 1f) : IDisposable
     private readonly SceneTarget? _target = renderScale < 1f ? new SceneTarget(renderScale) : null;
     private SceneResources? _resources;
     private ViewDrawer? _drawer;
+    private bool _pending;
 
     /// <summary>The draw calls and triangles of the last frame drawn.</summary>
     public RenderCounters Counters { get; } = new();
 
+    /// <summary>Whether the last <see cref="Draw"/> left a picture that <see cref="Present"/> has yet to put on the window.</summary>
+    public bool PicturePending => _pending;
+
+    /// <summary>Draws the views: straight into the window, or at a render scale below 1 into the picture.</summary>
     public void Draw(GameHost host)
     {
         Counters.Reset();
+        _pending = false;
         var world = host.RenderWorld;
         ViewOrder.Fill(world, _order);
         if (_order.Count == 0)
@@ -49,7 +55,21 @@ public sealed class SceneRenderer(float renderScale = 1f) : IDisposable
             FilterPass.Draw(_order[i].filter, area, host.Clock.unscaledTime);
         }
 
-        _target?.Present();
+        if (_target is not null)
+        {
+            _target.End();
+            _pending = true;
+        }
+    }
+
+    /// <summary>Puts the pending picture on the window, with a window-sized premultiplied overlay over it if given.</summary>
+    public void Present(Texture2D? overlay = null)
+    {
+        if (_pending)
+        {
+            _target!.Present(overlay);
+            _pending = false;
+        }
     }
 
     public void Dispose()

@@ -53,12 +53,15 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         Rlgl.EnableDepthTest();
 
         var frustum = new Frustum(view * projection);
+        _shader.BeginMeshes();
         DrawStatic(frustum, eye);
         SortRenderers(world, frustum, eye);
         foreach (var (_, renderer) in _opaque)
         {
             DrawRenderer(renderer);
         }
+
+        _shader.EndMeshes();
 
         if (camera.clearFlags == CameraClearFlags.Sky && !camera.orthographic)
         {
@@ -74,10 +77,13 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         Rlgl.EnableDepthMask();
         resources.Lines.Draw(world.Lines, eye, _lighting, resources.Textures);
         Rlgl.DisableDepthMask();
+        _shader.BeginMeshes();
         for (var i = _transparent.Count - 1; i >= 0; i--)
         {
             DrawRenderer(_transparent[i].Renderer);
         }
+
+        _shader.EndMeshes();
 
         resources.Particles.Draw(particles, eye, camera.transform.right, camera.transform.up, _lighting.SightDistance);
 
@@ -119,7 +125,7 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         {
             var (batch, gpu) = batches[index];
             _shader.SetSurface(batch.Material, resources.Textures);
-            Raylib.DrawMesh(gpu, _shader.Material, Matrix4x4.Identity);
+            _shader.Draw(gpu, Matrix4x4.Identity);
             counters.AddDraw(gpu.TriangleCount);
         }
     }
@@ -168,7 +174,7 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
     {
         var mesh = resources.Meshes[renderer.mesh!];
         _shader.SetSurface(renderer.sharedMaterial, resources.Textures);
-        Raylib.DrawMesh(mesh, _shader.Material, ViewMath.ToRaylib(renderer.transform.localToWorldMatrix));
+        _shader.Draw(mesh, renderer.transform.localToWorldMatrix);
         counters.AddDraw(mesh.TriangleCount);
     }
 }

@@ -6,9 +6,12 @@ using Raylib_cs;
 namespace Hoseline.Desktop.Window;
 
 /// <summary>
-/// Draws a frame of the host: the 3D views of its cameras, then its canvases on top. It begins
-/// and ends the Raylib frame itself, so the host's frame ends with the picture presented.
-/// GPU resources are made on first use, once the window exists.
+/// Draws a frame of the host: the 3D views of its cameras, then its canvases on top. When the
+/// views come as a scaled picture and the UI can be cached, the UI's cached picture is laid
+/// over the views in the pass that stretches them, and redrawn only when it changes; otherwise
+/// the UI is drawn straight over the window. It begins and ends the Raylib frame itself, so the
+/// host's frame ends with the picture presented. GPU resources are made on first use, once the
+/// window exists.
 /// </summary>
 /// <param name="renderScale">The 3D views' size as a fraction of the window's; see <see cref="SceneRenderer"/>.</param>
 public sealed class RaylibRenderer(float renderScale = 1f) : IRenderer, IDisposable
@@ -17,9 +20,13 @@ public sealed class RaylibRenderer(float renderScale = 1f) : IRenderer, IDisposa
 
     private readonly SceneRenderer _scene = new(renderScale);
     private readonly UiRenderer _ui = new();
+    private readonly UiLayer _layer = new();
 
     /// <summary>What the 3D views of the last frame drawn cost.</summary>
     public RenderCounters Counters => _scene.Counters;
+
+    /// <summary>How many frames redrew the cached UI picture.</summary>
+    public long UiRedraws => _layer.Redraws;
 
     public void Render(GameHost host)
     {
@@ -46,6 +53,7 @@ public sealed class RaylibRenderer(float renderScale = 1f) : IRenderer, IDisposa
 
     public void Dispose()
     {
+        _layer.Dispose();
         _ui.Dispose();
         _scene.Dispose();
     }
@@ -53,6 +61,13 @@ public sealed class RaylibRenderer(float renderScale = 1f) : IRenderer, IDisposa
     private void Draw(GameHost host)
     {
         _scene.Draw(host);
+        if (_scene.PicturePending && _layer.Refresh(host, _ui))
+        {
+            _scene.Present(_layer.Texture);
+            return;
+        }
+
+        _scene.Present();
         _ui.Draw(host);
     }
 }

@@ -105,6 +105,8 @@ public sealed class WindowLoop : IRunLoop
             TrackPause(host);
         }
 
+        _log.Info($"The UI's cached picture was redrawn on {_renderer.UiRedraws} of {host.Clock.frameCount} frames.");
+
         if (_options.Screenshot is { } screenshot)
         {
             SaveScreenshot(host, Path.GetFullPath(screenshot));

@@ -7,7 +7,7 @@ namespace Hoseline.Desktop.UiDrawing.Sprites;
 /// Sprites painted once into a texture per name, pixel size and colour, then drawn as one
 /// textured quad: a sprite is dozens of shapes, and under a software renderer drawing them every
 /// frame costs far more than a quad. The sprite is painted opaque and its alpha applied when the
-/// quad is drawn. A texture unused for <see cref="KeepFrames"/> frames is freed.
+/// quad is drawn; a sprite painted while the cached UI picture is open goes back into it after. A texture unused for <see cref="KeepFrames"/> frames is freed.
 /// </summary>
 public sealed class SpriteCache : IDisposable
 {
@@ -80,11 +80,14 @@ public sealed class SpriteCache : IDisposable
 
     private static RenderTexture2D Paint(Action<IconPen> drawer, int side, Color color)
     {
+        // Making a render texture unbinds the one being drawn into, so step out of the UI picture first.
+        UiLayerTarget.Suspend();
         var target = Raylib.LoadRenderTexture(side, side);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Color.Blank);
         drawer(new IconPen(new Rectangle(0, 0, side, side), color));
         Raylib.EndTextureMode();
+        UiLayerTarget.Resume();
         return target;
     }
 

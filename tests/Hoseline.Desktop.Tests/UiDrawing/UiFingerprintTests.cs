@@ -1,0 +1,162 @@
+using System.Numerics;
+using Hoseline.Desktop.UiDrawing;
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Hosting;
+using Hoseline.Engine.UI;
+
+namespace Hoseline.Desktop.Tests.UiDrawing;
+
+/// <summary>The digest the cached UI picture is kept by: any change the painters would show must change it, and nothing else may.</summary>
+public sealed class UiFingerprintTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiFingerprint _fingerprint = new();
+    private readonly Image _panel;
+    private readonly Image _fill;
+    private readonly Text _label;
+    private readonly Button _first;
+    private readonly Button _second;
+    private readonly InputField _field;
+
+    public UiFingerprintTests()
+    {
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>().transform;
+        _panel = Place<Image>("Panel", canvas, 10f, 10f, 400f, 200f);
+        _panel.type = ImageType.Rounded;
+        _panel.cornerRadius = 8f;
+        _fill = Place<Image>("Fill", canvas, 10f, 220f, 200f, 20f);
+        _fill.type = ImageType.Filled;
+        _fill.fillAmount = 0.5f;
+        _label = Place<Text>("Label", canvas, 20f, 20f, 300f, 30f);
+        _label.text = "Crew ready";
+        _first = Place<Image>("First", canvas, 20f, 60f, 100f, 36f).gameObject.AddComponent<Button>();
+        _second = Place<Image>("Second", canvas, 130f, 60f, 100f, 36f).gameObject.AddComponent<Button>();
+        _host.EventSystem.CurrentSelection = _first;
+        var box = Place<Image>("Field", canvas, 20f, 120f, 300f, 32f).gameObject;
+        _field = box.AddComponent<InputField>();
+        var typed = new GameObject("Typed", box.transform).AddComponent<Text>();
+        typed.rectTransform.Stretch();
+        _field.textComponent = typed;
+        _host.Step();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    public static TheoryData<string> Changes() =>
+    [
+        "panel colour", "panel moved", "panel resized", "corner radius", "image type", "sprite",
+        "fill amount", "fill method", "fill origin", "fill direction", "text", "font size",
+        "alignment", "font style", "graphic disabled", "object hidden", "button pressed state",
+        "selection moved", "selection cleared", "window size",
+    ];
+
+    [Fact]
+    public void TheSameUi_GivesTheSameDigest_FrameAfterFrame()
+    {
+        var before = Digest();
+        _host.Step(3);
+
+        Assert.NotNull(before);
+        Assert.Equal(before, Digest());
+    }
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void EveryChangeThePaintersShow_ChangesTheDigest(string change)
+    {
+        var before = Digest();
+
+        Apply(change);
+
+        Assert.NotEqual(before, Digest(change == "window size" ? 1920 : 1280, change == "window size" ? 1080 : 720));
+    }
+
+    [Fact]
+    public void AFocusedField_ChangesWithItsCaret_AndWithTheBlinkPhase_ButNotWithinAPhase()
+    {
+        _host.Click(_field.rectTransform.rect.centre);
+        Assert.Same(_field, _host.EventSystem.FocusedField);
+        var shown = Digest(time: 0.1f);
+
+        Assert.Equal(shown, Digest(time: 0.4f));
+        Assert.NotEqual(shown, Digest(time: 0.6f));
+        Assert.Equal(shown, Digest(time: 1.1f));
+
+        _field.text = "Zoë";
+        _field.caretPosition = 1;
+        var atOne = Digest(time: 0.1f);
+        _field.caretPosition = 2;
+        Assert.NotEqual(atOne, Digest(time: 0.1f));
+    }
+
+    [Fact]
+    public void Marks_CountWhatTheUiDraws_SoAnEmptyUiNeedsNoPicture()
+    {
+        Digest();
+        Assert.Equal(8, _fingerprint.Marks); // Panel, fill, label, two buttons, the field's box and its text, the selection outline...
+        _host.EventSystem.CurrentSelection = null;
+        Digest();
+        Assert.Equal(7, _fingerprint.Marks); // ...less the outline.
+
+        foreach (var canvas in _host.EventSystem.Canvases.ToList())
+        {
+            canvas.gameObject.SetActive(false);
+        }
+
+        Digest();
+        Assert.Equal(0, _fingerprint.Marks);
+    }
+
+    [Fact]
+    public void AGraphicItDoesNotKnow_MakesTheUiUncacheable()
+    {
+        Place<Swatch>("Swatch", _panel.transform, 0f, 0f, 10f, 10f);
+
+        Assert.Null(Digest());
+    }
+
+    private void Apply(string change)
+    {
+        switch (change)
+        {
+            case "panel colour": _panel.color = new Color(0.2f, 0.4f, 0.8f); break;
+            case "panel moved": Move(_panel, 11f, 10f, 400f, 200f); break;
+            case "panel resized": Move(_panel, 10f, 10f, 400f, 201f); break;
+            case "corner radius": _panel.cornerRadius = 9f; break;
+            case "image type": _panel.type = ImageType.Simple; break;
+            case "sprite": _panel.sprite = "siren"; break;
+            case "fill amount": _fill.fillAmount = 0.51f; break;
+            case "fill method": _fill.fillMethod = FillMethod.Vertical; break;
+            case "fill origin": _fill.fillOrigin = 1; break;
+            case "fill direction": _fill.fillClockwise = false; break;
+            case "text": _label.text = "Crew ready!"; break;
+            case "font size": _label.fontSize = 25f; break;
+            case "alignment": _label.alignment = TextAnchor.MiddleCentre; break;
+            case "font style": _label.fontStyle = FontStyle.Bold; break;
+            case "graphic disabled": _label.enabled = false; break;
+            case "object hidden": _fill.gameObject.SetActive(false); break;
+            case "button pressed state": _second.interactable = false; break;
+            case "selection moved": _host.EventSystem.CurrentSelection = _second; break;
+            case "selection cleared": _host.EventSystem.CurrentSelection = null; break;
+            case "window size": break;
+            default: throw new ArgumentOutOfRangeException(nameof(change), change, null);
+        }
+    }
+
+    private ulong? Digest(int width = 1280, int height = 720, float time = 0f) =>
+        _fingerprint.Of(_host.EventSystem, width, height, time);
+
+    private static T Place<T>(string name, Transform parent, float x, float y, float w, float h)
+        where T : Graphic, new()
+    {
+        var graphic = new GameObject(name, parent).AddComponent<T>();
+        Move(graphic, x, y, w, h);
+        return graphic;
+    }
+
+    private static void Move(Graphic graphic, float x, float y, float w, float h) =>
+        graphic.rectTransform.SetAnchoredRect(Vector2.Zero, new Vector2(x, y), new Vector2(w, h));
+
+    /// <summary>A kind of graphic the digest has never heard of.</summary>
+    private sealed class Swatch : Graphic;
+}
