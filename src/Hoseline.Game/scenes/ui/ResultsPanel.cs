@@ -27,7 +27,8 @@ internal static class ResultsPanel
 
     public static GameObject Build(GameManager game, Transform canvas, GameObject loading, GameObject settingsPanel)
     {
-        var panel = UiKit.Panel("GameOver Panel", canvas, UiKit.Middle, Vector2.Zero, PanelSize).transform;
+        // Solid: after giving up it stands over the time-over panel, which stays up beneath it.
+        var panel = UiKit.Panel("GameOver Panel", canvas, UiKit.Middle, Vector2.Zero, PanelSize, UiPalette.Solid).transform;
         var results = panel.gameObject.AddComponent<GameOver>();
         results.enabled = false;
         results.Loading = loading;
