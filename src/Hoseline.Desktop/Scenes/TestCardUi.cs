@@ -204,6 +204,9 @@ public static class TestCardUi
         truck.transform.localEulerAngles = new Vector3(0f, 90f, 0f);
         var map = Node("Minimap", parent, Minimap).AddComponent<MinimapRenderer>();
         map.minimapCamera = truck;
+
+        // A still marker: nothing on the card moves, so its UI picture is drawn once and kept.
+        map.style = map.style with { PulseSeconds = 0f };
         map.areas = CityPlan();
         map.route = [Vector3.Zero, new Vector3(0f, 0f, 45f)];
         map.highlightedItems.Add(Marker("Minimap Destination", new Vector3(0f, 0f, 45f)));

@@ -87,9 +87,41 @@ public sealed class UiFingerprint
                 Add((int)text.alignment);
                 Add((int)text.fontStyle);
                 return true;
+            case ShapeGraphic shapes:
+                AddShapes(shapes);
+                return true;
             default:
                 return false;
         }
+    }
+
+    private void AddShapes(ShapeGraphic graphic)
+    {
+        Add((int)graphic.clip);
+        Add(graphic.clipCornerRadius);
+        Add(graphic.borderWidth);
+        Add(graphic.borderColor);
+        Add(graphic.shapes.Count);
+        foreach (var shape in graphic.shapes)
+        {
+            Add((int)shape.Kind);
+            Add(shape.Size);
+            Add(shape.Closed ? 1 : 0);
+            Add(shape.Color);
+            foreach (var point in graphic.PointsOf(shape))
+            {
+                Add(point.X);
+                Add(point.Y);
+            }
+        }
+    }
+
+    private void Add(Engine.Core.Color color)
+    {
+        Add(color.r);
+        Add(color.g);
+        Add(color.b);
+        Add(color.a);
     }
 
     private void Add(Rect rect)

@@ -10,7 +10,7 @@ public sealed partial class MinimapRenderer
 {
     private void DrawItems(MinimapView view, Vector2 size)
     {
-        var pulse = Time.unscaledTime / style.PulseSeconds % 1f;
+        var pulse = style.PulseSeconds > 0f ? Time.unscaledTime / style.PulseSeconds % 1f : 0f;
         var inset = style.FrameWidth + (style.MarkerRadius * 2.6f);
         foreach (var item in highlightedItems)
         {

@@ -39,7 +39,7 @@ public sealed record MinimapStyle
 
     public float MarkerRadius { get; init; } = 6f;
 
-    /// <summary>The marker's halo grows and fades once in this time, on real time, so it pulses in a pause too.</summary>
+    /// <summary>The marker's halo grows and fades once in this time, on real time, so it pulses in a pause too; 0 holds it still.</summary>
     public float PulseSeconds { get; init; } = 1.2f;
 
     public Color Truck { get; init; } = Color.White;

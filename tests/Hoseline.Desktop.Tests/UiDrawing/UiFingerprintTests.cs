@@ -108,6 +108,32 @@ public sealed class UiFingerprintTests : IDisposable
     }
 
     [Fact]
+    public void Shapes_RedrawnTheSame_KeepTheDigest_AndAnyChangeToThemChangesIt()
+    {
+        var shapes = Place<ShapeGraphic>("Map", _panel.transform, 200f, 20f, 100f, 100f);
+        void Draw(Color road, float bend)
+        {
+            shapes.Clear();
+            shapes.AddQuad(new(0f, 0f), new(50f, 0f), new(50f, 50f), new(0f, 50f), road);
+            shapes.AddPolyline([new(10f, 90f), new(50f, bend), new(90f, 10f)], 4f, Color.White);
+        }
+
+        Draw(Color.Black, 50f);
+        var drawn = Digest();
+        Draw(Color.Black, 50f);
+        Assert.NotNull(drawn);
+        Assert.Equal(drawn, Digest());
+
+        Draw(Color.White, 50f);
+        Assert.NotEqual(drawn, Digest());
+        Draw(Color.Black, 51f);
+        Assert.NotEqual(drawn, Digest());
+        Draw(Color.Black, 50f);
+        shapes.borderWidth = 3f;
+        Assert.NotEqual(drawn, Digest());
+    }
+
+    [Fact]
     public void AGraphicItDoesNotKnow_MakesTheUiUncacheable()
     {
         Place<Swatch>("Swatch", _panel.transform, 0f, 0f, 10f, 10f);

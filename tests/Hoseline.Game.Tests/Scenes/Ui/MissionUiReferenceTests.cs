@@ -137,14 +137,14 @@ public class MissionUiReferenceTests
     }
 
     [Fact]
-    public void TheClock_IsLargeAtTheTopCentre()
+    public void TheClock_IsLargeAtTheTopCentre_BelowTheBannerAdsPlace()
     {
         using var ui = UiHost.Start();
         ui.Drive();
 
         var rect = ui.Game.TimeText.rectTransform.rect;
         Assert.InRange(rect.centre.X, 620f, 660f);
-        Assert.True(rect.yMax < 120f, $"clock at {rect}");
+        Assert.True(rect.yMin >= 64f && rect.yMax < 160f, $"clock at {rect}");
         Assert.True(ui.Game.TimeText.fontSize >= 40f);
     }
 
