@@ -1,5 +1,6 @@
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Rendering;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
 using Hoseline.Game.Scenes.City;
@@ -18,6 +19,8 @@ namespace Hoseline.Game.Scenes;
 /// </summary>
 public static class GameplayScene
 {
+    private static readonly Color RouteColour = Color.FromBytes(40, 150, 255, 200);
+
     public static void Build(Scene scene)
     {
         SoundBank.RegisterAll(GameHost.Current.AudioClips);
@@ -50,7 +53,14 @@ public static class GameplayScene
 
     private static RouteFinder RouteFinderFor(RoadGraph roads, MinimapRenderer map)
     {
-        var finder = new GameObject("Route Finder").AddComponent<RouteFinder>();
+        var guide = new GameObject("Route Finder");
+
+        // The way ahead glows on the road in the minimap's route colour, a bright blue that no street surface has.
+        var line = guide.AddComponent<LineRenderer>();
+        line.startColor = line.endColor = RouteColour;
+        line.material = new Material("Route Glow") { color = RouteColour, emission = RouteColour };
+        var finder = guide.AddComponent<RouteFinder>();
+        finder.routeLine = line;
         finder.roads = roads;
         finder.minimap = map;
         return finder;
