@@ -61,6 +61,7 @@ public static class GameplayScene
         line.material = new Material("Route Glow") { color = RouteColour, emission = RouteColour };
         var finder = guide.AddComponent<RouteFinder>();
         finder.routeLine = line;
+        guide.AddComponent<RouteArrows>().material = new Material("Route Arrow") { color = RouteColour, emission = RouteColour };
         finder.roads = roads;
         finder.minimap = map;
         return finder;
