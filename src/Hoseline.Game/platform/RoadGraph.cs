@@ -57,6 +57,32 @@ public sealed class RoadGraph
         return best;
     }
 
+    /// <summary>
+    /// Of the roads leaving <paramref name="node"/>, the one that passes nearest the point, with
+    /// the point on it nearest the point (which may be the node itself); null for a node no road leaves.
+    /// </summary>
+    public (int From, int To, Vector3 Point)? NearestRoadAt(int node, Vector3 point)
+    {
+        CheckNode(node);
+        (int, int, Vector3)? best = null;
+        var bestDistance = float.PositiveInfinity;
+        foreach (var next in _edges[node])
+        {
+            var a = _nodes[node];
+            var along = _nodes[next] - a;
+            var t = Math.Clamp(Vector3.Dot(point - a, along) / along.LengthSquared(), 0f, 1f);
+            var onRoad = a + (along * t);
+            var distance = Vector3.DistanceSquared(onRoad, point);
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = (node, next, onRoad);
+            }
+        }
+
+        return best;
+    }
+
     /// <summary>The nodes of the shortest way from one node to another, both included; empty when none joins them.</summary>
     public List<int> FindPath(int from, int to)
     {

@@ -7,7 +7,7 @@ namespace Hoseline.Game.Platform;
 
 /// <summary>
 /// The way by road from <see cref="startPoint"/> to <see cref="destinationPoint"/>: A* over
-/// <see cref="roads"/> from the node nearest the start to the node nearest the destination.
+/// <see cref="roads"/> between the roads beside the start and beside the destination.
 /// Nothing is worked out until it is told to start; from then on the route is worked out again
 /// as the start moves, at most every <see cref="RouteSettings.RecalculateInterval"/>, and drawn
 /// as a line a little above the road and on the <see cref="minimap"/>. With no way through, the
@@ -37,7 +37,7 @@ public sealed class RouteFinder : Behaviour
     /// <summary>True once told to start; from then on it keeps the route to the destination shown.</summary>
     public bool IsShowingRoutes { get; private set; }
 
-    /// <summary>The route as world points: the start, the road nodes in order, the destination. Empty with no route.</summary>
+    /// <summary>The route as world points: the start, its place on the road, the road nodes in order, the destination's place on the road, the destination. Empty with no route.</summary>
     public IReadOnlyList<Vector3> route => _route;
 
     /// <summary>How many times the route has been worked out.</summary>
@@ -109,6 +109,11 @@ public sealed class RouteFinder : Behaviour
         Show();
     }
 
+    /// <summary>
+    /// Joins the start and the destination to the road beside each (of the roads at its nearest
+    /// node, the one passing nearest), so that a route neither begins nor ends by doubling back to
+    /// a junction; of the ways between the two roads' ends, the shortest in all.
+    /// </summary>
     private void FindRoute(Vector3 from, Vector3 to)
     {
         var first = roads.Nearest(from);
@@ -118,15 +123,78 @@ public sealed class RouteFinder : Behaviour
             return;
         }
 
-        var nodes = roads.FindPath(first, last);
-        if (nodes.Count == 0)
+        var start = roads.NearestRoadAt(first, from);
+        var end = roads.NearestRoadAt(last, to);
+        if (start is not { } s || end is not { } e)
         {
             return;
         }
 
-        _route.Add(from);
-        _route.AddRange(nodes.Select(roads.Position));
-        _route.Add(to);
+        List<Vector3>? best = null;
+        var bestLength = float.PositiveInfinity;
+        if (SameRoad(s, e))
+        {
+            best = [s.Point, e.Point];
+            bestLength = Vector3.Distance(s.Point, e.Point);
+        }
+
+        foreach (var leave in (ReadOnlySpan<int>)[s.From, s.To])
+        {
+            foreach (var arrive in (ReadOnlySpan<int>)[e.From, e.To])
+            {
+                var nodes = roads.FindPath(leave, arrive);
+                if (nodes.Count == 0)
+                {
+                    continue;
+                }
+
+                var way = new List<Vector3> { s.Point };
+                way.AddRange(nodes.Select(roads.Position));
+                way.Add(e.Point);
+                var length = Length(way);
+                if (length < bestLength - 1e-3f)
+                {
+                    best = way;
+                    bestLength = length;
+                }
+            }
+        }
+
+        if (best is null)
+        {
+            return;
+        }
+
+        AddPoint(from);
+        foreach (var point in best)
+        {
+            AddPoint(point);
+        }
+
+        AddPoint(to);
+    }
+
+    private static bool SameRoad((int From, int To, Vector3 Point) a, (int From, int To, Vector3 Point) b) =>
+        (a.From == b.From && a.To == b.To) || (a.From == b.To && a.To == b.From);
+
+    private static float Length(List<Vector3> way)
+    {
+        var length = 0f;
+        for (var i = 1; i < way.Count; i++)
+        {
+            length += Vector3.Distance(way[i - 1], way[i]);
+        }
+
+        return length;
+    }
+
+    /// <summary>Adds a point unless it repeats the last one, as where the start stands on a node.</summary>
+    private void AddPoint(Vector3 point)
+    {
+        if (_route.Count == 0 || Vector3.DistanceSquared(_route[^1], point) > 1e-6f)
+        {
+            _route.Add(point);
+        }
     }
 
     private void Show()

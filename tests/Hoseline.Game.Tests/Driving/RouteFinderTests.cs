@@ -91,7 +91,39 @@ public sealed class RouteFinderTests : IDisposable
         Assert.All(times.Zip(times.Skip(1)), p => Assert.True(p.Second - p.First >= 0.49f, $"Worked out at {p.First} s and {p.Second} s."));
         // The truck covers 6 m in the half second a route may be old.
         Assert.InRange(Vector3.Distance(_truck.transform.position, _finder.route[0]), 0f, 6.01f);
-        Assert.Equal(new Vector3(0f, 0f, 30f), _finder.nextWaypoint);
+        // The route leaves from the truck's place on the road beside it, not from a junction behind it.
+        Assert.Equal(new Vector3(0f, 0f, _finder.route[0].Z), _finder.nextWaypoint);
+    }
+
+    public static TheoryData<string, Vector3, Vector3, Vector3[]> BetweenNodes => new()
+    {
+        {
+            "leaves and arrives along the road, never doubling back to a junction",
+            new(1f, 0f, 14f), new(-1f, 0f, 36f),
+            [new(1f, 0f, 14f), new(0f, 0f, 14f), new(0f, 0f, 20f), new(0f, 0f, 30f), new(0f, 0f, 36f), new(-1f, 0f, 36f)]
+        },
+        {
+            "on the same stretch of road: straight along it",
+            new(1f, 0f, 12f), new(-1f, 0f, 17f),
+            [new(1f, 0f, 12f), new(0f, 0f, 12f), new(0f, 0f, 17f), new(-1f, 0f, 17f)]
+        },
+        {
+            "backwards along the same stretch",
+            new(1f, 0f, 17f), new(-1f, 0f, 12f),
+            [new(1f, 0f, 17f), new(0f, 0f, 17f), new(0f, 0f, 12f), new(-1f, 0f, 12f)]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(BetweenNodes))]
+    public void BetweenJunctions_TheRouteJoinsTheRoadBesideTheStartAndTheDestination(string _, Vector3 truck, Vector3 destination, Vector3[] expected)
+    {
+        _truck.transform.position = truck;
+        _destination.transform.position = destination;
+
+        _finder.StartCalculatingRoutes();
+
+        Assert.Equal(expected, _finder.route);
     }
 
     [Fact]
