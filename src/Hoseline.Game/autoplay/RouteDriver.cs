@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Hoseline.Game.Platform.RouteGeometry;
 
 namespace Hoseline.Game.Autoplay;
 
@@ -46,7 +47,7 @@ public sealed class RouteDriver
 
         route = WithoutSidestep(route);
 
-        var (segment, along) = Closest(route, position);
+        var (segment, along) = Nearest(route, position);
         var left = Flat(route[^1] - position).Length() < FinalApproach ? Flat(route[^1] - position).Length() : DistanceToEnd(route, segment, along);
         if (left < ArrivalRadius || (left < 4f && IsPast(route, position)))
         {
@@ -121,29 +122,6 @@ public sealed class RouteDriver
     private float Reachable(float speedThere, float distance) =>
         MathF.Sqrt((speedThere * speedThere) + (2f * PlannedDeceleration * Math.Max(distance, 0f)));
 
-    /// <summary>The route segment nearest the point, and how far along it the nearest point lies.</summary>
-    private static (int Segment, float Along) Closest(IReadOnlyList<Vector3> route, Vector3 point)
-    {
-        var best = (Segment: 0, Along: 0f);
-        var bestDistance = float.PositiveInfinity;
-        for (var i = 0; i < route.Count - 1; i++)
-        {
-            var a = Flat(route[i]);
-            var ab = Flat(route[i + 1]) - a;
-            var length = ab.Length();
-            var along = length > 1e-4f ? Math.Clamp(Vector2.Dot(Flat(point) - a, ab) / length, 0f, length) : 0f;
-            var nearest = length > 1e-4f ? a + (ab * (along / length)) : a;
-            var distance = Vector2.DistanceSquared(nearest, Flat(point));
-            if (distance < bestDistance)
-            {
-                bestDistance = distance;
-                best = (i, along);
-            }
-        }
-
-        return best;
-    }
-
     private static Vector3 PointAhead(IReadOnlyList<Vector3> route, int segment, float along, float ahead)
     {
         var remaining = along + ahead;
@@ -191,5 +169,4 @@ public sealed class RouteDriver
         return MathF.Atan2(cross, Vector2.Dot(a, b)) * 180f / MathF.PI;
     }
 
-    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 }

@@ -53,11 +53,11 @@ public sealed class RouteArrows : Behaviour
         var placed = 0;
         if (route.Count >= 2)
         {
-            var (segment, along) = Nearest(route, _finder!.startPoint!.transform.position);
+            var (segment, along) = RouteGeometry.Nearest(route, _finder!.startPoint!.transform.position);
             var distance = along + firstAhead;
             for (var i = segment; i < route.Count - 1 && placed < _arrows.Count; i++)
             {
-                var leg = Flat(route[i + 1] - route[i]);
+                var leg = RouteGeometry.Flat(route[i + 1] - route[i]);
                 var length = leg.Length();
                 while (distance <= length && placed < _arrows.Count)
                 {
@@ -80,31 +80,6 @@ public sealed class RouteArrows : Behaviour
         arrow.position = new Vector3(at.X, at.Y + lift, at.Z);
         arrow.rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(direction.X, direction.Y), 0f, 0f);
     }
-
-    /// <summary>The route leg nearest the point and how far along it the nearest point lies.</summary>
-    private static (int Segment, float Along) Nearest(IReadOnlyList<Vector3> route, Vector3 point)
-    {
-        var best = (Segment: 0, Along: 0f);
-        var bestDistance = float.PositiveInfinity;
-        for (var i = 0; i < route.Count - 1; i++)
-        {
-            var a = Flat(route[i]);
-            var leg = Flat(route[i + 1]) - a;
-            var length = leg.Length();
-            var along = length > 1e-4f ? Math.Clamp(Vector2.Dot(Flat(point) - a, leg) / length, 0f, length) : 0f;
-            var nearest = length > 1e-4f ? a + (leg * (along / length)) : a;
-            var distance = Vector2.DistanceSquared(nearest, Flat(point));
-            if (distance < bestDistance)
-            {
-                bestDistance = distance;
-                best = (i, along);
-            }
-        }
-
-        return best;
-    }
-
-    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
     /// <summary>Two flat bars meeting at a point on +Z, about 2.4 m across, facing up.</summary>
     private static Mesh Chevron()
