@@ -31,7 +31,7 @@ public sealed class OrbitCamera : Behaviour
     public float pivotHeight = 1.6f;
 
     /// <summary>Where the camera sits from the pivot at zero pitch: right, up, back, in metres.</summary>
-    public Vector3 offset = new(0.6f, 0.4f, -4f);
+    public Vector3 offset = new(0.6f, 0.3f, -4f);
 
     /// <summary>How close to a wall, in metres, the camera may come when pulled in.</summary>
     public float wallClearance = 0.2f;
@@ -49,7 +49,7 @@ public sealed class OrbitCamera : Behaviour
     public float maxPitch = 60f;
 
     /// <summary>The pitch the camera starts with: a little down, on the firefighter's shoulders.</summary>
-    public float startPitch = 10f;
+    public float startPitch = 5f;
 
     public HoldButton? lookLeft;
 
