@@ -42,11 +42,12 @@ public sealed class CharacterCollisionTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AKerbIsSteppedOntoAndWalkedOn(bool running)
+    [InlineData(0.15f, false)]
+    [InlineData(0.15f, true)]
+    [InlineData(0.25f, false)]
+    [InlineData(0.25f, true)]
+    public void AKerbOrStepIsSteppedOntoAndWalkedOn(float kerb, bool running)
     {
-        const float kerb = 0.15f;
         using var rig = CharacterRig.Start(() => CharacterRig.Block("Pavement", new Vector3(0f, kerb / 2f, 12f), new Vector3(10f, kerb, 20f)));
         rig.Host.Script.Hold(Key.W);
         if (running)
