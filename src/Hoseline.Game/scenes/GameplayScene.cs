@@ -39,6 +39,8 @@ public static class GameplayScene
             controls.Wire(truck.GetComponent<VehicleInput>()!);
         }
 
+        controls.Wire(game.player.GetComponent<ThirdPersonController>()!, game.playerCamera.GetComponent<OrbitCamera>()!);
+
         var map = game.map.GetComponent<MinimapRenderer>()!;
         map.areas = city.MapAreas;
         game.routeFinder = RouteFinderFor(city.Roads, map);

@@ -36,6 +36,19 @@ public sealed class MissionControls
 
     public required HoldButton LookDown { get; init; }
 
+    /// <summary>Hands the walk pad to the firefighter and the look pad to the camera that follows him.</summary>
+    public void Wire(ThirdPersonController walker, OrbitCamera camera)
+    {
+        walker.walkForward = WalkForward;
+        walker.walkBack = WalkBack;
+        walker.walkLeft = WalkLeft;
+        walker.walkRight = WalkRight;
+        camera.lookLeft = LookLeft;
+        camera.lookRight = LookRight;
+        camera.lookUp = LookUp;
+        camera.lookDown = LookDown;
+    }
+
     /// <summary>Hands the driving controls to a truck's input.</summary>
     public void Wire(VehicleInput input)
     {
