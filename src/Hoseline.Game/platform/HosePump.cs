@@ -9,7 +9,7 @@ namespace Hoseline.Game.Platform;
 /// On the hose line: while enabled, water is seen flowing along the hose from the truck to the
 /// nozzle — short, lighter bulges that travel along the <see cref="Rope"/> on its object, one every
 /// <see cref="spacing"/> metres, on scaled time. Each bulge is a line of its own on a child object,
-/// made when the pump wakes; disabled, they are all switched off.
+/// made the first time the hose is long enough to hold it; disabled, they are all switched off.
 /// </summary>
 public sealed class HosePump : Behaviour
 {
@@ -39,21 +39,7 @@ public sealed class HosePump : Behaviour
     /// <summary>The bulges' lines, nearest the truck first; only those on the hose now are enabled.</summary>
     public IReadOnlyList<LineRenderer> pulses => _pulses;
 
-    protected override void Awake()
-    {
-        _rope = GetComponent<Rope>();
-        var count = _rope is null ? 0 : (int)MathF.Ceiling(_rope.maxLength / spacing) + 1;
-        for (var k = 0; k < count; k++)
-        {
-            var pulse = new GameObject("Water Pulse " + (k + 1), transform);
-            pulse.layer = gameObject.layer;
-            var line = pulse.AddComponent<LineRenderer>();
-            line.enabled = false;
-            line.startWidth = line.endWidth = pulseWidth;
-            line.startColor = line.endColor = pulseColor;
-            _pulses.Add(line);
-        }
-    }
+    protected override void Awake() => _rope = GetComponent<Rope>();
 
     protected override void OnEnable() => flowDistance = 0f;
 
@@ -74,6 +60,7 @@ public sealed class HosePump : Behaviour
 
         flowDistance += flowSpeed * Time.deltaTime;
         var hose = HoseLength(_rope.points);
+        AddPulsesFor(hose);
         var lead = flowDistance % spacing;
         for (var k = 0; k < _pulses.Count; k++)
         {
@@ -91,6 +78,22 @@ public sealed class HosePump : Behaviour
                     line.SetPosition(i, _trace[i]);
                 }
             }
+        }
+    }
+
+    /// <summary>Makes lines enough for the bulges a hose this long holds; they are kept for a longer hose later.</summary>
+    private void AddPulsesFor(float hose)
+    {
+        var needed = (int)MathF.Ceiling(hose / spacing) + 1;
+        while (_pulses.Count < needed)
+        {
+            var pulse = new GameObject("Water Pulse " + (_pulses.Count + 1), transform);
+            pulse.layer = gameObject.layer;
+            var line = pulse.AddComponent<LineRenderer>();
+            line.enabled = false;
+            line.startWidth = line.endWidth = pulseWidth;
+            line.startColor = line.endColor = pulseColor;
+            _pulses.Add(line);
         }
     }
 
