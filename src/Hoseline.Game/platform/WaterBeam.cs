@@ -23,6 +23,7 @@ public sealed class WaterBeam : Behaviour
 
     /// <summary>The splash stands this far off the surface it lands on.</summary>
     private const float SurfaceOffset = 0.02f;
+    private const float RayBacktrack = 1e-3f;
 
     private readonly List<Vector3> _path = [];
     private readonly List<ParticleSystem> _started = [];
@@ -119,9 +120,18 @@ public sealed class WaterBeam : Behaviour
         {
             var t = flight * piece / ArcPieces;
             var to = origin + (forward * (jetSpeed * t)) + (bend * (0.5f * t * t));
+            // Each piece starts a hair behind the last one's end: a ray that starts on a surface would pass through it.
             var step = to - from;
-            if (Physics.Raycast(from, step, step.Length(), collidesWith, out var hit))
+            var length = step.Length();
+            var back = step * (RayBacktrack / length);
+            if (Physics.Raycast(from - back, step, length + RayBacktrack, collidesWith, out var hit))
             {
+                // A hit where the last piece ended takes that point's place.
+                if (hit.distance <= RayBacktrack * 2f && _path.Count > 1)
+                {
+                    _path.RemoveAt(_path.Count - 1);
+                }
+
                 _path.Add(hit.point);
                 return hit;
             }
