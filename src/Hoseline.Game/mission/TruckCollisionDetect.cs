@@ -30,5 +30,7 @@ public sealed class TruckCollisionDetect : Behaviour
     /// <summary>The water beam.</summary>
     public GameObject waterLaserParticle = null!;
 
+    public Platform.HosePump hosePumpScript = null!;
+
     public WaterHoseParticles waterHoseParticlesScript = null!;
 }

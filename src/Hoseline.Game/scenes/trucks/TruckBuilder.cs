@@ -32,8 +32,8 @@ internal static class TruckBuilder
         var hoseOnTruck = TruckHose.OnTruckSide(truck, look, kit);
         var marker = TruckHose.PickMarker(truck, look, kit);
         TruckSiren.Lights(truck, look, kit);
-        var line = TruckHose.Line(truck, look, kit);
-        var (nozzle, spray, jet, beam) = TruckHose.Nozzle(truck, look, kit);
+        var (line, pump) = TruckHose.Line(truck, look, kit, hoseOnTruck.transform);
+        var (nozzle, spray, jet, beam) = TruckHose.Nozzle(truck, look, kit, line.GetComponent<Rope>()!);
 
         var body = truck.AddComponent<Rigidbody>();
         body.mass = look.Mass;
@@ -51,6 +51,7 @@ internal static class TruckBuilder
         contacts.fireHoseOnTruckSide = hoseOnTruck;
         contacts.fireHoseParticle = [spray];
         contacts.waterLaserParticle = beam;
+        contacts.hosePumpScript = pump;
         contacts.waterHoseParticlesScript = jet;
         return truck;
     }

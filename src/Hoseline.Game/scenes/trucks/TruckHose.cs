@@ -5,6 +5,7 @@ using Hoseline.Engine.Particles;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
 using Hoseline.Game.Mission;
+using Hoseline.Game.Platform;
 
 namespace Hoseline.Game.Scenes.Trucks;
 
@@ -19,6 +20,8 @@ internal static class TruckHose
 
     private const float ReelHeight = 1.3f;
     private const float ReelZ = -0.6f;
+    private const float HoseWidth = 0.09f;
+    private const float BeamWidth = 0.12f;
 
     /// <summary>How far out from the truck's side the marker stands.</summary>
     private const float MarkerOffset = 1.5f;
@@ -51,30 +54,39 @@ internal static class TruckHose
         return marker;
     }
 
-    /// <summary>The hose line from the reel down to the marker, laid in its own space so that it stays where it is when taken off the truck.</summary>
-    public static GameObject Line(GameObject truck, TruckLook look, TruckKit kit)
+    /// <summary>
+    /// The hose line from the reel to the nozzle's coupling, a rope that hangs and lies on the road,
+    /// with its pump (off until the water runs). It draws in world space, so it stays where it is
+    /// when taken off the truck; its ends go on following the reel and the nozzle.
+    /// </summary>
+    public static (GameObject Line, HosePump Pump) Line(GameObject truck, TruckLook look, TruckKit kit, Transform reel)
     {
         var line = TruckKit.Group(truck, "Hose Line", Reel(look));
         line.SetActive(false);
         var renderer = line.AddComponent<LineRenderer>();
-        renderer.useWorldSpace = false;
-        renderer.SetPositions([Vector3.Zero, new Vector3(0.6f, -ReelHeight + 0.1f, 0.3f), new Vector3(MarkerOffset, -ReelHeight + 0.05f, 0f)]);
-        renderer.startWidth = renderer.endWidth = 0.09f;
-        renderer.startColor = renderer.endColor = kit.Hose.color;
+        renderer.startWidth = renderer.endWidth = HoseWidth;
+        renderer.startColor = renderer.endColor = Color.White;
         renderer.material = kit.Hose;
-        return line;
+        var rope = line.AddComponent<Rope>();
+        rope.start = reel;
+        rope.radius = HoseWidth / 2f;
+        var pump = line.AddComponent<HosePump>();
+        pump.enabled = false;
+        pump.pulseWidth = HoseWidth * 1.4f;
+        return (line, pump);
     }
 
-    /// <summary>The nozzle pointing along its +Z, with the jet at its tip and the beam along the jet.</summary>
-    public static (GameObject Nozzle, ParticleSystem Spray, WaterHoseParticles Jet, GameObject Beam) Nozzle(GameObject truck, TruckLook look, TruckKit kit)
+    /// <summary>The nozzle pointing along its +Z, with the jet at its tip, the beam along the jet, and the coupling at its back where the hose line ends.</summary>
+    public static (GameObject Nozzle, ParticleSystem Spray, WaterHoseParticles Jet, GameObject Beam) Nozzle(GameObject truck, TruckLook look, TruckKit kit, Rope line)
     {
         var nozzle = TruckKit.Group(truck, "Fire Hose", Reel(look) + new Vector3(0.25f, 0f, 0f));
         nozzle.SetActive(false);
         TruckKit.Along(nozzle, "Barrel", kit.Chrome, new Vector3(0f, 0f, 0.1f), 0.09f, 0.5f);
         TruckKit.Along(nozzle, "Grip", kit.Dark, new Vector3(0f, 0f, -0.15f), 0.12f, 0.2f);
+        line.end = TruckKit.Group(nozzle, "Coupling", new Vector3(0f, 0f, -0.25f)).transform;
         var tip = new Vector3(0f, 0f, 0.38f);
         var (spray, jet) = WaterJet(nozzle, tip);
-        var beam = WaterBeam(nozzle, tip, kit);
+        var beam = Beam(nozzle, tip, kit, spray);
         return (nozzle, spray, jet, beam);
     }
 
@@ -104,20 +116,50 @@ internal static class TruckHose
         return (spray, jet);
     }
 
-    /// <summary>A bright streak along the first metres of the jet.</summary>
-    private static GameObject WaterBeam(GameObject nozzle, Vector3 tip, TruckKit kit)
+    /// <summary>
+    /// A bright streak that follows the jet's arc to what its drops hit, as far as they fly, with a
+    /// splash where it lands. The beam object shows with the nozzle; its renderer stays off until
+    /// the water runs.
+    /// </summary>
+    private static GameObject Beam(GameObject nozzle, Vector3 tip, TruckKit kit, ParticleSystem spray)
     {
         var beam = TruckKit.Group(nozzle, "Water Beam", tip);
-        beam.SetActive(false);
         var line = beam.AddComponent<LineRenderer>();
-        line.useWorldSpace = false;
-        line.SetPositions([Vector3.Zero, new Vector3(0f, -0.1f, 4f), new Vector3(0f, -0.45f, 8f)]);
-        line.startWidth = 0.1f;
-        line.endWidth = 0.45f;
-        line.startColor = kit.WaterBeam.color;
-        line.endColor = kit.WaterBeam.color.WithAlpha(0f);
+        line.enabled = false;
+        line.positionCount = 0;
+        line.startWidth = BeamWidth;
+        line.endWidth = BeamWidth * 1.5f;
+        line.startColor = Color.White;
+        line.endColor = Color.White.WithAlpha(0.5f);
         line.material = kit.WaterBeam;
+        var water = beam.AddComponent<WaterBeam>();
+        water.beamRenderer = line;
+        water.hitEffect = Splash(beam);
+        water.jetSpeed = spray.startSpeed;
+        water.jetGravity = spray.gravityModifier;
+        water.range = spray.startSpeed * spray.startLifetime;
+        water.collidesWith = spray.collision.collidesWith;
         return beam;
+    }
+
+    /// <summary>Drops thrown back off the surface the beam lands on; the beam moves it there and turns it to face out.</summary>
+    private static GameObject Splash(GameObject beam)
+    {
+        var splash = TruckKit.Group(beam, "Splash");
+        var drops = splash.AddComponent<ParticleSystem>();
+        drops.playOnAwake = false;
+        drops.emissionRate = 40f;
+        drops.startSpeed = 2.5f;
+        drops.startLifetime = 0.5f;
+        drops.startSize = 0.3f;
+        drops.gravityModifier = 0.8f;
+        drops.blend = ParticleBlend.Additive;
+        drops.startColor = new Color(0.85f, 0.93f, 1f, 0.8f);
+        drops.endColor = new Color(0.9f, 0.95f, 1f, 0f);
+        drops.shape.shapeType = ParticleShapeType.Cone;
+        drops.shape.angle = 50f;
+        drops.shape.radius = 0.15f;
+        return splash;
     }
 
     /// <summary>The reel's hub, against the truck's right side.</summary>

@@ -18,7 +18,7 @@ internal sealed class TruckKit
 
     public Material Dark { get; } = new("Light Bar") { color = Color.FromBytes(40, 40, 46) };
 
-    public Material Hose { get; } = new("Hose") { color = Color.FromBytes(214, 196, 150) };
+    public Material Hose { get; } = new("Hose") { color = Color.FromBytes(118, 20, 18) };
 
     public Material RedLamp { get; } = new("Red Lamp") { color = Color.FromBytes(255, 40, 40), emission = new Color(2.4f, 0.2f, 0.2f) };
 

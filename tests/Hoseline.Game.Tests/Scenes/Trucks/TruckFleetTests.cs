@@ -121,17 +121,20 @@ public sealed class TruckFleetTests : IDisposable
         var truck = _yard.Trucks[index];
         var contacts = truck.GetComponent<TruckCollisionDetect>()!;
         GameObject[] parts = [contacts.pickFireHoseParticle, contacts.driver, contacts.rope, contacts.fireHose, contacts.fireHoseOnTruckSide, contacts.waterLaserParticle, contacts.waterHoseParticlesScript.gameObject];
+        Assert.NotNull(contacts.hosePumpScript);
 
         Assert.All(parts, part => Assert.True(part.transform.IsChildOf(truck.transform), $"{part.Path} is not on {truck.name}."));
         Assert.Equal(parts.Length, parts.Distinct().Count());
         var others = _yard.Trucks.Where(t => t != truck).SelectMany(t => t.GetComponentsInChildren<Transform>(includeInactive: true)).ToHashSet();
         Assert.DoesNotContain(parts, part => others.Contains(part.transform));
 
-        // Off while driving: the line, the nozzle and the beam come out with the hose.
+        // Off while driving: the line, the nozzle and the beam come out with the hose; the beam draws only while the water runs.
         Assert.False(contacts.rope.activeSelf);
         Assert.NotNull(contacts.rope.GetComponent<LineRenderer>());
         Assert.False(contacts.fireHose.activeSelf);
-        Assert.False(contacts.waterLaserParticle.activeSelf);
+        Assert.False(contacts.waterLaserParticle.activeInHierarchy);
+        Assert.True(contacts.waterLaserParticle.transform.IsChildOf(contacts.fireHose.transform));
+        Assert.False(contacts.waterLaserParticle.GetComponent<WaterBeam>()!.beamRenderer!.enabled);
         Assert.True(contacts.fireHoseOnTruckSide.activeSelf);
         Assert.True(contacts.driver.activeSelf);
 
@@ -142,6 +145,49 @@ public sealed class TruckFleetTests : IDisposable
         Assert.Equal(0, spray.collision.collidesWith & Layers.Mask(Layers.Vehicle, Layers.Player, Layers.Triggers));
         Assert.True(spray.transform.IsChildOf(contacts.fireHose.transform), "The spray must go where the nozzle points.");
         Assert.NotNull(contacts.waterHoseParticlesScript.fireExtinguished);
+    }
+
+    [Theory]
+    [MemberData(nameof(Indexes))]
+    public void TheHoseLine_RunsFromTheReelToTheNozzle_WithItsPumpOffUntilTheWaterRuns(int index)
+    {
+        var truck = _yard.Trucks[index];
+        var contacts = truck.GetComponent<TruckCollisionDetect>()!;
+        var rope = contacts.rope.GetComponent<Rope>()!;
+
+        Assert.Same(contacts.rope, truck.transform.GetChild(7).gameObject);
+        Assert.Same(contacts.fireHose, truck.transform.GetChild(8).gameObject);
+        Assert.Same(contacts.fireHoseOnTruckSide.transform, rope.start);
+        Assert.True(rope.end!.IsChildOf(contacts.fireHose.transform));
+        Assert.Same(contacts.rope, contacts.hosePumpScript.gameObject);
+        Assert.False(contacts.hosePumpScript.enabled);
+        var line = contacts.rope.GetComponent<LineRenderer>()!;
+        Assert.InRange(line.startWidth, 0.07f, 0.11f);
+        var hose = line.material!.color;
+        Assert.True(hose.r > 2f * hose.g && hose.r < 0.6f, $"The hose should be dark red, not {hose}.");
+    }
+
+    [Theory]
+    [MemberData(nameof(Indexes))]
+    public void TheBeam_LeavesWithTheJet_AndBendsAsItsDropsFall_ToTheSameThings(int index)
+    {
+        var contacts = _yard.Trucks[index].GetComponent<TruckCollisionDetect>()!;
+        var beam = contacts.waterLaserParticle.GetComponent<WaterBeam>()!;
+        var spray = Assert.Single(contacts.fireHoseParticle);
+
+        Assert.Equal(spray.transform.position, beam.transform.position);
+        Assert.Equal(spray.transform.forward, beam.transform.forward);
+        Assert.Equal(spray.startSpeed, beam.jetSpeed);
+        Assert.Equal(spray.gravityModifier, beam.jetGravity);
+        Assert.Equal(spray.collision.collidesWith, beam.collidesWith);
+        Assert.Same(beam.gameObject, beam.beamRenderer!.gameObject);
+        Assert.Null(beam.effects);
+        Assert.Null(beam.hits);
+
+        var splash = beam.hitEffect!;
+        Assert.True(splash.transform.IsChildOf(beam.transform));
+        Assert.All(splash.GetComponentsInChildren<ParticleSystem>(includeInactive: true), drops => Assert.False(drops.playOnAwake));
+        Assert.NotEmpty(splash.GetComponentsInChildren<ParticleSystem>(includeInactive: true));
     }
 
     [Fact]
