@@ -1,5 +1,6 @@
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Particles;
+using Hoseline.Game.Platform;
 
 namespace Hoseline.Game.Mission;
 
@@ -29,6 +30,9 @@ public sealed class TruckCollisionDetect : Behaviour
 
     /// <summary>The water beam.</summary>
     public GameObject waterLaserParticle = null!;
+
+    /// <summary>The pump on the hose line: water is seen flowing along the hose while it runs.</summary>
+    public HosePump hosePumpScript = null!;
 
     public WaterHoseParticles waterHoseParticlesScript = null!;
 }
