@@ -51,6 +51,7 @@ internal static class TruckBuilder
         contacts.fireHoseOnTruckSide = hoseOnTruck;
         contacts.fireHoseParticle = [spray];
         contacts.waterLaserParticle = beam;
+        contacts.hosePumpScript = line.GetComponent<HosePump>()!;
         contacts.waterHoseParticlesScript = jet;
         return truck;
     }

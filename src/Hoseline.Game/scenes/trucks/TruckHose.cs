@@ -5,6 +5,7 @@ using Hoseline.Engine.Particles;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
 using Hoseline.Game.Mission;
+using Hoseline.Game.Platform;
 
 namespace Hoseline.Game.Scenes.Trucks;
 
@@ -62,6 +63,9 @@ internal static class TruckHose
         renderer.startWidth = renderer.endWidth = 0.09f;
         renderer.startColor = renderer.endColor = kit.Hose.color;
         renderer.material = kit.Hose;
+
+        // The pump shows water flowing along the line; the water button runs it.
+        line.AddComponent<HosePump>().enabled = false;
         return line;
     }
 
@@ -117,6 +121,12 @@ internal static class TruckHose
         line.startColor = kit.WaterBeam.color;
         line.endColor = kit.WaterBeam.color.WithAlpha(0f);
         line.material = kit.WaterBeam;
+
+        // The beam draws only while the water runs; its splash is where the jet lands.
+        line.enabled = false;
+        var effect = beam.AddComponent<WaterBeam>();
+        effect.beamRenderer = line;
+        effect.hitEffect = TruckKit.Group(beam, "Splash", Vector3.Zero);
         return beam;
     }
 
