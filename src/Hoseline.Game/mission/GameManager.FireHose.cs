@@ -1,31 +1,70 @@
 using Hoseline.Engine.Animation;
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Particles;
+using Hoseline.Game.Platform;
 
 namespace Hoseline.Game.Mission;
 
 /// <summary>
-/// The water button: it turns the jet on and off. So far it switches the flag, the running
-/// indicator, the water sound and the firefighter's shake; the spray, the hose pump and the
-/// beam are still to be joined to it.
+/// The water button: it turns the jet on and off. On, the spray loops and plays, the hose pump
+/// runs and the beam takes its effects; off, the spray stops looping and stops, and the beam's
+/// lists are emptied. The firefighter's shake is left as it is when the water stops.
 /// </summary>
 public sealed partial class GameManager
 {
+    /// <summary>The water button's place on the on-foot button panel; its child 0 is the water-running indicator.</summary>
+    private const int WaterButtonIndex = 0;
+
+    private const string FireShakeState = "FireShake";
+
     public void FireHoseBtn()
     {
-        // The on-foot canvas: its button panel is child 0 of child 0, the water button the
-        // panel's child 0, and the running indicator the button's child 0.
-        var indicator = playerCanvas.transform.GetChild(0).GetChild(0).GetChild(0).GetChild(0).gameObject;
+        // Each reference is reached at the step that needs it, so a missing one stops the
+        // operation there with the earlier steps done.
         if (!isWaterOn)
         {
             isWaterOn = true;
-            indicator.SetActive(true);
+            WaterRunningIndicator().SetActive(true);
+            TruckHoseParts().hosePumpScript.enabled = true;
             firseHoseWater.Play();
-            player_BodyAim.GetComponent<Animator>()!.Play("FireShake");
+            player_BodyAim.GetComponent<Animator>()!.Play(FireShakeState);
+            foreach (var spray in TruckHoseParts().fireHoseParticle)
+            {
+                spray.loop = true;
+                spray.Play();
+            }
+
+            var beam = Beam();
+            beam.effects = TruckHoseParts().waterLaserParticle.GetComponentsInChildren<ParticleSystem>();
+            beam.hits = beam.hitEffect!.GetComponentsInChildren<ParticleSystem>();
         }
         else
         {
             isWaterOn = false;
-            indicator.SetActive(false);
+            WaterRunningIndicator().SetActive(false);
+            TruckHoseParts().hosePumpScript.enabled = false;
             firseHoseWater.Stop();
+            foreach (var spray in TruckHoseParts().fireHoseParticle)
+            {
+                spray.loop = false;
+                spray.Stop();
+            }
+
+            var beam = Beam();
+            beam.effects = null;
+            beam.hits = null;
         }
+
+        Beam().beamRenderer!.enabled = isWaterOn;
     }
+
+    private GameObject WaterRunningIndicator() => OnFootButtonPanel().GetChild(WaterButtonIndex).GetChild(0).gameObject;
+
+    /// <summary>The mission truck's contact component, which carries the hose's parts.</summary>
+    private TruckCollisionDetect TruckHoseParts() => truck.GetComponent<TruckCollisionDetect>()!;
+
+    private WaterBeam Beam() => TruckHoseParts().waterLaserParticle.GetComponent<WaterBeam>()!;
+
+    /// <summary>The on-foot canvas's button panel: child 0 of its child 0.</summary>
+    private Transform OnFootButtonPanel() => playerCanvas.transform.GetChild(0).GetChild(0);
 }

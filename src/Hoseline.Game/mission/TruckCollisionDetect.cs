@@ -1,5 +1,6 @@
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Particles;
+using Hoseline.Game.Platform;
 
 namespace Hoseline.Game.Mission;
 
@@ -30,7 +31,8 @@ public sealed class TruckCollisionDetect : Behaviour
     /// <summary>The water beam.</summary>
     public GameObject waterLaserParticle = null!;
 
-    public Platform.HosePump hosePumpScript = null!;
+    /// <summary>The pump on the hose line: water is seen flowing along the hose while it runs.</summary>
+    public HosePump hosePumpScript = null!;
 
     public WaterHoseParticles waterHoseParticlesScript = null!;
 }

@@ -64,6 +64,7 @@ internal sealed partial class MissionScene
         game.player_BodyAim = Child(game.player, "Body Aim");
         game.player_BodyAim.AddComponent<Hoseline.Engine.Animation.Animator>()
             .AddState("FireShake", new Hoseline.Engine.Animation.AnimationClip("FireShake", 1f));
+        HoseFixture.Arm(game);
         game.cutsceneCamera = Child(root, "Cutscene Camera");
         game.cutsceneCamera.AddComponent<Camera>();
         game.cutsceneCamera.AddComponent<AudioListener>();
@@ -80,8 +81,7 @@ internal sealed partial class MissionScene
         game.carCanvas = Child(ui, "Car Canvas", active: false);
         Child(game.carCanvas, "Driving Controls", active: false);
         game.playerCanvas = Child(ui, "Player Canvas", active: false);
-        var waterButton = Child(Child(Child(game.playerCanvas, "Controls"), "Buttons"), "Water Button", active: false);
-        Child(waterButton, "Running", active: false);
+        OnFootButtons(Child(Child(game.playerCanvas, "Controls"), "Buttons"));
         game.playerCanvas_EventSystem = Child(ui, "Player Events");
         game.map = Child(ui, "Map", active: false);
         game.map.AddComponent<MinimapRenderer>().highlightedItems.Add(null);
@@ -122,6 +122,7 @@ internal sealed partial class MissionScene
         game.fireStationDoor = Child(root, "Fire Station Door");
         CareerSites(game);
         TerroristSites(game);
+        FireMarkers(game);
         return new MissionScene(game, setUp);
     }
 
@@ -143,7 +144,7 @@ internal sealed partial class MissionScene
         return results;
     }
 
-    /// <summary>A truck: body, cab, engine sound (child 2), and the hose's water jet with its sound.</summary>
+    /// <summary>A truck: body, cab, engine sound (child 2), siren lights (child 6) and the hose with its water jet.</summary>
     private static GameObject Truck(GameObject root, int index)
     {
         var truck = Child(root, $"Truck {index}", active: false);
@@ -151,9 +152,7 @@ internal sealed partial class MissionScene
         Child(truck, "Cab");
         Sound(truck, "Engine Sound");
         truck.AddComponent<MinimapCamera>();
-        var jet = Child(truck, "Water Jet").AddComponent<WaterHoseParticles>();
-        jet.fireExtinguished = Sound(jet.gameObject, "Extinguished");
-        truck.AddComponent<TruckCollisionDetect>().waterHoseParticlesScript = jet;
+        HoseFixture.Equip(truck);
         return truck;
     }
 

@@ -19,8 +19,8 @@ internal sealed class FireBuilder(LevelKit kit)
 {
     public const string FireTag = FireMarker.FireTag;
 
-    /// <summary>A fire's strength unless a site says otherwise: about 7 s under a steady jet.</summary>
-    public const float DefaultStrength = 0.7f;
+    /// <summary>A fire's strength unless a site says otherwise: about 3 to 4 s under the truck's jet from 4 to 8 m.</summary>
+    public const float DefaultStrength = 1.6f;
 
     private const float MarkerHeight = 1.6f;
     private static readonly Vector3 MarkerSize = new(0.6f, 0.8f, 0.6f);

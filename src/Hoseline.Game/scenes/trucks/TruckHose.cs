@@ -97,7 +97,10 @@ internal static class TruckHose
         var spray = water.AddComponent<ParticleSystem>();
         spray.playOnAwake = false;
         spray.loop = false;
-        spray.emissionRate = 60f;
+        // Five drops a frame at 60 frames a second: what puts a fire of the default strength out
+        // in about 3 s of steady spraying (each drop on a fire takes a tenth of the frame time off it).
+        spray.emissionRate = 300f;
+        spray.maxParticles = 420;
         spray.startSpeed = 15f;
         spray.startLifetime = 1.3f;
         spray.startSize = 0.25f;

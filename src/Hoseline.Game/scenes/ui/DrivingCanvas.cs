@@ -21,7 +21,7 @@ internal static class DrivingCanvas
     private static readonly Vector2 PedalSize = new(130f, 150f);
     private static readonly Vector2 WheelSize = new(250f, 250f);
 
-    public sealed record Parts(HoldButton Left, HoldButton Right, HoldButton Accelerate, HoldButton Brake, SteeringWheel Wheel, Button Pause);
+    public sealed record Parts(HoldButton Left, HoldButton Right, HoldButton Accelerate, HoldButton Brake, SteeringWheel Wheel, Button Siren, Button Pause);
 
     public static Parts Build(GameManager game, Transform root)
     {
@@ -40,13 +40,13 @@ internal static class DrivingCanvas
         var brake = UiKit.Hold("Brake Pedal", pedals, UiKit.BottomRight, new Vector2(-190f, -40f), PedalSize, "arrow_down", "Brake");
         var accelerate = UiKit.Hold("Accelerate Pedal", pedals, UiKit.BottomRight, new Vector2(-40f, -40f), PedalSize, "arrow_up", "Drive");
 
-        var siren = UiKit.IconButton("Siren Button", controls, UiKit.TopRight, new Vector2(-20f, 130f), new Vector2(110f, 110f), SirenOnSprite, UiPalette.Alarm, () => OnGame.Call(game, OnGame.Siren));
+        var siren = UiKit.IconButton("Siren Button", controls, UiKit.TopRight, new Vector2(-20f, 130f), new Vector2(110f, 110f), SirenOnSprite, UiPalette.Alarm, game.SirenBtn);
         game.sirenImage = siren.transform.GetChild(0).gameObject.GetComponent<Image>()!;
         game.SirenOn = SirenOnSprite;
         game.SirenOff = SirenOffSprite;
 
         var pause = UiKit.IconButton("Pause Button", controls, UiKit.TopRight, new Vector2(-20f, 20f), new Vector2(90f, 90f), "pause", UiPalette.Neutral, game.PausePanelBtn);
-        return new Parts(left, right, accelerate, brake, wheel, pause);
+        return new Parts(left, right, accelerate, brake, wheel, siren, pause);
     }
 
     /// <summary>The wheel in the lower-left corner, where the arrows sit in the other mode; held and dragged sideways, it steers.</summary>

@@ -1,4 +1,5 @@
 using Hoseline.Engine.Core;
+using Hoseline.Engine.UI;
 using Hoseline.Game.Mission;
 
 namespace Hoseline.Game.Scenes.Ui;
@@ -33,6 +34,12 @@ public static class MissionUi
         key.resumeButton = resume;
         key.settingsCloseButton = settingsClose;
         key.loading = game.loading;
+
+        var actions = root.gameObject.AddComponent<ActionKeys>();
+        actions.sirenButton = driving.Siren;
+        actions.takeHoseButton = onFoot.TakeHose;
+        actions.waterButton = onFoot.Water;
+        actions.onScreenControls = root.gameObject.GetComponentsInChildren<Selectable>(includeInactive: true);
 
         return new MissionControls
         {

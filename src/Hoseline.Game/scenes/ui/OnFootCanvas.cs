@@ -21,7 +21,7 @@ internal static class OnFootCanvas
     private static readonly Vector2 LookSize = new(80f, 80f);
     private static readonly Vector2 ActionSize = new(160f, 160f);
 
-    public sealed record Parts(HoldButton WalkForward, HoldButton WalkBack, HoldButton WalkLeft, HoldButton WalkRight, HoldButton LookLeft, HoldButton LookRight, HoldButton LookUp, HoldButton LookDown, Button Pause);
+    public sealed record Parts(HoldButton WalkForward, HoldButton WalkBack, HoldButton WalkLeft, HoldButton WalkRight, HoldButton LookLeft, HoldButton LookRight, HoldButton LookUp, HoldButton LookDown, Button Water, Button TakeHose, Button Pause);
 
     public static Parts Build(GameManager game, Transform root)
     {
@@ -57,11 +57,11 @@ internal static class OnFootCanvas
             UiKit.Node($"Free Slot {slot}", buttons, UiKit.TopLeft, Vector2.Zero, Vector2.Zero);
         }
 
-        var takeHose = UiKit.IconButton("Take Hose Button", buttons, UiKit.BottomRight, new Vector2(-40f, -220f), ActionSize, "hose", UiPalette.Gold, () => OnGame.Call(game, OnGame.PickFireHose), "Take hose");
+        var takeHose = UiKit.IconButton("Take Hose Button", buttons, UiKit.BottomRight, new Vector2(-40f, -220f), ActionSize, "hose", UiPalette.Gold, game.PickFireHoseBtn, "Take hose");
         takeHose.gameObject.SetActive(false);
 
         canvas.SetActive(false);
         game.playerCanvas_EventSystem = new GameObject("Player Canvas Events", root);
-        return new Parts(forward, back, walkLeft, walkRight, lookLeft, lookRight, lookUp, lookDown, pause);
+        return new Parts(forward, back, walkLeft, walkRight, lookLeft, lookRight, lookUp, lookDown, water, takeHose, pause);
     }
 }

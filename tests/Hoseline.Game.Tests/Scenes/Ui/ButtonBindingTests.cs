@@ -30,8 +30,8 @@ public class ButtonBindingTests
         ["settings close"] = (ui => { ui.Pause(); ui.Game.SettingsBtn(); ui.Host.Step(); }, "Settings Panel/Box/Close Button", SettingsClosed),
         ["skip"] = (_ => { }, "Cutscene Canvas/Skip Button", Skipped),
         ["water"] = (OnFootShown, OnFoot + "Water Button", WaterRuns),
-        ["take hose"] = (HoseInReach, OnFoot + "Take Hose Button", ui => Assert.Equal(["PickFireHoseBtn"], Probe(ui).Calls)),
-        ["siren"] = (ui => { ui.Game.gameObject.AddComponent<OperationProbe>(); ui.Drive(); }, Driving + "Siren Button", ui => Assert.Equal(["SirenBtn"], Probe(ui).Calls)),
+        ["take hose"] = (HoseInReach, OnFoot + "Take Hose Button", HoseTaken),
+        ["siren"] = (ui => ui.Drive(), Driving + "Siren Button", SirenSounds),
         ["more time"] = (ui => ui.TimeOut(), TimeOver + "More Time Button", MoreTime),
         ["give up"] = (ui => ui.TimeOut(), TimeOver + "Give Up Button", GaveUp),
         ["double reward"] = (ui => ui.Finish(completed: true), Offer + "Double Button", DoubleOffered),
@@ -60,8 +60,6 @@ public class ButtonBindingTests
         check(ui);
     }
 
-    private static OperationProbe Probe(UiHost ui) => ui.Game.GetComponent<OperationProbe>()!;
-
     private static void OnFootShown(UiHost ui)
     {
         ui.WalkOnFoot();
@@ -70,7 +68,6 @@ public class ButtonBindingTests
 
     private static void HoseInReach(UiHost ui)
     {
-        ui.Game.gameObject.AddComponent<OperationProbe>();
         ui.WalkOnFoot();
         ui.OnFootPanel.GetChild(13).gameObject.SetActive(true);
     }
@@ -113,6 +110,19 @@ public class ButtonBindingTests
     {
         Assert.True(ui.Game.isWaterOn);
         Assert.True(ui.OnFootPanel.GetChild(0).GetChild(0).gameObject.activeSelf);
+    }
+
+    private static void HoseTaken(UiHost ui)
+    {
+        Assert.False(ui.OnFootPanel.GetChild(13).gameObject.activeSelf);
+        Assert.True(ui.OnFootPanel.GetChild(0).gameObject.activeSelf);
+        Assert.True(ui.Game.pickUp.isPlaying);
+    }
+
+    private static void SirenSounds(UiHost ui)
+    {
+        Assert.True(ui.Game.isSirenOn);
+        Assert.True(ui.Game.TruckSiren.isPlaying);
     }
 
     private static void MoreTime(UiHost ui)

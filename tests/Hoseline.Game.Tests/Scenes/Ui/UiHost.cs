@@ -9,6 +9,7 @@ using Hoseline.Game.Ads;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
 using Hoseline.Game.Scenes.Ui;
+using Hoseline.Game.Tests.Mission;
 using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Scenes.Ui;
@@ -16,7 +17,7 @@ namespace Hoseline.Game.Tests.Scenes.Ui;
 /// <summary>
 /// The mission's UI alone on the headless host, with the run's services: a mission controller
 /// whose set-up does not run, the few objects outside the UI that its buttons touch (firefighter,
-/// engine sound, sounds, cutscene camera), and the canvases built by <see cref="MissionUi"/>.
+/// truck with its hose, sounds, cutscene camera), and the canvases built by <see cref="MissionUi"/>.
 /// Loading "gameplay1" or "MainMenu" leaves a marker object, so a test can tell which loaded.
 /// </summary>
 internal sealed class UiHost : IDisposable
@@ -135,7 +136,10 @@ internal sealed class UiHost : IDisposable
         Game.player.SetActive(false);
         Game.player_BodyAim = new GameObject("Body Aim", Game.player.transform);
         Game.player_BodyAim.AddComponent<Animator>().AddState("FireShake", new AnimationClip("FireShake", 1f));
-        Game.truckAudios = new GameObject("Engine Sound");
+        HoseFixture.Arm(Game);
+        Game.truck = new GameObject("Truck");
+        HoseFixture.Equip(Game.truck);
+        Game.truckAudios = Game.truck.transform.GetChild(2).gameObject;
         Game.cutsceneCamera = new GameObject("Cutscene Camera");
         Game.cutsceneCamera.AddComponent<Camera>();
         Game.cutsceneCamera.AddComponent<RewindFilter>().enabled = false;
