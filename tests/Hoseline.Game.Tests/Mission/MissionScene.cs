@@ -80,8 +80,10 @@ internal sealed partial class MissionScene
         game.carCanvas = Child(ui, "Car Canvas", active: false);
         Child(game.carCanvas, "Driving Controls", active: false);
         game.playerCanvas = Child(ui, "Player Canvas", active: false);
-        var waterButton = Child(Child(Child(game.playerCanvas, "Controls"), "Buttons"), "Water Button", active: false);
+        var buttons = Child(Child(game.playerCanvas, "Controls"), "Buttons");
+        var waterButton = Child(buttons, "Water Button", active: false);
         Child(waterButton, "Running", active: false);
+        OtherButtons(buttons);
         game.playerCanvas_EventSystem = Child(ui, "Player Events");
         game.map = Child(ui, "Map", active: false);
         game.map.AddComponent<MinimapRenderer>().highlightedItems.Add(null);
@@ -92,8 +94,9 @@ internal sealed partial class MissionScene
         game.loading = Child(ui, "Loading", active: false);
         game.gameOverScript = ResultsScreen(game.gameOverPanel, game.loading);
         game.cutScene_FadePanel = Child(ui, "Cutscene Fade");
-        game.parkingImage = Child(ui, "Parking Gauge").AddComponent<Image>();
-        game.fadeIn_OutPanel = Child(ui, "Fade", active: false);
+        game.parkingImage = Child(ui, "Parking Gauge", active: false).AddComponent<Image>();
+        game.parkingImage.fillAmount = 0f;
+        game.fadeIn_OutPanel = FadePanel(ui);
         game.timerCanvas = Child(ui, "Timer", active: false);
         game.TimeText = Child(game.timerCanvas, "Time Text").AddComponent<Text>();
         game.hudCanvas = Child(ui, "HUD");
@@ -114,12 +117,13 @@ internal sealed partial class MissionScene
         game.pickUp = Sound(sounds, "Pick Up");
         game.buttonSound = Sound(sounds, "Button");
 
-        game.cafeInterior = Many(root, "Cafe Interior", 3);
+        game.cafeInterior = Many(root, "Cafe Interior", 8);
         game.houseInterior = Child(root, "House Interior", active: false);
         game.cloudySkybox = new SkyMaterial("Cloudy");
         game.ladder = Child(root, "Ladder", active: false);
         game.newMode_lvl1_subCutscene = Child(root, "Ladder Cutscene", active: false);
         game.fireStationDoor = Child(root, "Fire Station Door");
+        ArrivalPoints(game, root);
         CareerSites(game);
         TerroristSites(game);
         return new MissionScene(game, setUp);
@@ -143,17 +147,32 @@ internal sealed partial class MissionScene
         return results;
     }
 
-    /// <summary>A truck: body, cab, engine sound (child 2), and the hose's water jet with its sound.</summary>
+    /// <summary>
+    /// A truck: body, cab, engine sound (child 2), driver, hose on its side, pick-up marker (off),
+    /// siren lights (child 6), the hose's water jet with its sound and the hose line; a floating
+    /// rigid body with the driving components.
+    /// </summary>
     private static GameObject Truck(GameObject root, int index)
     {
         var truck = Child(root, $"Truck {index}", active: false);
         Child(truck, "Body");
         Child(truck, "Cab");
         Sound(truck, "Engine Sound");
+        var driver = Child(truck, "Driver");
+        Child(truck, "Hose On Side");
+        var marker = Child(truck, "Pick Marker", active: false);
+        Child(truck, "Siren Lights");
         truck.AddComponent<MinimapCamera>();
         var jet = Child(truck, "Water Jet").AddComponent<WaterHoseParticles>();
         jet.fireExtinguished = Sound(jet.gameObject, "Extinguished");
-        truck.AddComponent<TruckCollisionDetect>().waterHoseParticlesScript = jet;
+        var contacts = truck.AddComponent<TruckCollisionDetect>();
+        contacts.waterHoseParticlesScript = jet;
+        contacts.driver = driver;
+        contacts.pickFireHoseParticle = marker;
+        contacts.rope = Child(truck, "Hose Line");
+        FloatingBody(truck);
+        truck.AddComponent<VehicleController>();
+        truck.AddComponent<VehicleInput>();
         return truck;
     }
 
