@@ -23,7 +23,7 @@ internal sealed partial class MissionScene
         Child(water, "Running", active: false);
         for (var i = 1; i < TakeHoseButtonIndex; i++)
         {
-            Child(panel, $"Slot {i}");
+            Child(panel, $"Slot {i}", active: false);
         }
 
         Child(panel, "Take Hose Button", active: false);

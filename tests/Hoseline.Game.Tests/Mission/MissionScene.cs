@@ -92,8 +92,9 @@ internal sealed partial class MissionScene
         game.loading = Child(ui, "Loading", active: false);
         game.gameOverScript = ResultsScreen(game.gameOverPanel, game.loading);
         game.cutScene_FadePanel = Child(ui, "Cutscene Fade");
-        game.parkingImage = Child(ui, "Parking Gauge").AddComponent<Image>();
-        game.fadeIn_OutPanel = Child(ui, "Fade", active: false);
+        game.parkingImage = Child(ui, "Parking Gauge", active: false).AddComponent<Image>();
+        game.parkingImage.fillAmount = 0f;
+        game.fadeIn_OutPanel = FadePanel(ui);
         game.timerCanvas = Child(ui, "Timer", active: false);
         game.TimeText = Child(game.timerCanvas, "Time Text").AddComponent<Text>();
         game.hudCanvas = Child(ui, "HUD");
@@ -114,12 +115,13 @@ internal sealed partial class MissionScene
         game.pickUp = Sound(sounds, "Pick Up");
         game.buttonSound = Sound(sounds, "Button");
 
-        game.cafeInterior = Many(root, "Cafe Interior", 3);
+        game.cafeInterior = Many(root, "Cafe Interior", 8);
         game.houseInterior = Child(root, "House Interior", active: false);
         game.cloudySkybox = new SkyMaterial("Cloudy");
         game.ladder = Child(root, "Ladder", active: false);
         game.newMode_lvl1_subCutscene = Child(root, "Ladder Cutscene", active: false);
         game.fireStationDoor = Child(root, "Fire Station Door");
+        ArrivalPoints(game, root);
         CareerSites(game);
         TerroristSites(game);
         FireMarkers(game);
@@ -144,7 +146,11 @@ internal sealed partial class MissionScene
         return results;
     }
 
-    /// <summary>A truck: body, cab, engine sound (child 2), siren lights (child 6) and the hose with its water jet.</summary>
+    /// <summary>
+    /// A truck: body, cab, engine sound (child 2), driver, hose on its side, pick-up marker (off),
+    /// siren lights (child 6), the hose's water jet with its sound and the hose line; a floating
+    /// rigid body with the driving components.
+    /// </summary>
     private static GameObject Truck(GameObject root, int index)
     {
         var truck = Child(root, $"Truck {index}", active: false);
@@ -153,6 +159,9 @@ internal sealed partial class MissionScene
         Sound(truck, "Engine Sound");
         truck.AddComponent<MinimapCamera>();
         HoseFixture.Equip(truck);
+        FloatingBody(truck);
+        truck.AddComponent<VehicleController>();
+        truck.AddComponent<VehicleInput>();
         return truck;
     }
 

@@ -50,7 +50,7 @@ public class WaterBalanceTests
         Assert.Equal(1, game.truck.GetComponent<TruckCollisionDetect>()!.waterHoseParticlesScript.fireCount);
     }
 
-    /// <summary>A controller with what the water button reaches: the on-foot panel's water button and indicator, the water sound, the firefighter's shake and the truck.</summary>
+    /// <summary>A controller with what the water button and the truck's contacts reach: the on-foot panel's water button and indicator, the water sound, the firefighter's shake, the truck and the (hidden) parking gauge.</summary>
     private static GameManager Controller(GameObject truck)
     {
         var game = new GameObject("Mission").AddComponent<GameManager>();
@@ -65,6 +65,10 @@ public class WaterBalanceTests
         game.firseHoseWater = new GameObject("Water Sound").AddComponent<AudioSource>();
         game.player_BodyAim = new GameObject("Body Aim");
         game.player_BodyAim.AddComponent<Animator>().AddState("FireShake", new AnimationClip("FireShake", 1f));
+
+        // The truck's contacts look at the parking gauge every frame; here it is hidden, as on foot.
+        game.parkingImage = new GameObject("Parking Gauge").AddComponent<Hoseline.Engine.UI.Image>();
+        game.parkingImage.gameObject.SetActive(false);
         return game;
     }
 }
