@@ -78,6 +78,27 @@ public sealed class SplinePath
         return Vector3.Normalize(_points[(piece + 1) % _points.Length] - _points[piece]);
     }
 
+    /// <summary>The distance from the start of the path's point nearest to <paramref name="point"/>.</summary>
+    public float DistanceClosestTo(Vector3 point)
+    {
+        var best = 0f;
+        var bestGap = float.MaxValue;
+        for (var i = 0; i < _startOf.Length - 1; i++)
+        {
+            var from = _points[i];
+            var piece = _points[(i + 1) % _points.Length] - from;
+            var along = Math.Clamp(Vector3.Dot(point - from, piece) / piece.LengthSquared(), 0f, 1f);
+            var gap = Vector3.DistanceSquared(from + (piece * along), point);
+            if (gap < bestGap)
+            {
+                bestGap = gap;
+                best = _startOf[i] + (along * (_startOf[i + 1] - _startOf[i]));
+            }
+        }
+
+        return best;
+    }
+
     /// <summary>Which piece holds the distance and how far along it; −1 when there is no piece.</summary>
     private (int Piece, float Along) Locate(float distance)
     {
