@@ -45,6 +45,7 @@ public static class GameplayScene
         map.areas = city.MapAreas;
         game.routeFinder = RouteFinderFor(city.Roads, map);
         MissionLevels.Build(game);
+        Traffic.Traffic.Build();
 
         // Speakers the builders left without a clip get the one their object's name calls for.
         foreach (var root in EngineObject.FindObjectsOfType<Transform>(includeInactive: true).Where(t => t.parent is null))

@@ -138,17 +138,13 @@ public class TriggerTrafficTests
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
-    /// <summary>The real mission scene with the traffic added, loaded from the saved keys after the run's services.</summary>
+    /// <summary>The real mission scene, its traffic with it, loaded from the saved keys after the run's services.</summary>
     private sealed class TrafficCity : IDisposable
     {
         private TrafficCity(bool terrorist, int level)
         {
             PlatformSettings.Current = new PlatformSettings { Ads = AdSdkMode.Test, UtcNow = () => ServiceHost.WallClock };
-            Host.Scenes.Catalog.AddExtra(SceneNames.Gameplay, scene =>
-            {
-                GameplayScene.Build(scene);
-                Traffic.Build();
-            });
+            Host.Scenes.Catalog.AddExtra(SceneNames.Gameplay, GameplayScene.Build);
             Host.BuildScene(_ => GameServices.Create(), ServiceHost.StartupScene);
             LocalAnalyticsSdk.Current.Initialize();
             if (terrorist)

@@ -50,7 +50,20 @@ public class GameplayPlayTests(ITestOutputHelper output)
         var camera = game.playerCamera.GetComponent<OrbitCamera>()!;
         var pilot = new FootPilot();
         var takeHose = game.playerCanvas.transform.GetChild(0).GetChild(0).GetChild(13).gameObject;
-        host.StepUntil(() => Walk(keys, pilot, game.player.transform.position, hose.pickFireHoseParticle.transform.position, camera.yaw) && takeHose.activeInHierarchy || takeHose.activeInHierarchy, 20);
+        output.WriteLine($"firefighter at {game.player.transform.position}, hose marker at {hose.pickFireHoseParticle.transform.position} ({hose.pickFireHoseParticle.activeInHierarchy}), truck at {game.truck.transform.position}");
+        var walked = 0;
+        host.StepUntil(
+            () =>
+            {
+                Walk(keys, pilot, game.player.transform.position, hose.pickFireHoseParticle.transform.position, camera.yaw);
+                if (walked++ % 60 == 0)
+                {
+                    output.WriteLine($"  firefighter at {game.player.transform.position}, camera yaw {camera.yaw:0}");
+                }
+
+                return takeHose.activeInHierarchy;
+            },
+            20);
         Walk(keys, pilot, Vector3.Zero, Vector3.Zero, 0f);
         Press(host, Key.E);
         Assert.True(hose.fireHose.activeInHierarchy, "the hose was not taken");
@@ -83,6 +96,11 @@ public class GameplayPlayTests(ITestOutputHelper output)
 
                     var (dx, dy) = pilot.Aim(camera.transform.position, camera.yaw, camera.pitch, centre + correction);
                     pointer = MovePointer(keys, pointer, dx, dy);
+                    if (walked++ % 30 == 0)
+                    {
+                        output.WriteLine($"  {fire.name}: size {fire.GetComponent<Hoseline.Engine.Particles.ParticleSystem>()!.startSize:0.00}, firefighter {player} stand {stand} there {there}, water {game.isWaterOn}, hit {beam.lastHit?.point} on {beam.lastHit?.collider.gameObject.name}, aim at {centre + correction}, yaw {camera.yaw:0} pitch {camera.pitch:0}");
+                    }
+
                     if (there && !game.isWaterOn)
                     {
                         keys.Hold(Key.F);

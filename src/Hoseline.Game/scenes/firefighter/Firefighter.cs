@@ -35,6 +35,7 @@ public static class Firefighter
         var orbit = camera.AddComponent<OrbitCamera>();
 
         var player = new GameObject("Firefighter") { tag = PlayerTag, layer = Layers.Player };
+        player.AddComponent<PlayerCollisionDetect>();
         var collider = player.AddComponent<CapsuleCollider>();
         collider.radius = 0.35f;
         collider.height = Height;

@@ -134,8 +134,9 @@ internal sealed class TerroristLevels(GameManager game, LevelKit kit, Transform 
             LevelKit.Box(ladder.transform, "Rung", new Vector3(0f, y, 0.6f), new Vector3(0.6f, 0.05f, 0.05f), kit.Steel, solid: false);
         }
 
-        // The transport behaviour goes on this trigger; the trigger waits for the firefighter.
+        // At the ladder's foot the firefighter is carried up to the roof.
         var foot = new GameObject("Ladder Trigger", ladder.transform) { layer = Layers.Triggers };
+        foot.AddComponent<TransportPlayer>();
         foot.transform.localPosition = new Vector3(0f, 0f, -0.6f);
         var trigger = foot.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
