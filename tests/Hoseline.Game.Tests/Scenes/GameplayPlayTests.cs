@@ -76,6 +76,7 @@ public class GameplayPlayTests(ITestOutputHelper output)
         {
             var centre = fire.GetComponent<BoxCollider>()!.bounds.center;
             var correction = Vector3.Zero;
+            var approached = false;
             host.StepUntil(
                 () =>
                 {
@@ -84,14 +85,24 @@ public class GameplayPlayTests(ITestOutputHelper output)
                         return true;
                     }
 
+                    // Stand a few metres short of the fire on the side of the street, where the truck is.
                     var player = game.player.transform.position;
-                    var away = Vector3.Normalize(new Vector3(player.X - centre.X, 0f, player.Z - centre.Z));
+                    var street = game.truck.transform.position;
+                    var away = Vector3.Normalize(new Vector3(street.X - centre.X, 0f, street.Z - centre.Z));
                     var stand = new Vector3(centre.X, 0f, centre.Z) + (away * 5f);
-                    var there = Walk(keys, pilot, player, stand, camera.yaw);
-                    if (game.isWaterOn && beam.lastHit is { } hit)
+
+                    // From elsewhere, come up to it from the street side, so as not to walk into what burns.
+                    var approach = stand + (away * 3f);
+                    if (!approached && Vector2.Distance(new Vector2(player.X, player.Z), new Vector2(approach.X, approach.Z)) < 1f)
                     {
-                        // Watching where the water lands, as a player would, and moving the aim to bring it on the fire.
-                        correction += (centre - hit.point) * 0.05f;
+                        approached = true;
+                    }
+
+                    var there = Walk(keys, pilot, player, approached ? stand : approach, camera.yaw) && approached;
+                    if (game.isWaterOn && beam.lastHit is { } hit && hit.collider.gameObject != fire)
+                    {
+                        // Watching where the water lands, as a player would, and raising or lowering the aim until it lands on the fire.
+                        correction.Y = Math.Clamp(correction.Y + ((centre.Y - hit.point.Y) * 0.05f), -2f, 4f);
                     }
 
                     var (dx, dy) = pilot.Aim(camera.transform.position, camera.yaw, camera.pitch, centre + correction);
@@ -122,12 +133,22 @@ public class GameplayPlayTests(ITestOutputHelper output)
         Assert.Empty(host.Errors);
     }
 
-    /// <summary>Holds the keys that walk towards the place; true once there.</summary>
+    /// <summary>Holds the keys that run towards the place; true once there.</summary>
     private static bool Walk(Hoseline.Engine.Hosting.ScriptedInput keys, FootPilot pilot, Vector3 from, Vector3 to, float yaw)
     {
         var walk = pilot.Walk(from, to, yaw);
         KeyDriver.Apply(keys, new DrivingKeys(walk.Forward, walk.Back, walk.Left, walk.Right, false));
-        return walk == FootKeys.None;
+        var there = walk == FootKeys.None;
+        if (there)
+        {
+            keys.Release(Key.LeftShift);
+        }
+        else
+        {
+            keys.Hold(Key.LeftShift);
+        }
+
+        return there;
     }
 
     /// <summary>Moves the pointer by the step; near the window's edge it is taken back to the middle out of sight, which turns nothing.</summary>
