@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Physics;
 using Hoseline.Game.Mission;
@@ -31,7 +32,8 @@ public class ParkingInTheCityTests
         Assert.False(game.truckCamera.activeSelf);
         Assert.False(game.carCanvas.activeSelf);
         Assert.True(game.roadBlocks[0].activeSelf);
-        Assert.Equal(game.playerPosPoints[0].transform.position, game.player.transform.position);
+        // Placed at the arrival point, the firefighter's body then settles onto the ground by a few millimetres.
+        Assert.True(Vector3.Distance(game.playerPosPoints[0].transform.position, game.player.transform.position) < 0.01f, $"the firefighter stands at {game.player.transform.position}");
         Assert.Equal(MissionPhase.OnFoot, MissionPhase.Of(game));
         Assert.Empty(mission.Host.Errors);
     }

@@ -50,17 +50,10 @@ public class GameplayPlayTests(ITestOutputHelper output)
         var camera = game.playerCamera.GetComponent<OrbitCamera>()!;
         var pilot = new FootPilot();
         var takeHose = game.playerCanvas.transform.GetChild(0).GetChild(0).GetChild(13).gameObject;
-        output.WriteLine($"firefighter at {game.player.transform.position}, hose marker at {hose.pickFireHoseParticle.transform.position} ({hose.pickFireHoseParticle.activeInHierarchy}), truck at {game.truck.transform.position}");
-        var walked = 0;
         host.StepUntil(
             () =>
             {
                 Walk(keys, pilot, game.player.transform.position, hose.pickFireHoseParticle.transform.position, camera.yaw);
-                if (walked++ % 60 == 0)
-                {
-                    output.WriteLine($"  firefighter at {game.player.transform.position}, camera yaw {camera.yaw:0}");
-                }
-
                 return takeHose.activeInHierarchy;
             },
             20);
@@ -107,11 +100,6 @@ public class GameplayPlayTests(ITestOutputHelper output)
 
                     var (dx, dy) = pilot.Aim(camera.transform.position, camera.yaw, camera.pitch, centre + correction);
                     pointer = MovePointer(keys, pointer, dx, dy);
-                    if (walked++ % 30 == 0)
-                    {
-                        output.WriteLine($"  {fire.name}: size {fire.GetComponent<Hoseline.Engine.Particles.ParticleSystem>()!.startSize:0.00}, firefighter {player} stand {stand} there {there}, water {game.isWaterOn}, hit {beam.lastHit?.point} on {beam.lastHit?.collider.gameObject.name}, aim at {centre + correction}, yaw {camera.yaw:0} pitch {camera.pitch:0}");
-                    }
-
                     if (there && !game.isWaterOn)
                     {
                         keys.Hold(Key.F);
@@ -129,7 +117,9 @@ public class GameplayPlayTests(ITestOutputHelper output)
 
         host.StepUntil(() => game.gameOverPanel.activeInHierarchy, 5);
         Assert.Equal(SavedTexts.LevelComplete, Prefs.GetString(SaveKeys.GameOver));
-        Assert.True(game.TotalTime > 0f);
+        Assert.Equal(2, game.truck.GetComponent<TruckCollisionDetect>()!.waterHoseParticlesScript.fireCount);
+        // A player who drives and sprays well has a fifth of the time to spare.
+        Assert.True(game.TotalTime >= 0.2f * 90f, $"won with {game.TotalTime:0.0} s left");
         Assert.Empty(host.Errors);
     }
 
