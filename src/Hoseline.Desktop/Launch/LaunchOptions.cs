@@ -57,16 +57,6 @@ public sealed record LaunchOptions
 
     public IEnumerable<string> NotActiveYet()
     {
-        if (Autoplay)
-        {
-            yield return "--autoplay";
-        }
-
-        if (WatchCutscenes)
-        {
-            yield return "--watch-cutscenes";
-        }
-
         if (MonkeySeed is { } seed)
         {
             yield return $"--monkey {seed}";

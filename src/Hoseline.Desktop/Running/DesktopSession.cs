@@ -8,6 +8,7 @@ using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Storage;
 using Hoseline.Game;
 using Hoseline.Game.Ads;
+using Hoseline.Game.Autoplay;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
 
@@ -75,7 +76,12 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
             var hostOptions = loop.HostOptions(scenes, log, PreferenceStore.OpenFolder(folder, log));
             if (options.Presses.Count > 0)
             {
-                hostOptions = WithPresses(hostOptions, options.Presses);
+                hostOptions = WithInput(hostOptions, new PressedKeys(hostOptions.Input, options.Presses));
+            }
+
+            if (options.Autoplay)
+            {
+                hostOptions = WithInput(hostOptions, new MissionPlayer(hostOptions.Input, options.WatchCutscenes));
             }
 
             host = new GameHost(hostOptions);
@@ -141,11 +147,11 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
         return WriteReport(report, log, exitCode);
     }
 
-    private static GameHostOptions WithPresses(GameHostOptions host, IReadOnlyList<KeyPress> presses) => new()
+    private static GameHostOptions WithInput(GameHostOptions host, IInputSource input) => new()
     {
         Scenes = host.Scenes,
         Window = host.Window,
-        Input = new PressedKeys(host.Input, presses),
+        Input = input,
         Bindings = host.Bindings,
         Log = host.Log,
         Store = host.Store,

@@ -131,7 +131,7 @@ public class LaunchCommandTests
     {
         Assert.Empty(Defaults.NotActiveYet());
         Assert.Equal(
-            ["--autoplay", "--watch-cutscenes", "--monkey 3"],
+            ["--monkey 3"],
             (Defaults with { Autoplay = true, WatchCutscenes = true, Ads = AdsMode.Fail, MonkeySeed = 3, Mute = true }).NotActiveYet());
     }
 

@@ -43,13 +43,29 @@ public class HeadlessRunTests
         using var folder = new TempFolder();
         var dataFolder = Path.Combine(folder.Path, "not", "there", "yet");
 
-        var result = InProcess.Run("--headless", "--scene", "testcard", "--frames", "600", "--autoplay", "--data-dir", dataFolder);
+        var result = InProcess.Run("--headless", "--scene", "testcard", "--frames", "600", "--monkey", "5", "--data-dir", dataFolder);
 
         Assert.Equal(0, result.ExitCode);
         var log = File.ReadAllText(Path.Combine(dataFolder, "hoseline.log"));
         Assert.Contains("Scene 'testcard' loaded.", log, StringComparison.Ordinal);
-        Assert.Contains("--autoplay", log, StringComparison.Ordinal);
+        Assert.Contains("--monkey 5", log, StringComparison.Ordinal);
         Assert.Contains("stopped after 600 frames", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheBuiltInPlayer_WinsTheFirstMission_AndTheReportSaysSo()
+    {
+        using var folder = new TempFolder();
+
+        var result = InProcess.Run("--headless", "--autoplay", "--scene", "gameplay1", "--frames", "6500", "--data-dir", folder.Path, "--report", folder.File("report.json"));
+
+        Assert.Equal(0, result.ExitCode);
+        var root = JsonDocument.Parse(File.ReadAllText(folder.File("report.json"))).RootElement;
+        var mission = Assert.Single(root.GetProperty("missions").EnumerateArray());
+        Assert.Equal(("career", 1, "LevelComplete", 2, true), (mission.GetProperty("mode").GetString(), mission.GetProperty("level").GetInt32(), mission.GetProperty("outcome").GetString(), mission.GetProperty("fires_out").GetInt32(), mission.GetProperty("cutscene_skipped").GetBoolean()));
+        Assert.True(mission.GetProperty("time_left").GetDouble() > 0);
+        Assert.Equal("results", root.GetProperty("mission").GetProperty("phase").GetString());
+        Assert.Equal(0, root.GetProperty("errors_logged").GetInt32());
     }
 
     [Fact]

@@ -1,0 +1,219 @@
+using System.Numerics;
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Input;
+using Hoseline.Engine.Physics;
+using Hoseline.Game.Mission;
+using Hoseline.Game.Platform;
+
+namespace Hoseline.Game.Autoplay;
+
+/// <summary>
+/// The built-in player of a mission, as a source of input laid over the run's own: it presses
+/// what a player would, reading the mission as it stands each frame — skips the opening (unless
+/// told to watch it), drives the route to the zone and waits out the parking, walks to the truck
+/// and takes the hose, then runs up to each fire from the street side, aims by where the water
+/// lands and sprays until the fire is out. At a time-out it takes the extra time. It plays only
+/// the mission scene; elsewhere it adds nothing.
+/// </summary>
+public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = false) : IInputSource
+{
+    private static readonly Vector2 Centre = new(640f, 360f);
+
+    private readonly RouteDriver _driver = new();
+    private readonly FootPilot _pilot = new();
+    private GameManager? _game;
+    private int _frame;
+    private int _pressAt = -1;
+    private Vector2 _pointer = Centre;
+    private bool _pointerShown;
+    private bool _recentring;
+    private GameObject? _fire;
+    private bool _approached;
+    private float _aimLift;
+
+    public void Poll(InputFrame frame)
+    {
+        hands.Poll(frame);
+        _frame++;
+        if (GameManager.Instance is not { } game || !game.Exists() || !game.isActiveAndEnabled)
+        {
+            return;
+        }
+
+        if (game != _game)
+        {
+            _game = game;
+            _fire = null;
+        }
+
+        if (game.timeOverPanel.activeInHierarchy && !game.gameOverPanel.activeInHierarchy)
+        {
+            // The first button of the time-over panel is the extra time.
+            Tap(frame, Key.Tab, Key.Enter);
+        }
+        else if (game.skipButton.activeInHierarchy && !game.timeON)
+        {
+            if (!watchCutscenes && game.skipButton.GetComponent<Engine.UI.Image>() is { enabled: true })
+            {
+                Tap(frame, Key.Tab, Key.Enter);
+            }
+        }
+        else if (game.carCanvas.transform.GetChild(0).gameObject.activeInHierarchy)
+        {
+            Drive(frame, game);
+        }
+        else if (game.playerCanvas.activeInHierarchy)
+        {
+            OnFoot(frame, game);
+        }
+
+        ShowPointer(frame);
+    }
+
+    private void Drive(InputFrame frame, GameManager game)
+    {
+        var truck = game.truck.transform;
+        var controller = game.truck.GetComponent<VehicleController>()!;
+        var keys = _driver.Keys(truck.position, truck.forward, controller.speed, controller.steer, game.routeFinder.route);
+        Hold(frame, Key.W, keys.Accelerate);
+        Hold(frame, Key.S, keys.Reverse);
+        Hold(frame, Key.A, keys.Left);
+        Hold(frame, Key.D, keys.Right);
+        Hold(frame, Key.Space, keys.Brake);
+    }
+
+    private void OnFoot(InputFrame frame, GameManager game)
+    {
+        var hose = game.truck.GetComponent<TruckCollisionDetect>()!;
+        var camera = game.playerCamera.GetComponent<OrbitCamera>()!;
+        var player = game.player.transform.position;
+        if (!hose.fireHose.activeInHierarchy)
+        {
+            var takeHose = game.playerCanvas.transform.GetChild(0).GetChild(0).GetChild(13).gameObject;
+            if (takeHose.activeInHierarchy)
+            {
+                Tap(frame, Key.E);
+            }
+            else
+            {
+                Walk(frame, player, hose.pickFireHoseParticle.transform.position, camera.yaw);
+            }
+
+            return;
+        }
+
+        if (_fire is null || !_fire.CompareTag(MissionState.FireTag) || !_fire.activeInHierarchy)
+        {
+            _fire = NearestFire(player);
+            _approached = false;
+            _aimLift = 0f;
+            if (_fire is null)
+            {
+                return;
+            }
+        }
+
+        var centre = _fire.GetComponent<BoxCollider>() is { } box ? box.bounds.center : _fire.transform.position;
+        var street = game.truck.transform.position;
+        var away = new Vector3(street.X - centre.X, 0f, street.Z - centre.Z);
+        away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Vector3.UnitX;
+        var stand = new Vector3(centre.X, 0f, centre.Z) + (away * 5f);
+        var approach = stand + (away * 3f);
+        if (!_approached && Vector2.Distance(RouteGeometry.Flat(player), RouteGeometry.Flat(approach)) < 1f)
+        {
+            _approached = true;
+        }
+
+        var there = Walk(frame, player, _approached ? stand : approach, camera.yaw) && _approached;
+        var beam = hose.waterLaserParticle.GetComponent<WaterBeam>();
+        if (game.isWaterOn && beam?.lastHit is { } hit && hit.collider.gameObject != _fire)
+        {
+            // Watching where the water lands and raising or lowering the aim until it lands on the fire.
+            _aimLift = Math.Clamp(_aimLift + ((centre.Y - hit.point.Y) * 0.05f), -2f, 4f);
+        }
+
+        var (dx, dy) = _pilot.Aim(camera.transform.position, camera.yaw, camera.pitch, centre + new Vector3(0f, _aimLift, 0f));
+        MovePointer(frame, dx, dy);
+        if (there && !game.isWaterOn)
+        {
+            Tap(frame, Key.F);
+        }
+    }
+
+    /// <summary>The burning fire nearest the point, or none.</summary>
+    private static GameObject? NearestFire(Vector3 from) =>
+        GameObject.FindGameObjectsWithTag(MissionState.FireTag)
+            .Where(fire => fire.activeInHierarchy)
+            .OrderBy(fire => Vector3.DistanceSquared(fire.transform.position, from))
+            .FirstOrDefault();
+
+    /// <summary>Runs towards the place; true once there.</summary>
+    private bool Walk(InputFrame frame, Vector3 from, Vector3 to, float yaw)
+    {
+        var keys = _pilot.Walk(from, to, yaw);
+        Hold(frame, Key.W, keys.Forward);
+        Hold(frame, Key.S, keys.Back);
+        Hold(frame, Key.A, keys.Left);
+        Hold(frame, Key.D, keys.Right);
+        var there = keys == FootKeys.None;
+        Hold(frame, Key.LeftShift, !there);
+        return there;
+    }
+
+    /// <summary>Presses each key for a frame, one after the other with a frame between, then waits before pressing again.</summary>
+    private void Tap(InputFrame frame, params Key[] keys)
+    {
+        if (_pressAt < 0 || _frame - _pressAt > (keys.Length * 2) + 30)
+        {
+            _pressAt = _frame;
+        }
+
+        var step = _frame - _pressAt;
+        if (step % 2 == 0 && step / 2 < keys.Length)
+        {
+            frame.KeysHeld.Add(keys[step / 2]);
+        }
+    }
+
+    /// <summary>
+    /// Moves the mouse by the step; near the window's edge it is taken back to the middle with the
+    /// pointer out of the window for a frame, which turns nothing.
+    /// </summary>
+    private void MovePointer(InputFrame frame, float dx, float dy)
+    {
+        var next = _pointer + new Vector2(dx, dy);
+        if (MathF.Abs(next.X - Centre.X) > 500f || MathF.Abs(next.Y - Centre.Y) > 300f)
+        {
+            _pointer = Centre;
+            _recentring = true;
+            return;
+        }
+
+        _pointer = next;
+        _pointerShown = true;
+    }
+
+    private void ShowPointer(InputFrame frame)
+    {
+        if (_recentring)
+        {
+            frame.PointerPosition = _pointer;
+            frame.PointerInWindow = false;
+            _recentring = false;
+        }
+        else if (_pointerShown)
+        {
+            frame.PointerPosition = _pointer;
+            frame.PointerInWindow = true;
+        }
+    }
+
+    private static void Hold(InputFrame frame, Key key, bool held)
+    {
+        if (held)
+        {
+            frame.KeysHeld.Add(key);
+        }
+    }
+}
