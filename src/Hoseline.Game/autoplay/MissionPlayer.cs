@@ -13,12 +13,16 @@ namespace Hoseline.Game.Autoplay;
 /// what a player would, reading the mission as it stands each frame — skips the opening (unless
 /// told to watch it), drives the route to the zone and waits out the parking, walks to the truck
 /// and takes the hose, then runs up to each fire from the street side, aims by where the water
-/// lands and sprays until the fire is out. At a time-out it takes the extra time. It plays only
-/// the mission scene; elsewhere it adds nothing.
+/// lands and sprays until the fire is out. At the first time-out it takes the extra time, at the next it gives up. Once the
+/// results have been shown for a few seconds the game has been played to its end, and it quits.
+/// It plays only the mission scene; elsewhere it adds nothing.
 /// </summary>
 public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = false) : IInputSource
 {
     private static readonly Vector2 Centre = new(640f, 360f);
+
+    /// <summary>How long the results stay up before the player is done, in frames.</summary>
+    private const int ResultsFrames = 180;
 
     private readonly RouteDriver _driver = new();
     private readonly FootPilot _pilot = new();
@@ -31,6 +35,9 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
     private GameObject? _fire;
     private bool _approached;
     private float _aimLift;
+    private int _resultsShown;
+    private bool _timeOverShown;
+    private int _timeOuts;
 
     public void Poll(InputFrame frame)
     {
@@ -45,12 +52,35 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
         {
             _game = game;
             _fire = null;
+            _resultsShown = 0;
+            _timeOuts = 0;
         }
 
-        if (game.timeOverPanel.activeInHierarchy && !game.gameOverPanel.activeInHierarchy)
+        _timeOverShown &= game.timeOverPanel.activeInHierarchy;
+        if (game.gameOverPanel.activeInHierarchy)
         {
-            // The first button of the time-over panel is the extra time.
-            Tap(frame, Key.Tab, Key.Enter);
+            if (++_resultsShown == ResultsFrames)
+            {
+                Application.Quit();
+            }
+        }
+        else if (game.timeOverPanel.activeInHierarchy)
+        {
+            if (!_timeOverShown)
+            {
+                _timeOverShown = true;
+                _timeOuts++;
+            }
+
+            // The panel's first button is the extra time, its second gives up: the extra time once, then give up.
+            if (_timeOuts == 1)
+            {
+                Tap(frame, Key.Tab, Key.Enter);
+            }
+            else
+            {
+                Tap(frame, Key.Tab, Key.Tab, Key.Enter);
+            }
         }
         else if (game.skipButton.activeInHierarchy && !game.timeON)
         {

@@ -57,7 +57,8 @@ public class HeadlessRunTests
     {
         using var folder = new TempFolder();
 
-        var result = InProcess.Run("--headless", "--autoplay", "--scene", "gameplay1", "--frames", "6500", "--data-dir", folder.Path, "--report", folder.File("report.json"));
+        // No frame limit: the player quits once the results have been shown.
+        var result = InProcess.Run("--headless", "--autoplay", "--scene", "gameplay1", "--data-dir", folder.Path, "--report", folder.File("report.json"));
 
         Assert.Equal(0, result.ExitCode);
         var root = JsonDocument.Parse(File.ReadAllText(folder.File("report.json"))).RootElement;
