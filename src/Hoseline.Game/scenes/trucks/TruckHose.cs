@@ -27,7 +27,7 @@ internal static class TruckHose
     private const float MarkerOffset = 1.5f;
 
     /// <summary>The pick-up zone around the marker; its inner edge stays clear of the truck's side.</summary>
-    private static readonly Vector3 PickZone = new(2.2f, 2.4f, 3f);
+    private static readonly Vector3 PickZoneSize = new(2.2f, 2.4f, 3f);
 
     public static GameObject OnTruckSide(GameObject truck, TruckLook look, TruckKit kit)
     {
@@ -38,19 +38,21 @@ internal static class TruckHose
         return reel;
     }
 
-    /// <summary>A glowing disc on the road with a beacon in it, and the trigger zone tagged "Pick" that finds the firefighter.</summary>
+    /// <summary>A glowing disc on the road with a beacon in it, and the zone tagged "Pick" that keeps to it and finds the firefighter.</summary>
     public static GameObject PickMarker(GameObject truck, TruckLook look, TruckKit kit)
     {
         var marker = TruckKit.Group(truck, "Pick Fire Hose", new Vector3((look.Width / 2f) + MarkerOffset, 0f, ReelZ));
         marker.SetActive(false);
-        marker.tag = PickTag;
-        marker.layer = Layers.Triggers;
         TruckKit.Part(marker, "Glow", Mesh.UnitCylinder, kit.MarkerGlow, new Vector3(0f, 0.03f, 0f), new Vector3(1.8f, 0.04f, 1.8f));
         TruckKit.Part(marker, "Beacon", Mesh.UnitCylinder, kit.MarkerGlow, new Vector3(0f, 1.2f, 0f), new Vector3(0.12f, 2.4f, 0.12f));
-        var zone = marker.AddComponent<BoxCollider>();
-        zone.isTrigger = true;
-        zone.size = PickZone;
-        zone.center = new Vector3(0f, PickZone.Y / 2f, 0f);
+
+        var zone = new GameObject($"{truck.name} Hose Pick Zone") { tag = PickTag, layer = Layers.Triggers };
+        var box = zone.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.enabled = false;
+        box.size = PickZoneSize;
+        box.center = new Vector3(0f, PickZoneSize.Y / 2f, 0f);
+        zone.AddComponent<PickZone>().marker = marker.transform;
         return marker;
     }
 

@@ -1,3 +1,4 @@
+using Hoseline.Game.Scenes.Trucks;
 using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Input;
@@ -98,12 +99,37 @@ public sealed class FleetDrivingTests(ITestOutputHelper output)
         var otherSide = Firefighter(truck.transform.position + new Vector3(-2f, 0.9f, 0f));
         yard.Host.StepSeconds(0.2);
 
-        var zone = marker.GetComponent<BoxCollider>()!.bounds;
+        var zone = ZoneOf(marker).bounds;
         var body = truck.GetComponent<BoxCollider>()!.bounds;
         var reel = truck.GetComponent<TruckCollisionDetect>()!.fireHoseOnTruckSide.transform.position;
         Assert.True(zone.min.X > body.max.X, $"The zone starts at x = {zone.min.X}, inside the truck's side at {body.max.X}.");
         Assert.True(reel.X > body.max.X - 0.1f && reel.Z > zone.min.Z && reel.Z < zone.max.Z, "The zone is not beside the hose.");
         Assert.Empty(otherSide.Entered);
+    }
+
+    [Fact]
+    public void ThePickZone_ShownInsideAnotherZone_IsNoContactOfTheTruck()
+    {
+        GameObject parking = null!;
+        using var yard = new FleetYard(() =>
+        {
+            parking = new GameObject("Parking Zone") { layer = Layers.Triggers };
+            var box = parking.AddComponent<BoxCollider>();
+            box.isTrigger = true;
+            box.size = new Vector3(30f, 4f, 30f);
+        });
+        var truck = yard.Activate(0);
+        var contacts = truck.AddComponent<TriggerRecorder>();
+        yard.Host.StepSeconds(0.2);
+        var entered = contacts.Entered.Count;
+
+        // Shown once the truck has parked in its zone, the hose marker's zone must not read as the truck entering that zone again.
+        truck.GetComponent<TruckCollisionDetect>()!.pickFireHoseParticle.SetActive(true);
+        yard.Host.StepSeconds(0.2);
+
+        Assert.True(ZoneOf(truck.GetComponent<TruckCollisionDetect>()!.pickFireHoseParticle).enabled);
+        Assert.Equal(entered, contacts.Entered.Count);
+        Assert.Empty(contacts.Left);
     }
 
     [Fact]
@@ -149,6 +175,9 @@ public sealed class FleetDrivingTests(ITestOutputHelper output)
     }
 
     /// <summary>A person-sized kinematic capsule on the firefighter's layer that notes the triggers it walks into.</summary>
+    private static BoxCollider ZoneOf(GameObject marker) =>
+        EngineObject.FindObjectsOfType<PickZone>().Single(zone => zone.marker == marker.transform).GetComponent<BoxCollider>()!;
+
     private static TriggerRecorder Firefighter(Vector3 at)
     {
         var person = new GameObject("Firefighter") { tag = "Player", layer = Layers.Player };
