@@ -21,6 +21,7 @@ public class FireReachTests
     private const float MaxHeight = 6f;
     private const float MaxWalk = 30f;
     private const float EyeHeight = 1.5f;
+    private const float ParkingMargin = 2f;
     private static readonly float[] ThrowDistances = [4f, 5f, 6f];
 
     public static TheoryData<bool, int> AllLevels => LevelsScene.AllLevels;
@@ -59,6 +60,26 @@ public class FireReachTests
 
         var block = CityLayout.BlockOf(site.Block);
         Assert.All(fires, fire => Assert.True(StandingPoint(fire, block) is not null, $"{fire.Path} at {fire.transform.position} has no free standing point 4 to 6 m away with a clear view of it."));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void NothingSolidOfTheSites_StandsWithinTwoMetresOfTheParkingZone(bool terrorist, int level)
+    {
+        using var mission = GameplayHost.Open(terrorist, level);
+        var game = mission.Game;
+        mission.Host.StepSeconds((terrorist ? CutsceneLengths.Terrorist[level] : CutsceneLengths.Career[level - 1]) + 0.25);
+        var root = terrorist ? game.terroristLevels[level] : game.levels[level - 1];
+        var sites = GameObject.Find("Sites")!;
+        var zone = LevelsScene.Descendants(root).Single(o => o.CompareTag(LevelIncident.ParkingTag));
+        var trigger = zone.GetComponent<BoxCollider>()!;
+
+        var near = Physics.OverlapBox(zone.transform.TransformPoint(trigger.center), (trigger.size * 0.5f) + new Vector3(ParkingMargin, 0f, ParkingMargin), zone.transform.rotation)
+            .Where(c => c.transform.IsChildOf(root.transform) || c.transform.IsChildOf(sites.transform))
+            .Select(c => c.gameObject.Path)
+            .ToList();
+
+        Assert.Empty(near);
     }
 
     [Fact]
