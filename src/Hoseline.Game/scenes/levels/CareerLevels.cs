@@ -42,8 +42,8 @@ internal sealed class CareerLevels(GameManager game, LevelKit kit, Transform par
 
     private void Airfield()
     {
-        var level = Open(1, new Vector3(5f, 0f, 0f), out var markers);
-        var plane = LevelKit.Group(level.Site, "Burning Plane", new Vector3(5f, G, 0f), yaw: 20f).transform;
+        var level = Open(1, SiteBuildings.PlaneAt, out var markers);
+        var plane = LevelKit.Group(level.Site, "Burning Plane", SiteBuildings.PlaneAt, yaw: SiteBuildings.PlaneYaw).transform;
         game.lvl1_fires = Burn(plane, markers, FireSpot.Ground("Left Engine", -3.5f, 1.5f, 0.5f, 2.2f), FireSpot.Ground("Right Engine", 3.5f, 1.5f, 0.5f, 2.2f));
         (game.lvl1_CutScene, game.lvl1_GoToPlaneParticle) = (level.Cutscene, level.GoToMarker);
     }
@@ -53,10 +53,10 @@ internal sealed class CareerLevels(GameManager game, LevelKit kit, Transform par
         var level = Open(2, new Vector3(0f, 0f, SiteBuildings.CafeFront), out var markers);
         var front = SiteBuildings.CafeFront;
         Burn(level.Site, markers,
-            FireSpot.Ground("Counter", 0f, G, front + 5f, 1.6f),
+            FireSpot.Ground("Doorway", 0f, G, front - 0.9f, 1.6f),
             FireSpot.Window("Left Window", -6f, G + 1f, front),
-            FireSpot.Window("Right Window", 6f, G + 1f, front),
-            FireSpot.Ground("Awning", -3f, G + 3.4f, front - 1.5f, 1.4f));
+            FireSpot.Ground("Awning", -3f, G + 3.4f, front - 1.5f, 1.4f),
+            FireSpot.Window("Right Window", 6f, G + 1f, front));
         game.cylinder = GasCylinder(level.Site, new Vector3(5f, G, front - 4.5f));
         game.cafeInterior = CafeInterior(level.Site, front);
         (game.lvl2_CutScene, game.lvl2_GoToCafeParticle) = (level.Cutscene, level.GoToMarker);
@@ -64,38 +64,43 @@ internal sealed class CareerLevels(GameManager game, LevelKit kit, Transform par
 
     private void PetrolStation()
     {
-        var level = Open(3, new Vector3(0f, 0f, -12f), out var markers);
+        var islands = SiteBuildings.PumpIslandsZ;
+        var level = Open(3, new Vector3(0f, 0f, islands), out var markers);
+        var car = new Vector3(6f, G, -38f);
         Burn(level.Site, markers,
-            FireSpot.Ground("Pump Fire", -5f, G, -17.2f),
-            FireSpot.Ground("Island Fire", 5f, G, -10.8f),
-            FireSpot.Window("Shop Window", -4f, G + 0.8f, SiteBuildings.PetrolShopFront),
-            FireSpot.Ground("Car Fire", 12f, G + 1.2f, 2f, 1.6f));
-        game.destroyedCar = _wrecks.Car(level.Site, "Wrecked Car", new Vector3(12f, G, 2f), 30f, Lvl3WreckScale);
+            FireSpot.Ground("Pump Fire", SiteBuildings.PumpIslandsX[0], G, islands - 3.2f),
+            FireSpot.Ground("Island Fire", SiteBuildings.PumpIslandsX[1], G, islands + 3.2f),
+            FireSpot.Window("Shop Window", SiteBuildings.PetrolShopLeft + 1.5f, G + 0.8f, SiteBuildings.PetrolShopFront),
+            FireSpot.Ground("Car Fire", car.X, G + 1.2f, car.Z, 1.6f));
+        game.destroyedCar = _wrecks.Car(level.Site, "Wrecked Car", car, 80f, Lvl3WreckScale);
         (game.lvl3_CutScene, game.lvl3_GoToPumpParticle) = (level.Cutscene, level.GoToMarker);
     }
 
     private void House()
     {
         var front = SiteBuildings.HouseUpperFront;
+        var shed = SiteBuildings.HouseShed;
         var level = Open(4, new Vector3(0f, 3f, front), out var markers);
         Burn(level.Site, markers,
             FireSpot.Window("Bedroom Window", -4f, G + 3.9f, front),
+            FireSpot.Ground("Living Room", 0f, G, front + 1.5f, 1.6f),
             FireSpot.Window("Landing Window", 4f, G + 3.9f, front),
-            FireSpot.Ground("Living Room", 0f, G, front + 3f, 1.6f),
-            FireSpot.Window("Shed Door", 12f, G, 12.5f));
+            FireSpot.Window("Shed Door", shed.X, G, shed.Z - (SiteBuildings.HouseShedDepth * 0.5f)));
         game.houseInterior = HouseInterior(level.Site, front);
         (game.lvl4_CutScene, game.lvl4_GoToHouseParticle) = (level.Cutscene, level.GoToMarker);
     }
 
     private void PowerPlant()
     {
-        var level = Open(5, new Vector3(-6f, 0f, -10f), out var markers);
+        var yard = SiteBuildings.TransformersZ - (SiteBuildings.TransformerDepth * 0.5f);
+        var transformers = SiteBuildings.TransformersX;
+        var level = Open(5, new Vector3(-2f, 0f, SiteBuildings.TransformersZ), out var markers);
         Burn(level.Site, markers,
-            FireSpot.Window("Transformer A", -14f, G, -19.25f),
-            FireSpot.Window("Transformer B", -6f, G, -19.25f),
-            FireSpot.Window("Transformer C", 2f, G, -19.25f),
-            FireSpot.Window("Hall Window", -20f, G + 1f, SiteBuildings.PlantHallFront),
-            FireSpot.Window("Hall Door", 0f, G, SiteBuildings.PlantHallFront));
+            FireSpot.Window("Transformer A", transformers[0], G, yard),
+            FireSpot.Window("Transformer B", transformers[1], G, yard),
+            FireSpot.Window("Transformer C", transformers[2], G, yard),
+            FireSpot.Window("Hall Window", 5f, G + 1f, SiteBuildings.PlantHallFront),
+            FireSpot.Window("Hall Door", 10f, G, SiteBuildings.PlantHallFront));
         game.thunderStorm = Storm(level);
         game.cloudySkybox = StormSky();
         (game.lvl5_CutScene, game.lvl5_GoToPlantParticle) = (level.Cutscene, level.GoToMarker);
@@ -103,60 +108,74 @@ internal sealed class CareerLevels(GameManager game, LevelKit kit, Transform par
 
     private void Park()
     {
-        var level = Open(6, new Vector3(0f, 0f, -8f), out var markers);
         var trees = SiteBuildings.ParkTrees;
         var benches = SiteBuildings.ParkBenches;
+        var bandstand = SiteBuildings.Bandstand;
+        var level = Open(6, bandstand, out var markers);
+
+        // Along the front row, from the west end to the east.
         Burn(level.Site, markers,
             FireSpot.Ground("Tree Fire A", trees[0].X, G + 2.5f, trees[0].Z, 2.6f),
-            FireSpot.Ground("Tree Fire B", trees[1].X, G + 2.5f, trees[1].Z, 2.6f),
-            FireSpot.Ground("Tree Fire C", trees[2].X, G + 2.5f, trees[2].Z, 2.6f),
-            FireSpot.Ground("Tree Fire D", trees[3].X, G + 2.5f, trees[3].Z, 2.6f),
             FireSpot.Ground("Bench Fire A", benches[0].X, G, benches[0].Z - 1.4f),
+            FireSpot.Ground("Tree Fire B", trees[1].X, G + 2.5f, trees[1].Z, 2.6f),
+            FireSpot.Ground("Bandstand Fire", bandstand.X, G + 0.6f, bandstand.Z, 2.4f),
+            FireSpot.Ground("Tree Fire C", trees[2].X, G + 2.5f, trees[2].Z, 2.6f),
             FireSpot.Ground("Bench Fire B", benches[1].X, G, benches[1].Z - 1.4f),
-            FireSpot.Ground("Bandstand Fire", 14f, G + 0.6f, 14f, 2.4f));
+            FireSpot.Ground("Tree Fire D", trees[3].X, G + 2.5f, trees[3].Z, 2.6f));
         (game.lvl6_CutScene, game.lvl6_GoToParkParticle) = (level.Cutscene, level.GoToMarker);
     }
 
     private void Garage()
     {
         var front = SiteBuildings.GarageFront;
-        var level = Open(7, new Vector3(0f, 0f, -4f), out var markers);
+        var doors = SiteBuildings.GarageDoorsX;
+        var tyres = SiteBuildings.TyreStacks;
+        var drums = SiteBuildings.OilDrums;
+        var car = new Vector3(0f, G, -34f);
+        var level = Open(7, new Vector3(0f, 0f, front), out var markers);
+
+        // Across the yard, from the west end to the office.
         Burn(level.Site, markers,
-            FireSpot.Window("Left Door", -8f, G, front - 0.2f),
-            FireSpot.Window("Right Door", 8f, G, front - 0.2f),
-            FireSpot.Ground("Tyres A", -20f, G, -6.6f),
-            FireSpot.Ground("Tyres B", -24f, G, -3.6f),
-            FireSpot.Ground("Drums", 14f, G, -8f),
-            FireSpot.Ground("Car Fire", 0f, G + 1.2f, -8f, 1.6f),
-            FireSpot.Window("Office Window", 22f, G + 1f, SiteBuildings.GarageOfficeFront));
-        game.lvl7_DestroyedCar = _wrecks.Car(level.Site, "Wrecked Car", new Vector3(0f, G, -8f), -15f, Lvl7WreckScale);
+            FireSpot.Ground("Tyres B", tyres[1].X, G, tyres[1].Y - 1.6f),
+            FireSpot.Ground("Tyres A", tyres[0].X, G, tyres[0].Y - 1.6f),
+            FireSpot.Window("Left Door", doors[0], G, front - 0.2f),
+            FireSpot.Ground("Car Fire", car.X, G + 1.2f, car.Z, 1.6f),
+            FireSpot.Window("Right Door", doors[1], G, front - 0.2f),
+            FireSpot.Ground("Drums", drums.X, G, drums.Y - 1.6f),
+            FireSpot.Window("Office Window", 13.5f, G + 1f, SiteBuildings.GarageOfficeFront));
+        game.lvl7_DestroyedCar = _wrecks.Car(level.Site, "Wrecked Car", car, -15f, Lvl7WreckScale);
         (game.lvl7_CutScene, game.lvl7_GoToGarageParticle) = (level.Cutscene, level.GoToMarker);
     }
 
     private void BusDepot()
     {
-        var level = Open(8, new Vector3(0f, 0f, -10f), out var markers);
+        const float busZ = -32f;
+        var shedFront = SiteBuildings.DepotShedFront;
+        var shedBuses = SiteBuildings.ShedBusesX;
+        var level = Open(8, new Vector3(0f, 0f, busZ), out var markers);
         var yard = LevelKit.Group(level.Site, "Depot Yard", new Vector3(0f, G, 0f));
         yard.transform.localScale = new Vector3(BusScale);
+
+        // The two burning buses stand nose to the street either side of the shed's middle, the wrecks outside them.
         game.destroyedBusesFire =
         [
-            _wrecks.BurningBus(yard.transform, "Burning Bus A", new Vector3(-9f, 0f, -12f), 80f, BusScale),
-            _wrecks.BurningBus(yard.transform, "Burning Bus B", new Vector3(9f, 0f, -14f), 100f, BusScale),
+            _wrecks.BurningBus(yard.transform, "Burning Bus A", new Vector3(-5f, 0f, busZ), 0f, BusScale),
+            _wrecks.BurningBus(yard.transform, "Burning Bus B", new Vector3(5f, 0f, busZ), 180f, BusScale),
         ];
         game.destroyedBuses =
         [
-            _wrecks.BusWreck(level.Site, "Bus Wreck A", new Vector3(-24f, G, -2f), 10f),
-            _wrecks.BusWreck(level.Site, "Bus Wreck B", new Vector3(24f, G, 0f), -12f),
+            _wrecks.BusWreck(level.Site, "Bus Wreck A", new Vector3(-9f, G, -29f), 0f),
+            _wrecks.BusWreck(level.Site, "Bus Wreck B", new Vector3(9f, G, -29f), 180f),
         ];
         Burn(level.Site, markers,
-            FireSpot.Ground("Bus A Front", -13f, G + 3.2f, -12.7f, 1.6f),
-            FireSpot.Ground("Bus A Back", -5f, G + 3.2f, -11.3f, 1.6f),
-            FireSpot.Ground("Bus B Front", 5f, G + 3.2f, -14.7f, 1.6f),
-            FireSpot.Ground("Bus B Back", 13f, G + 3.2f, -13.3f, 1.6f),
-            FireSpot.Ground("Shed Bus West", -12f, G, 11.5f),
-            FireSpot.Ground("Shed Bus East", 12f, G, 11.5f),
-            FireSpot.Ground("Wreck West", -24f, G, -9f),
-            FireSpot.Ground("Wreck East", 24f, G, -7f));
+            FireSpot.Ground("Wreck West", -9f, G, -35.5f),
+            FireSpot.Ground("Bus A Front", -5f, G + 3.2f, busZ - 2f, 1.6f),
+            FireSpot.Ground("Bus A Back", -5f, G + 3.2f, busZ + 2f, 1.6f),
+            FireSpot.Ground("Shed Bus West", shedBuses[0], G, shedFront - 0.5f),
+            FireSpot.Ground("Shed Bus East", shedBuses[1], G, shedFront - 0.5f),
+            FireSpot.Ground("Bus B Back", 5f, G + 3.2f, busZ + 2f, 1.6f),
+            FireSpot.Ground("Bus B Front", 5f, G + 3.2f, busZ - 2f, 1.6f),
+            FireSpot.Ground("Wreck East", 9f, G, -35.5f));
         (game.lvl8_CutScene, game.lvl8_GoToBusParticle) = (level.Cutscene, level.GoToMarker);
     }
 

@@ -34,6 +34,9 @@ internal sealed class LevelIncident
     // The firefighter gets out on the site's side of the truck, between it and the kerb.
     private const float PlayerStepOut = 2.3f;
 
+    // The cutscene comes to rest over the lot, however near its front the focus is.
+    private const float RestFront = -SitePlot.HalfLot + 4f;
+
     private readonly LevelKit _kit;
 
     public LevelIncident(LevelKit kit, Transform levelsParent, string name, CitySite site, bool career, GameObject camera, Vector3 focus, float cutsceneLength)
@@ -91,7 +94,7 @@ internal sealed class LevelIncident
             Key(0f, new Vector3(marker.X - 70f, 40f, marker.Z - 60f), focus),
             Key(0.35f, new Vector3(marker.X + 45f, 22f, marker.Z - 20f), focus),
             Key(0.7f, new Vector3(35f, 30f, 15f), focus),
-            Key(1f, new Vector3(focus.X, 26f, focus.Z - 14f), focus),
+            Key(1f, new Vector3(focus.X, 26f, MathF.Max(focus.Z - 14f, RestFront)), focus),
         ];
     }
 

@@ -16,26 +16,63 @@ internal sealed class SiteBuildings(LevelKit kit)
     private const float G = SitePlot.Ground;
 
     // Where the level content meets the buildings, in the sites' axes.
-    public const float CafeFront = -20f;
-    public const float PetrolShopFront = 16f;
-    public const float HouseUpperFront = -7f;
-    public const float PlantHallFront = 8f;
-    public const float GarageFront = 8f;
-    public const float GarageOfficeFront = 13f;
-    public const float TowerPodiumFront = -15f;
+    // Every fire burns at the front of its lot, within a hose's reach of the truck parked at the
+    // marker (on the street 7 m in front of the lot), so the fronts stand 8 to 12 m into the lot.
+    public const float CafeFront = -32f;
+    public const float PetrolShopFront = -30f;
+    public const float HouseUpperFront = -28f;
+    public const float PlantHallFront = -29f;
+    public const float GarageFront = -31f;
+    public const float GarageOfficeFront = -32f;
+    public const float TowerPodiumFront = -28f;
     public const float TowerPodiumTop = G + 12f;
-    public const float HotelFront = 5f;
-    public const float MallFront = 3f;
-    public const float BankFront = 2f;
-    public const float ApartmentsFront = 6f;
+    public const float HotelFront = -27f;
+    public const float MallFront = -28f;
+    public const float BankFront = -28f;
+    public const float ApartmentsFront = -28f;
 
+    /// <summary>The plane on the airfield's apron, by the lot's front, and its heading.</summary>
+    public static readonly Vector3 PlaneAt = new(0f, G, -30f);
+    public const float PlaneYaw = 200f;
+
+    /// <summary>The pump islands under the canopy, across the forecourt.</summary>
+    public const float PumpIslandsZ = -31f;
+    public static readonly float[] PumpIslandsX = [-8f, 0f];
+
+    /// <summary>The petrol station's shop beside the canopy, its front along <see cref="PetrolShopFront"/>.</summary>
+    public const float PetrolShopLeft = 8f;
+
+    /// <summary>The garden shed, by the house's front fence.</summary>
+    public static readonly Vector3 HouseShed = new(10.5f, 0f, -31.5f);
+    public const float HouseShedDepth = 3f;
+
+    /// <summary>The transformers in the plant's yard, in front of the turbine hall.</summary>
+    public const float TransformersZ = -33f;
+    public static readonly float[] TransformersX = [-13f, -7f, -1f];
+    public const float TransformerDepth = 2.5f;
+
+    // The first four trees and the first two benches line the park's front.
     public static readonly Vector3[] ParkTrees =
     [
-        new(-25f, 0f, -20f), new(-10f, 0f, -26f), new(10f, 0f, -26f), new(25f, 0f, -20f),
+        new(-13f, 0f, -35f), new(-4.5f, 0f, -35f), new(4.5f, 0f, -35f), new(13f, 0f, -35f),
         new(-28f, 0f, 5f), new(28f, 0f, 5f), new(20f, 0f, 26f), new(0f, 0f, 28f),
     ];
 
-    public static readonly Vector3[] ParkBenches = [new(-14f, 0f, -8f), new(14f, 0f, -8f), new(-6f, 0f, 14f), new(8f, 0f, 16f)];
+    public static readonly Vector3[] ParkBenches = [new(-8.5f, 0f, -34.6f), new(8.5f, 0f, -34.6f), new(-6f, 0f, 14f), new(8f, 0f, 16f)];
+
+    /// <summary>The bandstand, between the front trees.</summary>
+    public static readonly Vector3 Bandstand = new(0f, 0f, -32f);
+
+    /// <summary>The garage yard's tyre stacks and oil drums, in front of the workshop.</summary>
+    public static readonly Vector2[] TyreStacks = [new(-9f, -32.4f), new(-13f, -33.4f)];
+    public static readonly Vector2 OilDrums = new(8f, -32.4f);
+
+    /// <summary>The depot's shed: its open front, and the x of the two buses parked in it.</summary>
+    /// <summary>The x of the garage's two roller doors.</summary>
+    public static readonly float[] GarageDoorsX = [-4f, 4f];
+
+    public const float DepotShedFront = -27f;
+    public static readonly float[] ShedBusesX = [-2f, 2f];
 
     public GameObject Build()
     {
@@ -91,11 +128,11 @@ internal sealed class SiteBuildings(LevelKit kit)
     private void Airfield(Transform site)
     {
         LevelKit.Sheet(site, "Runway", new Vector3(0f, G, 12f), new Vector2(74f, 14f), kit.Tarmac);
-        LevelKit.Sheet(site, "Apron", new Vector3(5f, G, -2f), new Vector2(26f, 18f), kit.Paving);
+        LevelKit.Sheet(site, "Apron", PlaneAt, new Vector2(26f, 18f), kit.Paving);
         LevelKit.Box(site, "Hangar", new Vector3(-20f, G, 28f), new Vector3(28f, 10f, 20f), kit.Steel);
         LevelKit.Box(site, "Tower", new Vector3(28f, G, 30f), new Vector3(5f, 14f, 5f), kit.Concrete);
         LevelKit.Box(site, "Tower Cab", new Vector3(28f, G + 14f, 30f), new Vector3(7f, 3f, 7f), kit.Glass);
-        var plane = LevelKit.Group(site, "Plane", new Vector3(5f, G, 0f), yaw: 20f).transform;
+        var plane = LevelKit.Group(site, "Plane", PlaneAt, yaw: PlaneYaw).transform;
         LevelKit.Box(plane, "Fuselage", new Vector3(0f, 0.4f, 0f), new Vector3(2.2f, 2f, 11f), kit.Paint);
         LevelKit.Box(plane, "Wings", new Vector3(0f, 1.2f, 0.5f), new Vector3(13f, 0.25f, 2.2f), kit.Paint);
         LevelKit.Box(plane, "Fin", new Vector3(0f, 2.4f, -4.8f), new Vector3(0.25f, 2.2f, 1.6f), kit.Red, solid: false);
@@ -108,10 +145,10 @@ internal sealed class SiteBuildings(LevelKit kit)
         Room(site, "Cafe", new Vector3(0f, G, CafeFront + 6f), new Vector3(18f, 4.5f, 12f), 3f, kit.Plaster, kit.Roof);
         LevelKit.Box(site, "Awning", new Vector3(0f, G + 3.2f, CafeFront - 1.5f), new Vector3(18f, 0.2f, 3f), kit.Red, solid: false);
         LevelKit.Box(site, "Sign", new Vector3(0f, G + 4.8f, CafeFront + 0.3f), new Vector3(6f, 1f, 0.3f), kit.Yellow, solid: false);
-        for (var i = 0; i < 3; i++)
+        // The middle of the terrace stays open, on the way to the door.
+        foreach (var x in (ReadOnlySpan<float>)[-9f, -5f, 9f])
         {
-            var x = -7f + (i * 7f);
-            LevelKit.Cylinder(site, "Terrace Table", new Vector3(x, G, CafeFront - 7f), 1.2f, 0.75f, kit.Paint);
+            LevelKit.Cylinder(site, "Terrace Table", new Vector3(x, G, CafeFront - 5f), 1.2f, 0.75f, kit.Paint);
         }
 
         LevelKit.Box(site, "Kitchen Yard Wall", new Vector3(0f, G, 30f), new Vector3(40f, 2.5f, 0.4f), kit.Brick);
@@ -120,23 +157,24 @@ internal sealed class SiteBuildings(LevelKit kit)
     /// <summary>A forecourt under a canopy with two pump islands, and the shop behind.</summary>
     private void PetrolStation(Transform site)
     {
-        LevelKit.Box(site, "Canopy", new Vector3(0f, G + 5f, -14f), new Vector3(24f, 0.6f, 12f), kit.Paint);
-        foreach (var x in (ReadOnlySpan<float>)[-10f, 10f])
+        const float z = PumpIslandsZ;
+        LevelKit.Box(site, "Canopy", new Vector3(-4f, G + 5f, z), new Vector3(18f, 0.6f, 12f), kit.Paint);
+        foreach (var x in (ReadOnlySpan<float>)[-12f, 4f])
         {
-            foreach (var z in (ReadOnlySpan<float>)[-18f, -10f])
+            foreach (var columnZ in (ReadOnlySpan<float>)[z - 4f, z + 4f])
             {
-                LevelKit.Box(site, "Canopy Column", new Vector3(x, G, z), new Vector3(0.5f, 5f, 0.5f), kit.Steel);
+                LevelKit.Box(site, "Canopy Column", new Vector3(x, G, columnZ), new Vector3(0.5f, 5f, 0.5f), kit.Steel);
             }
         }
 
-        foreach (var x in (ReadOnlySpan<float>)[-5f, 5f])
+        foreach (var x in PumpIslandsX)
         {
-            LevelKit.Box(site, "Pump Island", new Vector3(x, G, -14f), new Vector3(1.2f, 0.2f, 5f), kit.Concrete);
-            LevelKit.Box(site, "Pump", new Vector3(x, G + 0.2f, -15.5f), new Vector3(0.8f, 1.8f, 0.5f), kit.Red);
-            LevelKit.Box(site, "Pump", new Vector3(x, G + 0.2f, -12.5f), new Vector3(0.8f, 1.8f, 0.5f), kit.Red);
+            LevelKit.Box(site, "Pump Island", new Vector3(x, G, z), new Vector3(1.2f, 0.2f, 5f), kit.Concrete);
+            LevelKit.Box(site, "Pump", new Vector3(x, G + 0.2f, z - 1.5f), new Vector3(0.8f, 1.8f, 0.5f), kit.Red);
+            LevelKit.Box(site, "Pump", new Vector3(x, G + 0.2f, z + 1.5f), new Vector3(0.8f, 1.8f, 0.5f), kit.Red);
         }
 
-        LevelKit.Box(site, "Shop", new Vector3(0f, G, PetrolShopFront + 6f), new Vector3(20f, 4.5f, 12f), kit.Windows);
+        LevelKit.Box(site, "Shop", new Vector3(PetrolShopLeft + 8f, G, PetrolShopFront + 6f), new Vector3(16f, 4.5f, 12f), kit.Windows);
         LevelKit.Box(site, "Price Sign", new Vector3(-30f, G, -34f), new Vector3(0.4f, 7f, 2.4f), kit.Yellow);
     }
 
@@ -154,22 +192,23 @@ internal sealed class SiteBuildings(LevelKit kit)
             LevelKit.Box(site, "Garden Fence", new Vector3(sign * 20f, G, -34f), new Vector3(36f, 1f, 0.15f), kit.Wood);
         }
 
-        LevelKit.Sheet(site, "Garden Path", new Vector3(0f, G, -21f), new Vector2(2f, 26f), kit.Paving);
-        LevelKit.Box(site, "Shed", new Vector3(12f, G, 14f), new Vector3(3f, 2.4f, 3f), kit.Wood);
+        LevelKit.Sheet(site, "Garden Path", new Vector3(0f, G, (HouseUpperFront - SitePlot.HalfLot) * 0.5f), new Vector2(2f, SitePlot.HalfLot + HouseUpperFront), kit.Paving);
+        LevelKit.Box(site, "Shed", HouseShed with { Y = G }, new Vector3(3f, 2.4f, HouseShedDepth), kit.Wood);
     }
 
     /// <summary>The turbine hall, a cooling tower, a chimney and the transformer yard at the front.</summary>
     private void PowerPlant(Transform site)
     {
-        LevelKit.Box(site, "Turbine Hall", new Vector3(-10f, G, PlantHallFront + 10f), new Vector3(36f, 14f, 20f), kit.Steel);
+        LevelKit.Box(site, "Turbine Hall", new Vector3(0f, G, PlantHallFront + 10f), new Vector3(36f, 14f, 20f), kit.Steel);
         LevelKit.Cylinder(site, "Cooling Tower", new Vector3(24f, G, 24f), 14f, 22f, kit.Concrete);
         LevelKit.Cylinder(site, "Chimney", new Vector3(-32f, G, 32f), 3f, 40f, kit.Brick);
-        foreach (var x in (ReadOnlySpan<float>)[-14f, -6f, 2f])
+        foreach (var x in TransformersX)
         {
-            LevelKit.Box(site, "Transformer", new Vector3(x, G, -18f), new Vector3(3f, 3f, 2.5f), kit.DarkMetal);
+            LevelKit.Box(site, "Transformer", new Vector3(x, G, TransformersZ), new Vector3(3f, 3f, TransformerDepth), kit.DarkMetal);
         }
 
-        LevelKit.Box(site, "Yard Fence", new Vector3(-6f, G, -24f), new Vector3(24f, 2f, 0.1f), kit.Steel);
+        // Along the lot's front before the transformers, open where the firefighter comes in.
+        LevelKit.Box(site, "Yard Fence", new Vector3(-11f, G, -SitePlot.HalfLot + 0.4f), new Vector3(14f, 2f, 0.1f), kit.Steel);
     }
 
     /// <summary>Lawns with trees, benches, a pond and a bandstand.</summary>
@@ -189,41 +228,42 @@ internal sealed class SiteBuildings(LevelKit kit)
             LevelKit.Box(site, "Bench", bench with { Y = G }, new Vector3(2f, 0.5f, 0.6f), kit.Wood);
         }
 
-        LevelKit.Cylinder(site, "Bandstand", new Vector3(14f, G, 14f), 8f, 0.6f, kit.Paving);
-        LevelKit.Cylinder(site, "Bandstand Roof", new Vector3(14f, G + 3.6f, 14f), 9f, 0.4f, kit.Red, solid: false);
+        LevelKit.Cylinder(site, "Bandstand", Bandstand with { Y = G }, 6f, 0.6f, kit.Paving);
+        LevelKit.Cylinder(site, "Bandstand Roof", Bandstand with { Y = G + 3.6f }, 7f, 0.4f, kit.Red, solid: false);
     }
 
     /// <summary>A workshop with two roller doors, its office, and tyres and drums in the yard.</summary>
     private void Garage(Transform site)
     {
-        LevelKit.Box(site, "Workshop", new Vector3(0f, G, GarageFront + 8f), new Vector3(30f, 7f, 16f), kit.Brick);
-        foreach (var x in (ReadOnlySpan<float>)[-8f, 8f])
+        LevelKit.Box(site, "Workshop", new Vector3(0f, G, GarageFront + 8f), new Vector3(22f, 7f, 16f), kit.Brick);
+        foreach (var x in GarageDoorsX)
         {
-            LevelKit.Box(site, "Roller Door", new Vector3(x, G, GarageFront - 0.1f), new Vector3(6f, 4.5f, 0.2f), kit.Steel, solid: false);
+            LevelKit.Box(site, "Roller Door", new Vector3(x, G, GarageFront - 0.1f), new Vector3(4.5f, 4.5f, 0.2f), kit.Steel, solid: false);
         }
 
-        LevelKit.Box(site, "Office", new Vector3(22f, G, GarageOfficeFront + 5f), new Vector3(8f, 4f, 10f), kit.Windows);
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-20f, -5f), (-24f, -2f)])
+        LevelKit.Box(site, "Office", new Vector3(15.5f, G, GarageOfficeFront + 5f), new Vector3(8f, 4f, 10f), kit.Windows);
+        foreach (var stack in TyreStacks)
         {
-            LevelKit.Cylinder(site, "Tyre Stack", new Vector3(x, G, z), 1.2f, 1.6f, kit.DarkMetal);
+            LevelKit.Cylinder(site, "Tyre Stack", new Vector3(stack.X, G, stack.Y), 1.2f, 1.6f, kit.DarkMetal);
         }
 
-        LevelKit.Cylinder(site, "Oil Drums", new Vector3(14f, G, -6f), 1.4f, 1.2f, kit.Blue);
+        LevelKit.Cylinder(site, "Oil Drums", new Vector3(OilDrums.X, G, OilDrums.Y), 1.4f, 1.2f, kit.Blue);
     }
 
     /// <summary>A bus shed with two buses parked inside and the fuel tank behind.</summary>
     private void BusDepot(Transform site)
     {
-        LevelKit.Box(site, "Shed Roof", new Vector3(0f, G + 7f, 18f), new Vector3(40f, 0.6f, 18f), kit.DarkMetal);
-        LevelKit.Box(site, "Shed Back", new Vector3(0f, G, 27f), new Vector3(40f, 7f, 0.5f), kit.Brick);
+        const float front = DepotShedFront;
+        LevelKit.Box(site, "Shed Roof", new Vector3(0f, G + 7f, front + 9f), new Vector3(40f, 0.6f, 18f), kit.DarkMetal);
+        LevelKit.Box(site, "Shed Back", new Vector3(0f, G, front + 17.5f), new Vector3(40f, 7f, 0.5f), kit.Brick);
         foreach (var x in (ReadOnlySpan<float>)[-19f, 0f, 19f])
         {
-            LevelKit.Box(site, "Shed Column", new Vector3(x, G, 9.5f), new Vector3(0.5f, 7f, 0.5f), kit.Steel);
+            LevelKit.Box(site, "Shed Column", new Vector3(x, G, front), new Vector3(0.5f, 7f, 0.5f), kit.Steel);
         }
 
-        foreach (var x in (ReadOnlySpan<float>)[-12f, 12f])
+        foreach (var x in ShedBusesX)
         {
-            LevelKit.Box(site, "Parked Bus", new Vector3(x, G, 18f), new Vector3(2.6f, 3.2f, 11f), kit.Yellow);
+            LevelKit.Box(site, "Parked Bus", new Vector3(x, G, front + 6.5f), new Vector3(2.6f, 3.2f, 11f), kit.Yellow);
         }
 
         LevelKit.Cylinder(site, "Fuel Tank", new Vector3(32f, G, 30f), 4f, 3f, kit.Steel);
@@ -232,16 +272,16 @@ internal sealed class SiteBuildings(LevelKit kit)
     /// <summary>A glass tower on a podium whose flat roof can be walked on.</summary>
     private void OfficeTower(Transform site)
     {
-        LevelKit.Box(site, "Podium", new Vector3(0f, G, TowerPodiumFront + 11f), new Vector3(40f, 12f, 22f), kit.Concrete);
-        LevelKit.Box(site, "Tower", new Vector3(0f, TowerPodiumTop, 18f), new Vector3(22f, 48f, 20f), kit.Windows);
-        LevelKit.Sheet(site, "Plaza", new Vector3(0f, G, -27f), new Vector2(60f, 24f), kit.Concrete);
+        LevelKit.Box(site, "Podium", new Vector3(0f, G, TowerPodiumFront + 17f), new Vector3(40f, 12f, 34f), kit.Concrete);
+        LevelKit.Box(site, "Tower", new Vector3(0f, TowerPodiumTop, TowerPodiumFront + 24f), new Vector3(22f, 48f, 20f), kit.Windows);
+        LevelKit.Sheet(site, "Plaza", new Vector3(0f, G, -34f), new Vector2(60f, 12f), kit.Concrete);
     }
 
     private void Hotel(Transform site)
     {
         LevelKit.Box(site, "Hotel", new Vector3(0f, G, HotelFront + 9f), new Vector3(34f, 36f, 18f), kit.Windows);
         LevelKit.Box(site, "Entrance Canopy", new Vector3(0f, G + 3.5f, HotelFront - 2f), new Vector3(10f, 0.4f, 4f), kit.Paint, solid: false);
-        LevelKit.Sheet(site, "Drive", new Vector3(0f, G, -18f), new Vector2(14f, 44f), kit.Tarmac);
+        LevelKit.Sheet(site, "Drive", new Vector3(0f, G, -34f), new Vector2(14f, 12f), kit.Tarmac);
     }
 
     private void ShoppingCentre(Transform site)
@@ -250,7 +290,7 @@ internal sealed class SiteBuildings(LevelKit kit)
         LevelKit.Box(site, "Entrance", new Vector3(0f, G, MallFront - 0.5f), new Vector3(10f, 6f, 1f), kit.Glass, solid: false);
         for (var i = 0; i < 5; i++)
         {
-            LevelKit.Sheet(site, "Parking Bay Line", new Vector3(-24f + (i * 12f), G, -18f), new Vector2(0.3f, 10f), kit.Paint);
+            LevelKit.Sheet(site, "Parking Bay Line", new Vector3(-24f + (i * 12f), G, -35f), new Vector2(0.3f, 8f), kit.Paint);
         }
     }
 
@@ -264,7 +304,7 @@ internal sealed class SiteBuildings(LevelKit kit)
         }
 
         LevelKit.Box(site, "Portico", new Vector3(0f, G + 10f, BankFront - 2f), new Vector3(26f, 1.2f, 4f), kit.Plaster);
-        LevelKit.Sheet(site, "Forecourt", new Vector3(0f, G, -20f), new Vector2(30f, 36f), kit.Concrete);
+        LevelKit.Sheet(site, "Forecourt", new Vector3(0f, G, -34f), new Vector2(30f, 12f), kit.Concrete);
     }
 
     /// <summary>Two blocks of flats round a courtyard open to the street.</summary>
@@ -272,7 +312,7 @@ internal sealed class SiteBuildings(LevelKit kit)
     {
         LevelKit.Box(site, "West Block", new Vector3(-16f, G, ApartmentsFront + 8f), new Vector3(22f, 24f, 16f), kit.Brick);
         LevelKit.Box(site, "East Block", new Vector3(16f, G, ApartmentsFront + 8f), new Vector3(22f, 24f, 16f), kit.Brick);
-        LevelKit.Sheet(site, "Courtyard", new Vector3(0f, G, -16f), new Vector2(30f, 40f), kit.Paving);
+        LevelKit.Sheet(site, "Courtyard", new Vector3(0f, G, -26f), new Vector2(30f, 28f), kit.Paving);
         foreach (var x in (ReadOnlySpan<float>)[-16f, 16f])
         {
             LevelKit.Box(site, "Entrance", new Vector3(x, G, ApartmentsFront - 1f), new Vector3(4f, 3f, 2f), kit.Concrete, solid: false);

@@ -34,14 +34,15 @@ internal sealed class TerroristLevels(GameManager game, LevelKit kit, Transform 
         var front = SiteBuildings.TowerPodiumFront;
         var level = Open(0, new Vector3(0f, 6f, front));
         var site = level.Site;
-        game.newMode_lvl1_destroyedObjs = Wreckage(site, active: true, new(-20f, G, -30f), new(16f, G, -32f), new(2f, G, -18f));
+        game.newMode_lvl1_destroyedObjs = Wreckage(site, active: true, new(-15f, G, -35f), new(14f, G, -31f), new(-2f, G, -30.5f));
         game.newMode_lvl1_destroyedObjsFire = BurningWreckage(level, game.newMode_lvl1_FireHUD,
-            new(-12f, G, -26f), new(-4f, G, -21f), new(6f, G, -28f), new(14f, G, -20f));
+            new(-8f, G, -33f), new(-3f, G, -36f), new(3f, G, -33f), new(8f, G, -36f));
 
+        // On the roof in front of the tower, in a row from the landing.
         var roof = SiteBuildings.TowerPodiumTop;
         game.newMode_lvl1_destroyedExtraObjs = BurningWreckage(level, game.newMode_lvl1_Extra_FireHUD,
-            new(-12f, roof, -10f), new(-6f, roof, -4f), new(0f, roof, -10f), new(6f, roof, -4f),
-            new(12f, roof, -10f), new(16f, roof, 2f), new(-16f, roof, 2f));
+            new(-17f, roof, front + 8f), new(-13f, roof, front + 6f), new(-9f, roof, front + 8f), new(-5f, roof, front + 6f),
+            new(-1f, roof, front + 8f), new(3f, roof, front + 6f), new(7f, roof, front + 8f));
         game.ladder = Ladder(site, front, roof);
         game.newMode_lvl1_playerPos2 = LevelKit.Group(site, "Roof Landing", new Vector3(LadderX + 2f, roof, front + 3f)).transform;
         game.newMode_lvl1_subCutscene = Climb(level, front, roof);
@@ -52,9 +53,9 @@ internal sealed class TerroristLevels(GameManager game, LevelKit kit, Transform 
     {
         var front = SiteBuildings.HotelFront;
         var level = Open(1, new Vector3(0f, 4f, front));
-        game.newMode_lvl2_destroyedObjs = Wreckage(level.Site, active: true, new(-8f, G, -8f), new(12f, G, -4f));
+        game.newMode_lvl2_destroyedObjs = Wreckage(level.Site, active: true, new(-13f, G, -35f), new(13f, G, -34f));
         game.newMode_lvl2_destroyedObjsFire = BurningWreckage(level, game.newMode_lvl2_FireHUD,
-            new(0f, G, front - 3f), new(-10f, G, front - 2.5f), new(10f, G, front - 2.5f), new(-14f, G, -18f), new(8f, G, -22f));
+            new(-9f, G, front - 3f), new(-5f, G, front - 8f), new(0f, G, front - 3.5f), new(5f, G, front - 8f), new(9f, G, front - 3f));
         (game.newMode_lvl2_CutScene, game.newMode_lvl2_GoToBuildingParticle) = (level.Cutscene, level.GoToMarker);
     }
 
@@ -62,11 +63,11 @@ internal sealed class TerroristLevels(GameManager game, LevelKit kit, Transform 
     {
         var front = SiteBuildings.MallFront;
         var level = Open(2, new Vector3(0f, 3f, front));
-        game.newMode_lvl3_destroyedObjs = Wreckage(level.Site, active: false, new(-20f, G, -6f), new(22f, G, -8f), new(0f, G, -28f));
-        game.newMode_lvl3_destroyedObjs.Add(_wrecks.Car(level.Site, "Wrecked Car", new Vector3(-28f, G, -24f), 40f, 1f));
+        game.newMode_lvl3_destroyedObjs = Wreckage(level.Site, active: false, new(-15f, G, -34f), new(15f, G, -35f), new(-22f, G, -36f));
+        game.newMode_lvl3_destroyedObjs.Add(_wrecks.Car(level.Site, "Wrecked Car", new Vector3(-20f, G, -32f), 40f, 1f));
         game.newMode_lvl3_destroyedObjs[^1].SetActive(false);
         game.newMode_lvl3_destroyedObjsFire = BurningWreckage(level, game.newMode_lvl3_FireHUD,
-            new(0f, G, front - 3f), new(-18f, G, front - 3f), new(18f, G, front - 3f), new(-10f, G, -20f), new(12f, G, -16f));
+            new(-9f, G, front - 3f), new(-4.5f, G, front - 7f), new(0f, G, front - 3f), new(4.5f, G, front - 7f), new(9f, G, front - 3f));
         (game.newMode_lvl3_CutScene, game.newMode_lvl3_GoToBuildingParticle) = (level.Cutscene, level.GoToMarker);
     }
 
@@ -74,9 +75,9 @@ internal sealed class TerroristLevels(GameManager game, LevelKit kit, Transform 
     {
         var front = SiteBuildings.BankFront;
         var level = Open(3, new Vector3(0f, 3f, front));
-        game.newMode_lvl4_destroyedObjs = Wreckage(level.Site, active: false, new(-16f, G, -10f), new(14f, G, -24f));
+        game.newMode_lvl4_destroyedObjs = Wreckage(level.Site, active: false, new(-14f, G, -36f), new(14f, G, -35f));
         game.newMode_lvl4_destroyedObjsFire = BurningWreckage(level, game.newMode_lvl4_FireHUD,
-            new(0f, G, front - 6f), new(-12f, G, -18f), new(9f, G, front - 6f));
+            new(-6f, G, front - 8f), new(0f, G, front - 6f), new(6f, G, front - 6f));
         (game.newMode_lvl4_CutScene, game.newMode_lvl4_GoToBuildingParticle) = (level.Cutscene, level.GoToMarker);
     }
 
@@ -84,10 +85,10 @@ internal sealed class TerroristLevels(GameManager game, LevelKit kit, Transform 
     {
         var front = SiteBuildings.ApartmentsFront;
         var level = Open(4, new Vector3(0f, 4f, front));
-        game.newMode_lvl5_destroyedObjs = Wreckage(level.Site, active: false, new(0f, G, -4f), new(-8f, G, -26f), new(10f, G, -30f));
+        game.newMode_lvl5_destroyedObjs = Wreckage(level.Site, active: false, new(0f, G, front + 4f), new(-17f, G, -36f), new(17f, G, -36f));
         game.newMode_lvl5_destroyedObjsFire = BurningWreckage(level, game.newMode_lvl5_FireHUD,
-            new(-22f, G, front - 3f), new(-10f, G, front - 3f), new(10f, G, front - 3f), new(22f, G, front - 3f),
-            new(-16f, G, front - 5f), new(16f, G, front - 5f), new(0f, G, -14f));
+            new(-12f, G, front - 3f), new(-8f, G, front - 5f), new(-4f, G, front - 3f), new(0f, G, front - 5f),
+            new(4f, G, front - 3f), new(8f, G, front - 5f), new(12f, G, front - 3f));
         (game.newMode_lvl5_CutScene, game.newMode_lvl5_GoToBuildingParticle) = (level.Cutscene, level.GoToMarker);
     }
 

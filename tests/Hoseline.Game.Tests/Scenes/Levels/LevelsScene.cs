@@ -68,9 +68,12 @@ internal sealed class LevelsScene : IDisposable
         : new[] { Game.lvl1_GoToPlaneParticle, Game.lvl2_GoToCafeParticle, Game.lvl3_GoToPumpParticle, Game.lvl4_GoToHouseParticle, Game.lvl5_GoToPlantParticle, Game.lvl6_GoToParkParticle, Game.lvl7_GoToGarageParticle, Game.lvl8_GoToBusParticle }[level - 1];
 
     /// <summary>The markers that taking the hose shows (the first terrorist level's second phase has its own list).</summary>
-    public List<GameObject> FireHud(bool terrorist, int level) => terrorist
-        ? new[] { Game.newMode_lvl1_FireHUD, Game.newMode_lvl2_FireHUD, Game.newMode_lvl3_FireHUD, Game.newMode_lvl4_FireHUD, Game.newMode_lvl5_FireHUD }[level]
-        : new[] { Game.lvl1_fireHUD, Game.lvl2_FireHUD, Game.lvl3_FireHUD, Game.lvl4_FireHUD, Game.lvl5_FireHUD, Game.lvl6_FireHUD, Game.lvl7_FireHUD, Game.lvl8_FireHUD }[level - 1];
+    public List<GameObject> FireHud(bool terrorist, int level) => FireHud(Game, terrorist, level);
+
+    /// <inheritdoc cref="FireHud(bool, int)"/>
+    public static List<GameObject> FireHud(GameManager game, bool terrorist, int level) => terrorist
+        ? new[] { game.newMode_lvl1_FireHUD, game.newMode_lvl2_FireHUD, game.newMode_lvl3_FireHUD, game.newMode_lvl4_FireHUD, game.newMode_lvl5_FireHUD }[level]
+        : new[] { game.lvl1_fireHUD, game.lvl2_FireHUD, game.lvl3_FireHUD, game.lvl4_FireHUD, game.lvl5_FireHUD, game.lvl6_FireHUD, game.lvl7_FireHUD, game.lvl8_FireHUD }[level - 1];
 
     /// <summary>How long the level's own mission script waits before it hands over, read off the script's first step.</summary>
     public float ScriptWait(bool terrorist, int level)
