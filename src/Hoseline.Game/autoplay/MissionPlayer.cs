@@ -12,7 +12,7 @@ namespace Hoseline.Game.Autoplay;
 /// The built-in player of a mission, as a source of input laid over the run's own: it presses
 /// what a player would, reading the mission as it stands each frame — skips the opening (unless
 /// told to watch it), drives the route to the zone and waits out the parking, walks to the truck
-/// and takes the hose, then runs up to each fire from the street side, aims by where the water
+/// and takes the hose, then runs up to a spot that sees each fire, aims by where the water
 /// lands and sprays until the fire is out. At the first time-out it takes the extra time, at the next it gives up. Once the
 /// results have been shown for a few seconds the game has been played to its end, and it quits.
 /// It plays only the mission scene; elsewhere it adds nothing.
@@ -33,6 +33,7 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
     private bool _pointerShown;
     private bool _recentring;
     private GameObject? _fire;
+    private Vector3? _stand;
     private bool _approached;
     private float _aimLift;
     private int _resultsShown;
@@ -136,6 +137,7 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
         if (_fire is null || !_fire.CompareTag(MissionState.FireTag) || !_fire.activeInHierarchy)
         {
             _fire = NearestFire(player);
+            _stand = null;
             _approached = false;
             _aimLift = 0f;
             if (_fire is null)
@@ -145,11 +147,12 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
         }
 
         var centre = _fire.GetComponent<BoxCollider>() is { } box ? box.bounds.center : _fire.transform.position;
-        var street = game.truck.transform.position;
-        var away = new Vector3(street.X - centre.X, 0f, street.Z - centre.Z);
-        away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Vector3.UnitX;
-        var stand = new Vector3(centre.X, 0f, centre.Z) + (away * 5f);
-        var approach = stand + (away * 3f);
+
+        // Stand where the fire is in plain view, coming up to the spot from away from the fire.
+        _stand ??= FireApproach.StandingPoint(_fire, player) ?? player;
+        var stand = _stand.Value;
+        var outward = new Vector3(stand.X - _fire.transform.position.X, 0f, stand.Z - _fire.transform.position.Z);
+        var approach = outward.LengthSquared() > 1e-4f ? stand + (Vector3.Normalize(outward) * 3f) : stand;
         if (!_approached && Vector2.Distance(RouteGeometry.Flat(player), RouteGeometry.Flat(approach)) < 1f)
         {
             _approached = true;

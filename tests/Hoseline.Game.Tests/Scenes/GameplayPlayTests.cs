@@ -70,6 +70,7 @@ public class GameplayPlayTests(ITestOutputHelper output)
             var centre = fire.GetComponent<BoxCollider>()!.bounds.center;
             var correction = Vector3.Zero;
             var approached = false;
+            Vector3? stand = null;
             host.StepUntil(
                 () =>
                 {
@@ -78,20 +79,17 @@ public class GameplayPlayTests(ITestOutputHelper output)
                         return true;
                     }
 
-                    // Stand a few metres short of the fire on the side of the street, where the truck is.
+                    // Stand where the fire is in plain view, coming up to the spot from away from the fire.
                     var player = game.player.transform.position;
-                    var street = game.truck.transform.position;
-                    var away = Vector3.Normalize(new Vector3(street.X - centre.X, 0f, street.Z - centre.Z));
-                    var stand = new Vector3(centre.X, 0f, centre.Z) + (away * 5f);
-
-                    // From elsewhere, come up to it from the street side, so as not to walk into what burns.
-                    var approach = stand + (away * 3f);
+                    stand ??= FireApproach.StandingPoint(fire, player) ?? player;
+                    var outward = new Vector3(stand.Value.X - fire.transform.position.X, 0f, stand.Value.Z - fire.transform.position.Z);
+                    var approach = stand.Value + (Vector3.Normalize(outward) * 3f);
                     if (!approached && Vector2.Distance(new Vector2(player.X, player.Z), new Vector2(approach.X, approach.Z)) < 1f)
                     {
                         approached = true;
                     }
 
-                    var there = Walk(keys, pilot, player, approached ? stand : approach, camera.yaw) && approached;
+                    var there = Walk(keys, pilot, player, approached ? stand.Value : approach, camera.yaw) && approached;
                     if (game.isWaterOn && beam.lastHit is { } hit && hit.collider.gameObject != fire)
                     {
                         // Watching where the water lands, as a player would, and raising or lowering the aim until it lands on the fire.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoseline.Engine.Core;
+using Hoseline.Game.Autoplay;
 using Hoseline.Engine.Physics;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Scenes;
@@ -20,9 +21,7 @@ public class FireReachTests
     private const float LandingReach = 25f;
     private const float MaxHeight = 6f;
     private const float MaxWalk = 30f;
-    private const float EyeHeight = 1.5f;
     private const float ParkingMargin = 2f;
-    private static readonly float[] ThrowDistances = [4f, 5f, 6f];
 
     public static TheoryData<bool, int> AllLevels => LevelsScene.AllLevels;
 
@@ -49,17 +48,20 @@ public class FireReachTests
         });
         AssertShortWalk(fires);
 
+        // Each fire is sprayed from the level the firefighter is on: the street's, or the roof's after the ladder.
+        var from = fires.ToDictionary(fire => fire, _ => site.Marker);
         var roofFires = FiresOf(game.newMode_lvl1_Extra_FireHUD);
         if (roof.Count > 0)
         {
             var landing = game.newMode_lvl1_playerPos2.position;
             Assert.All(roofFires, fire => Assert.InRange(Flat(fire.transform.position, landing), 0f, LandingReach));
             AssertShortWalk(roofFires);
+            roofFires.ForEach(fire => from[fire] = landing);
             fires.AddRange(roofFires);
         }
 
         var block = CityLayout.BlockOf(site.Block);
-        Assert.All(fires, fire => Assert.True(StandingPoint(fire, block) is not null, $"{fire.Path} at {fire.transform.position} has no free standing point 4 to 6 m away with a clear view of it."));
+        Assert.All(fires, fire => Assert.True(FireApproach.StandingPoint(fire, from[fire], block) is not null, $"{fire.Path} at {fire.transform.position} has no free standing point 4 to 6 m away with a clear view of it."));
     }
 
     [Theory]
@@ -90,7 +92,8 @@ public class FireReachTests
         scene.Host.Step();
         var fire = scene.Game.lvl1_fires[0];
         var block = CityLayout.BlockOf(CityLayout.CareerSites[0].Block);
-        Assert.NotNull(StandingPoint(fire, block));
+        var street = CityLayout.CareerSites[0].Marker;
+        Assert.NotNull(FireApproach.StandingPoint(fire, street, block));
 
         // Walls 3 m out on every side, between the fire and any point a jet's throw away.
         var at = fire.transform.position with { Y = 0f };
@@ -103,7 +106,7 @@ public class FireReachTests
         }
 
         scene.Host.Step();
-        Assert.Null(StandingPoint(fire, block));
+        Assert.Null(FireApproach.StandingPoint(fire, street, block));
     }
 
     private static List<GameObject> FiresOf(List<GameObject> markers) => markers.Select(m => m.GetComponent<FireMarker>()!.fire).ToList();
@@ -115,50 +118,5 @@ public class FireReachTests
     {
         var walk = fires.Zip(fires.Skip(1), (a, b) => Flat(a.transform.position, b.transform.position)).Sum();
         Assert.True(walk <= MaxWalk, $"The walk from fire to fire is {walk:0.0} m.");
-    }
-
-    /// <summary>
-    /// A point on solid ground 4 to 6 m from the fire, inside the site's block (lot or pavement),
-    /// where a firefighter fits and from whose eye height the first solid thing towards the
-    /// middle of the fire is the fire itself; null when there is none.
-    /// </summary>
-    private static Vector3? StandingPoint(GameObject fire, (Vector2 Min, Vector2 Max) block)
-    {
-        var box = fire.GetComponent<BoxCollider>()!;
-        var target = fire.transform.TransformPoint(box.center);
-        var basePoint = fire.transform.position;
-        for (var step = 0; step < 24; step++)
-        {
-            var angle = step * MathF.Tau / 24f;
-            foreach (var distance in ThrowDistances)
-            {
-                var xz = new Vector2(basePoint.X, basePoint.Z) + (distance * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
-                if (xz.X < block.Min.X || xz.Y < block.Min.Y || xz.X > block.Max.X || xz.Y > block.Max.Y)
-                {
-                    continue;
-                }
-
-                var above = new Vector3(xz.X, basePoint.Y + 1f, xz.Y);
-                if (!Physics.Raycast(above, -Vector3.UnitY, 30f, Layers.Mask(Layers.Default), out var ground) || ground.normal.Y < 0.9f)
-                {
-                    continue;
-                }
-
-                var feet = ground.point;
-                if (Physics.OverlapSphere(feet + new Vector3(0f, 1f, 0f), 0.4f, Layers.Mask(Layers.Default)).Length > 0)
-                {
-                    continue;
-                }
-
-                var eye = feet + new Vector3(0f, EyeHeight, 0f);
-                var towards = target - eye;
-                if (Physics.Raycast(eye, Vector3.Normalize(towards), towards.Length() + 1f, Layers.Mask(Layers.Default), out var seen) && seen.collider == box)
-                {
-                    return feet;
-                }
-            }
-        }
-
-        return null;
     }
 }
