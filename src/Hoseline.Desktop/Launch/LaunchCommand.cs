@@ -15,7 +15,7 @@ public sealed partial class LaunchCommand
     private readonly Option<string?> _dataDir = new("--data-dir") { HelpName = "DIR", Description = "The data folder (default $XDG_DATA_HOME/hoseline, else ~/.local/share/hoseline)." };
     private readonly Option<string?> _scene = new("--scene") { HelpName = "NAME", Description = "Start in this scene; also testcard and testcard-city." };
     private readonly Option<bool> _headless = new("--headless") { Description = "No window and no sound: run on a fixed step as fast as possible." };
-    private readonly Option<double?> _fixedDt = new("--fixed-dt") { HelpName = "S", Description = "The headless step in seconds (default 1/60)." };
+    private readonly Option<double?> _fixedDt = new("--fixed-dt") { HelpName = "S", Description = "The headless step in seconds (default 1/60); with a window, each frame moves the game on by S." };
     private readonly Option<int?> _frames = new("--frames") { HelpName = "N", Description = "Quit after N frames." };
     private readonly Option<string?> _screenshot = new("--screenshot") { HelpName = "FILE", Description = "Save a PNG of the last frame before quitting (window only)." };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "The built-in player plays menus and missions." };
@@ -88,6 +88,7 @@ public sealed partial class LaunchCommand
             Scene = result.GetValue(_scene),
             Headless = result.GetValue(_headless),
             FixedStep = result.GetValue(_fixedDt) ?? LaunchOptions.DefaultFixedStep,
+            WindowStep = result.GetValue(_headless) ? null : result.GetValue(_fixedDt),
             Frames = result.GetValue(_frames),
             Screenshot = result.GetValue(_screenshot),
             Autoplay = result.GetValue(_autoplay),

@@ -20,6 +20,13 @@ public sealed record LaunchOptions
 
     public double FixedStep { get; init; } = DefaultFixedStep;
 
+    /// <summary>
+    /// Given with a window, each window frame moves the game on by <see cref="FixedStep"/> instead
+    /// of the time it took, so a run (and the moment its screenshot shows) is the same on any
+    /// machine; null for the measured time.
+    /// </summary>
+    public double? WindowStep { get; init; }
+
     /// <summary>Quit after this many frames; null to run until the game quits.</summary>
     public int? Frames { get; init; }
 

@@ -97,7 +97,7 @@ public sealed class WindowLoop : IRunLoop
         {
             ApplyFrameRate(host.Clock.targetFrameRate);
             var start = watch.Elapsed;
-            host.RunFrame(Math.Min((start - previousStart).TotalSeconds, MaxFrameSeconds));
+            host.RunFrame(_options.WindowStep ?? Math.Min((start - previousStart).TotalSeconds, MaxFrameSeconds));
             previousStart = start;
             stats.Add((watch.Elapsed - start).TotalMilliseconds);
             _drawCalls.Add(_renderer.Counters.DrawCalls);

@@ -64,4 +64,17 @@ public class WindowRunTests
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Contains(expected, File.ReadAllText(folder.File("hoseline.log")), StringComparison.Ordinal);
     }
+
+    [WindowFact]
+    public void AFixedStepInAWindow_MovesTheGameOnByItEachFrame_WhateverTheFramesTook()
+    {
+        using var folder = new TempFolder();
+
+        var result = HoselineProcess.Run(["--scene", "testcard", "--frames", "20", "--fixed-dt", "0.05", "--mute", "--data-dir", folder.Path, "--report", folder.File("report.json")], prefix: Display.Prefix);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        var report = System.Text.Json.JsonDocument.Parse(File.ReadAllText(folder.File("report.json"))).RootElement;
+        Assert.Equal(1.0, report.GetProperty("game_seconds").GetDouble(), 6);
+        Assert.True(report.GetProperty("empty_frame_ms").ValueKind == System.Text.Json.JsonValueKind.Number);
+    }
 }
