@@ -23,9 +23,10 @@ public static class FireApproach
     /// (where the firefighter stands: the street and the lots, or a roof he has been taken to),
     /// where a firefighter fits and from whose eye height the first solid thing towards the middle
     /// of the fire is the fire itself, the one nearest <paramref name="from"/>; null when there is
-    /// none. With <paramref name="within"/>, only spots inside that rectangle of the ground count.
+    /// none. With <paramref name="within"/>, only spots inside that rectangle of the ground count;
+    /// spots within 1.5 m of one of <paramref name="avoid"/> (tried and found blocked) do not.
     /// </summary>
-    public static Vector3? StandingPoint(GameObject fire, Vector3 from, (Vector2 Min, Vector2 Max)? within = null)
+    public static Vector3? StandingPoint(GameObject fire, Vector3 from, (Vector2 Min, Vector2 Max)? within = null, IReadOnlyCollection<Vector3>? avoid = null)
     {
         var box = fire.GetComponent<BoxCollider>()!;
         var target = fire.transform.TransformPoint(box.center);
@@ -39,6 +40,11 @@ public static class FireApproach
             {
                 var xz = new Vector2(basePoint.X, basePoint.Z) + (distance * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
                 if (within is { } area && (xz.X < area.Min.X || xz.Y < area.Min.Y || xz.X > area.Max.X || xz.Y > area.Max.Y))
+                {
+                    continue;
+                }
+
+                if (avoid is not null && avoid.Any(spot => Vector2.Distance(new Vector2(spot.X, spot.Z), xz) < 1.5f))
                 {
                     continue;
                 }

@@ -13,13 +13,16 @@ namespace Hoseline.Game.Autoplay;
 /// what a player would, reading the mission as it stands each frame — skips the opening (unless
 /// told to watch it), drives the route to the zone and waits out the parking, walks to the truck
 /// and takes the hose, then runs up to a spot that sees each fire, aims by where the water
-/// lands and sprays until the fire is out. At the first time-out it takes the extra time, at the next it gives up. Once the
+/// lands and sprays until the fire is out. Where a ladder comes up once the fires are out, it takes it on to the next ones. At the first time-out it takes the extra time, at the next it gives up. Once the
 /// results have been shown for a few seconds the game has been played to its end, and it quits.
 /// It plays only the mission scene; elsewhere it adds nothing.
 /// </summary>
 public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = false) : IInputSource
 {
     private static readonly Vector2 Centre = new(640f, 360f);
+
+    /// <summary>How long the firefighter may walk without getting anywhere before he tries another way, in frames.</summary>
+    private const int StuckFrames = 60;
 
     /// <summary>How long the results stay up before the player is done, in frames.</summary>
     private const int ResultsFrames = 180;
@@ -33,7 +36,11 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
     private bool _pointerShown;
     private bool _recentring;
     private GameObject? _fire;
+    private readonly List<Vector3> _blocked = [];
     private Vector3? _stand;
+    private Vector3 _checkedAt;
+    private int _checkFrame;
+    private bool _walking;
     private bool _approached;
     private float _aimLift;
     private int _resultsShown;
@@ -138,18 +145,33 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
         {
             _fire = NearestFire(player);
             _stand = null;
+            _blocked.Clear();
             _approached = false;
             _aimLift = 0f;
             if (_fire is null)
             {
+                // With nothing left burning here, a ladder that has come up leads on to more.
+                if (game.ladder.Exists() && game.ladder.activeInHierarchy)
+                {
+                    Walk(frame, player, LadderFoot(game.ladder), camera.yaw);
+                }
+
                 return;
             }
         }
 
         var centre = _fire.GetComponent<BoxCollider>() is { } box ? box.bounds.center : _fire.transform.position;
 
-        // Stand where the fire is in plain view, coming up to the spot from away from the fire.
-        _stand ??= FireApproach.StandingPoint(_fire, player) ?? player;
+        // Stand where the fire is in plain view, coming up to the spot from away from the fire;
+        // a spot that cannot be reached (something in the way) is given up for another.
+        if (IsStuck(player) && _stand is { } blocked)
+        {
+            _blocked.Add(blocked);
+            _stand = null;
+            _approached = false;
+        }
+
+        _stand ??= FireApproach.StandingPoint(_fire, player, avoid: _blocked) ?? player;
         var stand = _stand.Value;
         var outward = new Vector3(stand.X - _fire.transform.position.X, 0f, stand.Z - _fire.transform.position.Z);
         var approach = outward.LengthSquared() > 1e-4f ? stand + (Vector3.Normalize(outward) * 3f) : stand;
@@ -174,6 +196,24 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
         }
     }
 
+    /// <summary>True when, walking, the firefighter has hardly moved for the last second.</summary>
+    private bool IsStuck(Vector3 player)
+    {
+        if (_frame - _checkFrame < StuckFrames)
+        {
+            return false;
+        }
+
+        var stuck = _walking && Vector3.Distance(player, _checkedAt) < 0.5f;
+        _checkFrame = _frame;
+        _checkedAt = player;
+        return stuck;
+    }
+
+    /// <summary>Where the ladder is taken: its zone, or the ladder itself when it has none.</summary>
+    private static Vector3 LadderFoot(GameObject ladder) =>
+        ladder.GetComponentsInChildren<BoxCollider>().FirstOrDefault(zone => zone.isTrigger) is { } zone ? zone.bounds.center : ladder.transform.position;
+
     /// <summary>The burning fire nearest the point, or none.</summary>
     private static GameObject? NearestFire(Vector3 from) =>
         GameObject.FindGameObjectsWithTag(MissionState.FireTag)
@@ -191,6 +231,7 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
         Hold(frame, Key.D, keys.Right);
         var there = keys == FootKeys.None;
         Hold(frame, Key.LeftShift, !there);
+        _walking = !there;
         return there;
     }
 
