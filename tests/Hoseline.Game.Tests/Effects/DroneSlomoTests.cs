@@ -36,7 +36,6 @@ public sealed class DroneSlomoTests
 
         slomo.enabled = false;
         Assert.Equal(12f, drone.followSpeed);
-        slomo.gameObject.SetActive(true);
         slomo.enabled = true;
 
         Assert.Equal(3f, drone.followSpeed);
