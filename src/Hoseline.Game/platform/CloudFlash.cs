@@ -25,6 +25,8 @@ internal sealed class CloudFlash
     /// <summary>Lights the clouds at <paramref name="strength"/> (0 to 1) for <paramref name="seconds"/>.</summary>
     public void Begin(RenderSettings settings, float seconds, float strength)
     {
+        // A new flash is as bright as it is, or the one still fading if that is brighter now.
+        var brightness = Math.Max(Math.Clamp(strength, 0f, 1f), Brightness);
         if (_settings is null)
         {
             _settings = settings;
@@ -33,8 +35,7 @@ internal sealed class CloudFlash
             _restingSunIntensity = _sun?.intensity ?? 0f;
         }
 
-        // A new flash is as bright as it is, or the one still fading if that is brighter now.
-        _strength = Math.Max(Math.Clamp(strength, 0f, 1f), Brightness);
+        _strength = brightness;
         _duration = _left = Math.Max(seconds, 1e-3f);
         Apply();
     }
