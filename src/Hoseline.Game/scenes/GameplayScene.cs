@@ -45,6 +45,7 @@ public static class GameplayScene
         map.areas = city.MapAreas;
         game.routeFinder = RouteFinderFor(city.Roads, map);
         MissionLevels.Build(game);
+        Cutscenes.Cutscenes.Build(game);
         Traffic.Traffic.Build();
 
         // Speakers the builders left without a clip get the one their object's name calls for.
