@@ -1,0 +1,66 @@
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Timing;
+using Hoseline.Game.Effects;
+using Hoseline.Game.Mission;
+using Hoseline.Game.Scenes.Levels;
+
+namespace Hoseline.Game.Tests.Scenes;
+
+/// <summary>
+/// Every opening of the real mission scene, played out or skipped at a random moment: the
+/// hand-over comes at the script's wait (a sixth of what is left of it, skipped), every caption
+/// has typed out before the opening ends, and nothing of the opening is left running after.
+/// </summary>
+public class GameplayOpeningTests
+{
+    public static TheoryData<bool, int> Levels() => GameplayLevelTests.Levels();
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void PlayedOut_EveryCaptionIsTyped_BeforeTheHandOverAtTheWait(bool terrorist, int level)
+    {
+        using var mission = GameplayHost.Open(terrorist, level);
+        var game = mission.Game;
+        var wait = Wait(terrorist, level);
+        var opening = Opening(game, terrorist, level);
+        var captions = opening.GetComponentsInChildren<TypewriterEffect>(includeInactive: true).ToList();
+
+        mission.Host.StepSeconds(wait - 0.1);
+        Assert.Equal(MissionPhase.Cutscene, MissionPhase.Of(game));
+        Assert.All(captions, caption => Assert.Equal(caption.fullText, caption.uiText.text));
+
+        mission.Host.StepSeconds(0.2);
+        Assert.Equal(MissionPhase.Driving, MissionPhase.Of(game));
+        Assert.False(opening.activeInHierarchy);
+        Assert.Empty(mission.Host.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void SkippedAtARandomMoment_HandsOverAsSoonAsTheFastForwardEnds(bool terrorist, int level)
+    {
+        using var mission = GameplayHost.Open(terrorist, level);
+        var game = mission.Game;
+        var wait = Wait(terrorist, level);
+        var skipAt = new Random((terrorist ? 100 : 0) + level).NextDouble() * (wait - 1);
+
+        // The script started its wait with the set-up, a frame or two before the host is handed over.
+        var opened = mission.Host.Clock.time;
+        mission.Host.StepSeconds(skipAt);
+        var left = wait - (mission.Host.Clock.time - opened);
+        game.SkipButton();
+        mission.Host.StepSeconds((left / 6) + 0.2);
+
+        Assert.Equal(MissionPhase.Driving, MissionPhase.Of(game));
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(Opening(game, terrorist, level).activeInHierarchy);
+        Assert.False(game.skipForwardImage.activeInHierarchy);
+        Assert.Empty(mission.Host.Errors);
+    }
+
+    private static float Wait(bool terrorist, int level) => terrorist ? CutsceneLengths.Terrorist[level] : CutsceneLengths.Career[level - 1];
+
+    private static GameObject Opening(GameManager game, bool terrorist, int level) => terrorist
+        ? new[] { game.newMode_lvl1_CutScene, game.newMode_lvl2_CutScene, game.newMode_lvl3_CutScene, game.newMode_lvl4_CutScene, game.newMode_lvl5_CutScene }[level]
+        : new[] { game.lvl1_CutScene, game.lvl2_CutScene, game.lvl3_CutScene, game.lvl4_CutScene, game.lvl5_CutScene, game.lvl6_CutScene, game.lvl7_CutScene, game.lvl8_CutScene }[level - 1];
+}
