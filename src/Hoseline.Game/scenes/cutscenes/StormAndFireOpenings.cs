@@ -1,0 +1,76 @@
+using System.Numerics;
+using Hoseline.Game.Mission;
+using Hoseline.Game.Scenes.Levels;
+
+namespace Hoseline.Game.Scenes.Cutscenes;
+
+/// <summary>
+/// The openings of career levels 5 to 8: lightning striking the power plant in the storm, the
+/// fire in the park, the garage fire with its exploding car, and the burning buses at the
+/// depot. Each lays its props under the level's cutscene object, in the site's axes, and leaves
+/// the hand-over's own objects (the storm, the wrecked car, the buses) as they are.
+/// </summary>
+internal static class StormAndFireOpenings
+{
+    private const float G = SitePlot.Ground;
+
+    public static void Build(GameManager game)
+    {
+        PowerPlant(game);
+        Park(game);
+        Garage(game);
+        BusDepot(game);
+    }
+
+    private static void PowerPlant(GameManager game)
+    {
+        var stage = new OpeningStage(game.lvl5_CutScene, CutsceneLengths.Career[4]);
+        stage.Strike("Far Strike", new Vector3(-30f, G, 25f), at: 4f, thunderDelay: 1.2f);
+        stage.Strike("Plant Strike", new Vector3(5f, G + 12f, SiteBuildings.PlantHallFront + 8f), at: 10f, thunderDelay: 0.3f);
+        CutsceneCaptions.Add(game.lvl5_CutScene,
+            new CaptionLine(1.5f, "A storm is breaking over the power plant."),
+            new CaptionLine(12.5f, "Lightning has struck the hall and set the transformers alight."),
+            new CaptionLine(24f, "Drive to the marker and put out all five fires."));
+    }
+
+    private static void Park(GameManager game)
+    {
+        var stage = new OpeningStage(game.lvl6_CutScene, CutsceneLengths.Career[5]);
+        var bandstand = SiteBuildings.Bandstand;
+        stage.Ambience("Fire Sound", new Vector3(bandstand.X, G, bandstand.Z));
+
+        // Visitors run from the burning front row out towards the street.
+        stage.Runner("Visitor A", new Vector3(-3f, G, -28f), new Vector3(-14f, G, -39f), at: 2f, seconds: 4f);
+        stage.Runner("Visitor B", new Vector3(2f, G, -27f), new Vector3(12f, G, -39f), at: 3f, seconds: 4.5f);
+        stage.Runner("Visitor C", new Vector3(0f, G, -26f), new Vector3(-2f, G, -39f), at: 4.5f, seconds: 4f);
+        CutsceneCaptions.Add(game.lvl6_CutScene,
+            new CaptionLine(1.5f, "Fire is spreading through the trees in the park."),
+            new CaptionLine(10f, "The benches and the bandstand are burning too."),
+            new CaptionLine(22f, "Drive to the marker and put out all seven fires."));
+    }
+
+    private static void Garage(GameManager game)
+    {
+        var stage = new OpeningStage(game.lvl7_CutScene, CutsceneLengths.Career[6]);
+        stage.Ambience("Fire Sound", new Vector3(0f, G, SiteBuildings.GarageFront));
+        stage.Blast("Car Blast", new Vector3(0f, G + 1f, -34f), at: 6f, size: 7f);
+        stage.Runner("Mechanic", new Vector3(2f, G, -33f), new Vector3(12f, G, -39f), at: 3f, seconds: 3f);
+        CutsceneCaptions.Add(game.lvl7_CutScene,
+            new CaptionLine(1.5f, "A car under repair has caught fire at the garage."),
+            new CaptionLine(8f, "Its tank has blown, and the flames reach the tyres and oil drums."),
+            new CaptionLine(25f, "Drive to the marker and put out all seven fires."));
+    }
+
+    private static void BusDepot(GameManager game)
+    {
+        var stage = new OpeningStage(game.lvl8_CutScene, CutsceneLengths.Career[7]);
+        stage.Ambience("Fire Sound", new Vector3(0f, G, -32f));
+        stage.Blast("Bus A Blast", new Vector3(-5f, G + 2f, -32f), at: 5f, size: 9f);
+        stage.Blast("Bus B Blast", new Vector3(5f, G + 2f, -32f), at: 9f, size: 9f);
+        stage.Runner("Driver", new Vector3(0f, G, -30f), new Vector3(-3f, G, -39f), at: 5.5f, seconds: 3f);
+        CutsceneCaptions.Add(game.lvl8_CutScene,
+            new CaptionLine(1.5f, "Buses are burning at the depot."),
+            new CaptionLine(11f, "The fire has spread to the wrecks and the buses in the shed."),
+            new CaptionLine(24f, "Drive to the marker and put out all eight fires."));
+    }
+}
