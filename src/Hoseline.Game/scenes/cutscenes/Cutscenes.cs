@@ -7,6 +7,7 @@ public static class Cutscenes
 {
     public static void Build(GameManager game)
     {
+        CareerOpeningsOneToFour.Build(game);
         StormAndFireOpenings.Build(game);
     }
 }

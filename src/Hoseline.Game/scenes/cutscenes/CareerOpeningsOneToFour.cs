@@ -1,0 +1,135 @@
+using System.Numerics;
+using Hoseline.Engine.Animation;
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Physics;
+using Hoseline.Engine.Rendering;
+using Hoseline.Game.Effects;
+using Hoseline.Game.Mission;
+using Hoseline.Game.Scenes.Levels;
+
+namespace Hoseline.Game.Scenes.Cutscenes;
+
+/// <summary>
+/// The openings of career levels 1 to 4: the light plane coming down at the airfield, the gas
+/// cylinder going up at the café, the car burning at the fuel pumps and the house on fire. Each
+/// lays its props, sounds and captions into the level's cutscene object, in the site's axes, and
+/// times them on one clip as long as the cutscene, so they all go with it at the hand-over and
+/// leave the incident's own objects as they were.
+/// </summary>
+public static class CareerOpeningsOneToFour
+{
+    private const float G = SitePlot.Ground;
+
+    public static void Build(GameManager game)
+    {
+        var props = new OpeningProps();
+        Airfield(game.lvl1_CutScene, props, CutsceneLengths.Career[0]);
+        Cafe(game.lvl2_CutScene, props, CutsceneLengths.Career[1]);
+        PetrolStation(game.lvl3_CutScene, props, CutsceneLengths.Career[2]);
+        House(game.lvl4_CutScene, props, CutsceneLengths.Career[3]);
+    }
+
+    /// <summary>The plane glides in over the runway, noses into the apron where the wreck lies and its engines go up; the station gets the call.</summary>
+    private static void Airfield(GameObject cutscene, OpeningProps props, float length)
+    {
+        const float touchdown = 20f;
+        const float call = 56f;
+        var (group, clip) = OpeningProps.Stage(cutscene, length);
+        var crash = SiteBuildings.PlaneAt + new Vector3(0f, 1.5f, 0f);
+
+        var plane = new GameObject("Falling Plane", group.transform);
+        OpeningProps.Shape(plane.transform, "Fuselage", Mesh.UnitBox, Vector3.Zero, new Vector3(1.6f, 1.6f, 9f), props.Livery);
+        OpeningProps.Shape(plane.transform, "Wings", Mesh.UnitBox, new Vector3(0f, 0.3f, 0.5f), new Vector3(11f, 0.2f, 1.8f), props.Livery);
+        OpeningProps.Shape(plane.transform, "Tail", Mesh.UnitBox, new Vector3(0f, 1.1f, -4f), new Vector3(0.2f, 1.8f, 1.2f), props.Trim);
+        OpeningProps.Sound(plane.transform, "Jets Sound", Vector3.Zero, loop: true);
+        clip.Position("Falling Plane",
+                (0f, new Vector3(-150f, 60f, 70f)),
+                (touchdown * 0.6f, new Vector3(-50f, 22f, 20f)),
+                (touchdown, crash))
+            .EulerAngles("Falling Plane",
+                (0f, new Vector3(6f, 120f, 0f)),
+                (touchdown * 0.6f, new Vector3(12f, 135f, -18f)),
+                (touchdown, new Vector3(25f, SiteBuildings.PlaneYaw, 10f)))
+            .Active("Falling Plane", (0f, true), (touchdown, false));
+
+        props.Blast(group, clip, "Left Engine Blast", crash + new Vector3(-3.5f, 0f, 0.5f), touchdown, 9f);
+        props.Blast(group, clip, "Right Engine Blast", crash + new Vector3(3.5f, 0f, 0.5f), touchdown + 0.6f, 8f);
+        props.SmokeColumn(group, clip, "Engine Smoke", crash, 3, 24f);
+        OpeningProps.Sound(group.transform, "Siren Sound", crash, loop: true, active: false);
+        clip.Active("Siren Sound", (0f, false), (call, true));
+
+        CutsceneCaptions.Add(cutscene,
+            new CaptionLine(2f, "A light plane has come down at the airfield."),
+            new CaptionLine(touchdown + 2f, "It crashed by the apron and both engines are burning."),
+            new CaptionLine(call, "The station has the call and the doors are open."),
+            new CaptionLine(call + 5f, "Drive to the marker and put out both fires."));
+    }
+
+    /// <summary>A bottle on the terrace bursts and is thrown up; the front of the café catches.</summary>
+    private static void Cafe(GameObject cutscene, OpeningProps props, float length)
+    {
+        const float burst = 7f;
+        var (group, clip) = OpeningProps.Stage(cutscene, length);
+        var terrace = new Vector3(-5f, G, SiteBuildings.CafeFront - 4.5f);
+
+        var bottle = new GameObject("Bursting Cylinder", group.transform);
+        bottle.transform.localPosition = terrace + new Vector3(0f, 0.6f, 0f);
+        OpeningProps.Shape(bottle.transform, "Bottle", Mesh.UnitCylinder, Vector3.Zero, new Vector3(0.6f, 1.2f, 0.6f), props.Gas);
+        bottle.AddComponent<BoxCollider>().size = new Vector3(0.6f, 1.2f, 0.6f);
+        bottle.AddComponent<Rigidbody>().mass = 30f;
+        var blast = bottle.AddComponent<CylnderBlast>();
+        blast.power = 60000f;
+        blast.radius = 5f;
+        blast.enabled = false;
+
+        // Switching the blast on throws the bottle; the flash hides the start of the throw.
+        clip.Event(burst, nameof(CylinderBurst.Burst));
+        group.AddComponent<CylinderBurst>().blast = blast;
+        props.Blast(group, clip, "Terrace Blast", terrace + new Vector3(0f, 1f, 0f), burst, 10f);
+        props.SmokeColumn(group, clip, "Cafe Smoke", new Vector3(0f, G + 4f, SiteBuildings.CafeFront - 1f), 3, 20f);
+        OpeningProps.Sound(group.transform, "Fire Sound", new Vector3(0f, G + 1f, SiteBuildings.CafeFront - 1f), loop: true, active: false);
+        clip.Active("Fire Sound", (0f, false), (burst, true));
+
+        CutsceneCaptions.Add(cutscene,
+            new CaptionLine(2f, "A gas cylinder has blown up at the café."),
+            new CaptionLine(burst + 6f, "The blast has set the front and the awning alight."),
+            new CaptionLine(30f, "Drive to the marker and put out all four fires."));
+    }
+
+    /// <summary>The car at the pumps goes up with a bang and the fire runs to the pumps and the shop.</summary>
+    private static void PetrolStation(GameObject cutscene, OpeningProps props, float length)
+    {
+        const float bang = 6f;
+        var (group, clip) = OpeningProps.Stage(cutscene, length);
+        var car = new Vector3(6f, G + 1.2f, -38f);
+
+        OpeningProps.Sound(group.transform, "Fire Sound", car, loop: true);
+        props.Blast(group, clip, "Car Blast", car, bang, 11f);
+        props.Blast(group, clip, "Pump Blast", new Vector3(SiteBuildings.PumpIslandsX[0], G + 1f, SiteBuildings.PumpIslandsZ - 3.2f), bang + 9f, 7f);
+        props.SmokeColumn(group, clip, "Car Smoke", car, 4, 30f);
+
+        CutsceneCaptions.Add(cutscene,
+            new CaptionLine(2f, "A car is burning at the fuel pumps."),
+            new CaptionLine(bang + 10f, "The fire has spread to the pumps and the shop."),
+            new CaptionLine(34f, "Drive to the marker and put out all four fires."));
+    }
+
+    /// <summary>Smoke pours from the house, an upstairs window blows out and the shed catches.</summary>
+    private static void House(GameObject cutscene, OpeningProps props, float length)
+    {
+        const float window = 12f;
+        var (group, clip) = OpeningProps.Stage(cutscene, length);
+        var front = SiteBuildings.HouseUpperFront;
+        var shed = SiteBuildings.HouseShed;
+
+        OpeningProps.Sound(group.transform, "Fire Sound", new Vector3(0f, G + 1f, front), loop: true);
+        props.SmokeColumn(group, clip, "Roof Smoke", new Vector3(0f, G + 7f, front + 3f), 4, 26f);
+        props.Blast(group, clip, "Window Blast", new Vector3(-4f, G + 4.5f, front - 0.5f), window, 5f);
+        props.Blast(group, clip, "Shed Blast", new Vector3(shed.X, G + 1.2f, shed.Z), window + 10f, 5f);
+
+        CutsceneCaptions.Add(cutscene,
+            new CaptionLine(2f, "A house is on fire, upstairs and down."),
+            new CaptionLine(window + 12f, "The flames have reached the garden shed."),
+            new CaptionLine(32f, "Drive to the marker and put out all four fires."));
+    }
+}
