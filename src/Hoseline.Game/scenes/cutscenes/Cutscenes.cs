@@ -7,5 +7,6 @@ public static class Cutscenes
 {
     public static void Build(GameManager game)
     {
+        TerroristOpenings.Build(game);
     }
 }
