@@ -1,14 +1,12 @@
 using Hoseline.Engine.Animation;
 using Hoseline.Engine.Core;
-using Hoseline.Engine.Timing;
-using Hoseline.Game.Effects;
 
 namespace Hoseline.Game.Scenes.Cutscenes;
 
 /// <summary>
 /// The clock of a terrorist opening: one clip, as long as the opening, on an animator on the
 /// opening's object, that switches its props on and off at their times (blasts, breaking
-/// facades, missile destroyers, the drone's slow-motion beat). It runs on the scaled game clock,
+/// facades, missile destroyers, the drone's slow-down). It runs on the scaled game clock,
 /// so the skip's fast-forward runs it faster, and it goes with the opening at the hand-over.
 /// </summary>
 internal sealed class AttackTimeline
@@ -49,32 +47,6 @@ internal sealed class AttackTimeline
         return Hide($"{path}/{AttackProps.FireballName}", at + FireballSeconds);
     }
 
-    /// <summary>
-    /// Slows the game's clock to a quarter from <paramref name="from"/> to <paramref name="to"/>
-    /// (game time). The beat leaves a fast-forward alone: it slows only a clock at play speed,
-    /// and gives play speed back only to a clock it slowed, so the clock is at 1 or
-    /// fast-forwarding when the opening ends, never slow.
-    /// </summary>
-    public AttackTimeline SlowMotion(float from, float to)
-    {
-        var slowmo = new GameObject("Slow Motion", _opening.transform).AddComponent<SlowmoToggler>();
-        Trigger(slowmo.transform, "Slow Motion On", from, () =>
-        {
-            if (Time.timeScale == 1f)
-            {
-                slowmo.Slowmo(true);
-            }
-        });
-        Trigger(slowmo.transform, "Slow Motion Off", to, () =>
-        {
-            if (Time.timeScale == SlowmoToggler.SlowMotionScale)
-            {
-                slowmo.Slowmo(false);
-            }
-        });
-        return this;
-    }
-
     /// <summary>The animator that plays the clip from the opening's start.</summary>
     public Animator Build()
     {
@@ -82,13 +54,5 @@ internal sealed class AttackTimeline
         animator.AddState(StateName, _clip);
         animator.defaultState = StateName;
         return animator;
-    }
-
-    private void Trigger(Transform parent, string name, float at, Action callback)
-    {
-        var trigger = new GameObject(name, parent);
-        trigger.SetActive(false);
-        trigger.AddComponent<CutsceneEventTrig>().events = [callback];
-        Show($"{parent.name}/{name}", at);
     }
 }

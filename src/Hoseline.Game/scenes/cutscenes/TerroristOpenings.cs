@@ -65,7 +65,7 @@ internal sealed class TerroristOpenings(GameManager game)
             new CaptionLine(35.5f, "Then climb the ladder to the podium roof."));
     }
 
-    /// <summary>A drone runs in low along the street, slows to a crawl in slow motion, and blows open the hotel's front.</summary>
+    /// <summary>A drone runs in low along the street, slows to a crawl for its last metres, and blows open the hotel's front.</summary>
     private void Hotel(GameObject opening, float length)
     {
         var site = opening.transform;
@@ -81,7 +81,7 @@ internal sealed class TerroristOpenings(GameManager game)
         _props.Blast(site, "Blast Floor", new Vector3(9f, G + 10f, front), 7f);
         _props.FacadeDebris(site, "Debris Front", hit + new Vector3(0f, 0f, -1f), new Vector3(5f, 3f, 0.5f), 10, 21);
         new AttackTimeline(opening, length)
-            .Show("Drone Slomo", slowFrom).SlowMotion(slowFrom, impact)
+            .Show("Drone Slomo", slowFrom)
             .Hide("Drone", impact).Blast("Blast Front", impact).Show("Debris Front", impact)
             .Blast("Blast Floor", 17f)
             .Build();
@@ -152,7 +152,7 @@ internal sealed class TerroristOpenings(GameManager game)
             new CaptionLine(31f, "Drive to the marker and put out the three fires."));
     }
 
-    /// <summary>A drone, in slow motion at the last, strikes the west block; a missile follows into the east block.</summary>
+    /// <summary>A drone, crawling at the last, strikes the west block; a missile follows into the east block.</summary>
     private void Apartments(GameObject opening, float length)
     {
         var site = opening.transform;
@@ -172,7 +172,7 @@ internal sealed class TerroristOpenings(GameManager game)
         _props.FacadeDebris(site, "Debris West", west + new Vector3(0f, 0f, -1f), new Vector3(4f, 2f, 0.5f), 8, 51);
         _props.FacadeDebris(site, "Debris East", east + new Vector3(0f, 0f, -1f), new Vector3(4f, 2f, 0.5f), 8, 52);
         new AttackTimeline(opening, length)
-            .Show("Drone Slomo", slowFrom).SlowMotion(slowFrom, impact)
+            .Show("Drone Slomo", slowFrom)
             .Hide("Drone", impact).Blast("Blast West", impact).Show("Debris West", impact)
             .Show("Missile Destroyer", 16f).Blast("Blast East", 16f).Show("Debris East", 16f)
             .Blast("Blast Entrance", 17.5f)
