@@ -9,5 +9,6 @@ public static class Cutscenes
     {
         CareerOpeningsOneToFour.Build(game);
         StormAndFireOpenings.Build(game);
+        TerroristOpenings.Build(game);
     }
 }

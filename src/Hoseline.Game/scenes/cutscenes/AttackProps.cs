@@ -1,0 +1,193 @@
+using System.Numerics;
+using Hoseline.Engine.Animation;
+using Hoseline.Engine.Audio;
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Physics;
+using Hoseline.Engine.Rendering;
+using Hoseline.Game.Effects;
+using Hoseline.Game.Platform;
+using Hoseline.Game.Scenes.Levels;
+
+namespace Hoseline.Game.Scenes.Cutscenes;
+
+/// <summary>
+/// The props of the terrorist attacks, laid under an opening's object in its site's axes:
+/// missiles on a flight clip, drones on a path, blasts (a flash, a fireball and a bang),
+/// facade pieces that break away, and gas cylinders that blast upward. Each is off, or out of
+/// sight, until the opening's timeline (<see cref="AttackTimeline"/>) switches it on. One set
+/// of meshes and materials serves all five openings.
+/// </summary>
+internal sealed class AttackProps
+{
+    public const string DestroyerName = "Destroyer";
+    public const string FlashName = "Flash";
+    public const string FireballName = "Fireball";
+
+    private const float FlashRange = 40f;
+    private const float FlashIntensity = 8f;
+
+    private readonly Material _missileBody = new("Missile Body") { color = Color.FromBytes(200, 204, 208) };
+    private readonly Material _droneBody = new("Drone Body") { color = Color.FromBytes(48, 52, 58) };
+    private readonly Material _fireball = new("Fireball") { color = new Color(1f, 0.6f, 0.15f, 0.85f), emission = new Color(1f, 0.45f, 0.05f), transparent = true };
+    private readonly Material _flame = new("Thruster Flame") { color = new Color(1f, 0.75f, 0.3f), emission = new Color(1f, 0.55f, 0.1f) };
+    private readonly Material _debris = new("Facade Debris") { color = Color.FromBytes(120, 112, 104) };
+    private readonly Material _cylinder = new("Gas Cylinder") { color = Color.FromBytes(200, 60, 40) };
+
+    /// <summary>
+    /// A missile with a flickering thruster that flies from <paramref name="from"/> at
+    /// <paramref name="launch"/> to <paramref name="hit"/> at <paramref name="impact"/> (local
+    /// points, seconds from the opening's start), and its inactive destroyer child, which breaks
+    /// it into fragments that stay under <paramref name="opening"/>.
+    /// </summary>
+    public GameObject Missile(Transform opening, string name, Vector3 from, Vector3 hit, float launch, float impact)
+    {
+        var missile = new GameObject(name, opening);
+        missile.transform.localPosition = from;
+        missile.transform.LookAt(opening.TransformPoint(hit));
+        // The cylinder stands along Y; laid down, its length runs along the flight.
+        Shape(missile.transform, "Body", Vector3.Zero, new Vector3(0.5f, 3f, 0.5f), Mesh.UnitCylinder, _missileBody).transform.localRotation = Rotations.FromEuler(90f, 0f, 0f);
+
+        var thruster = new GameObject("Thruster", missile.transform);
+        thruster.transform.localPosition = new Vector3(0f, 0f, -1.5f);
+        thruster.transform.localRotation = Rotations.FromEuler(0f, 180f, 0f);
+        var flame = new GameObject(Thruster.FlameChildName, thruster.transform).AddComponent<LineRenderer>();
+        flame.useWorldSpace = false;
+        flame.positionCount = 2;
+        flame.startWidth = 0.4f;
+        flame.endWidth = 0.05f;
+        flame.startColor = new Color(1f, 0.85f, 0.4f);
+        flame.endColor = new Color(1f, 0.3f, 0.05f, 0f);
+        flame.material = _flame;
+        new GameObject(Thruster.SoundChildName, thruster.transform).AddComponent<AudioSource>();
+        Shape(thruster.transform, Thruster.SphereChildName, Vector3.Zero, new Vector3(0.45f), Mesh.UnitSphere, _fireball);
+        var jet = thruster.AddComponent<Thruster>();
+        jet.thrusterLength = 2.5f;
+        jet.thrusterSound = ThrusterSounds.noSound;
+
+        var roar = new GameObject("Jets Sound", missile.transform).AddComponent<AudioSource>();
+        roar.loop = true;
+        roar.playOnAwake = true;
+
+        var flight = new AnimationClip($"{name} Flight", impact).Position("", (0f, from), (launch, from), (impact, hit));
+        var animator = missile.AddComponent<Animator>();
+        animator.AddState("Flight", flight);
+        animator.defaultState = "Flight";
+
+        var destruction = missile.AddComponent<MissileDestruction>();
+        destruction.explosionForce = 600f;
+        destruction.explosionRadius = 4f;
+        destruction.brokenMissile = new ObjectTemplate($"{name} Fragments", copy =>
+        {
+            copy.transform.SetParent(opening, worldPositionStays: true);
+            for (var i = 0; i < 4; i++)
+            {
+                var fragment = Shape(copy.transform, "Fragment", new Vector3(0f, 0f, (i - 1.5f) * 0.7f), new Vector3(0.45f, 0.45f, 0.6f), Mesh.UnitBox, _missileBody);
+                fragment.AddComponent<BoxCollider>();
+                fragment.AddComponent<Rigidbody>().mass = 1f;
+            }
+        });
+
+        // The destroyer waits beside the missile, not on it: the missile goes when it breaks.
+        var destroyer = new GameObject($"{name} {DestroyerName}", opening);
+        destroyer.SetActive(false);
+        destroyer.AddComponent<MissleDestroyer>().missileDestruction = destruction;
+        return missile;
+    }
+
+    /// <summary>A quadcopter that follows the local points from the opening's start at <paramref name="speed"/> m/s.</summary>
+    public SplineFollower Drone(Transform opening, string name, float speed, params Vector3[] path)
+    {
+        var drone = new GameObject(name, opening);
+        drone.transform.localPosition = path[0];
+        Shape(drone.transform, "Body", Vector3.Zero, new Vector3(1.2f, 0.35f, 1.2f), Mesh.UnitBox, _droneBody);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-0.8f, -0.8f), (0.8f, -0.8f), (-0.8f, 0.8f), (0.8f, 0.8f)])
+        {
+            Shape(drone.transform, "Rotor", new Vector3(x, 0.25f, z), new Vector3(0.9f, 0.04f, 0.9f), Mesh.UnitCylinder, _droneBody);
+        }
+
+        var hum = new GameObject("Jets Sound", drone.transform).AddComponent<AudioSource>();
+        hum.loop = true;
+        hum.playOnAwake = true;
+        hum.volume = 0.5f;
+
+        var follower = drone.AddComponent<SplineFollower>();
+        follower.spline = new SplinePath(path.Select(opening.TransformPoint), loop: false);
+        follower.followSpeed = speed;
+        return follower;
+    }
+
+    /// <summary>A blast, off until switched on: a flash of light, a fireball and the bang; the timeline puts out the flash and the fireball.</summary>
+    public GameObject Blast(Transform opening, string name, Vector3 at, float size)
+    {
+        var blast = new GameObject(name, opening);
+        blast.transform.localPosition = at;
+        blast.SetActive(false);
+        var flash = new GameObject(FlashName, blast.transform).AddComponent<Light>();
+        flash.type = LightType.Point;
+        flash.color = new Color(1f, 0.7f, 0.35f);
+        flash.intensity = FlashIntensity;
+        flash.range = FlashRange;
+        Shape(blast.transform, FireballName, Vector3.Zero, new Vector3(size), Mesh.UnitSphere, _fireball);
+        new GameObject("Explosion Sound", blast.transform).AddComponent<AudioSource>().playOnAwake = true;
+        return blast;
+    }
+
+    /// <summary>Pieces of a facade around <paramref name="at"/>, off until the group is switched on, when they burst out and fall.</summary>
+    public GameObject FacadeDebris(Transform opening, string name, Vector3 at, Vector3 spread, int count, int seed)
+    {
+        var debris = new GameObject(name, opening);
+        debris.transform.localPosition = at;
+        debris.SetActive(false);
+        var random = new Random(seed);
+        var breaking = debris.AddComponent<MeshDestruction>();
+        breaking.random = new Random(seed);
+        breaking.popDistance = 3f;
+        breaking.fallSpeed = 6f;
+        breaking.maxFallTime = Math.Max(0.5f, (at.Y - spread.Y - SitePlot.Ground) / breaking.fallSpeed);
+        for (var i = 0; i < count; i++)
+        {
+            var offset = new Vector3(random.Between(-spread.X, spread.X), random.Between(-spread.Y, spread.Y), random.Between(-spread.Z, spread.Z));
+            var piece = Shape(debris.transform, "Piece", offset, new Vector3(random.Between(0.6f, 1.6f), random.Between(0.4f, 1f), random.Between(0.4f, 1.2f)), Mesh.UnitBox, _debris);
+            piece.SetActive(false);
+            breaking.pieces.Add(piece);
+        }
+
+        return debris;
+    }
+
+    /// <summary>A row of gas cylinders at ground level and their activator, off until switched on: then they blast upward, each catching fire.</summary>
+    public GameObject GasCylinders(Transform opening, string name, Vector3 at, int count)
+    {
+        var row = new GameObject(name, opening);
+        row.transform.localPosition = at;
+        var activator = new GameObject("Blast Activator", row.transform);
+        activator.SetActive(false);
+        var blasts = activator.AddComponent<BlastActivator>();
+        for (var i = 0; i < count; i++)
+        {
+            var cylinder = Shape(row.transform, "Gas Cylinder", new Vector3((i - ((count - 1) * 0.5f)) * 1.2f, 0.7f, 0f), new Vector3(0.5f, 1.4f, 0.5f), Mesh.UnitCylinder, _cylinder);
+            cylinder.AddComponent<BoxCollider>();
+            cylinder.AddComponent<Rigidbody>().mass = 20f;
+            var blast = cylinder.AddComponent<CylnderBlast>();
+            blast.enabled = false;
+            blast.power = 9000f;
+            blast.radius = 5f;
+            var fire = Shape(cylinder.transform, BlastActivator.FireChild, new Vector3(0f, 0.6f, 0f), new Vector3(1.6f, 0.8f, 1.6f), Mesh.UnitSphere, _fireball);
+            fire.SetActive(false);
+            blasts.objs.Add(blast);
+        }
+
+        return row;
+    }
+
+    private static GameObject Shape(Transform parent, string name, Vector3 localPosition, Vector3 size, Mesh mesh, Material material)
+    {
+        var shape = new GameObject(name, parent);
+        shape.transform.localPosition = localPosition;
+        shape.transform.localScale = size;
+        var renderer = shape.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.sharedMaterial = material;
+        return shape;
+    }
+}

@@ -1,0 +1,58 @@
+using Hoseline.Engine.Animation;
+using Hoseline.Engine.Core;
+
+namespace Hoseline.Game.Scenes.Cutscenes;
+
+/// <summary>
+/// The clock of a terrorist opening: one clip, as long as the opening, on an animator on the
+/// opening's object, that switches its props on and off at their times (blasts, breaking
+/// facades, missile destroyers, the drone's slow-down). It runs on the scaled game clock,
+/// so the skip's fast-forward runs it faster, and it goes with the opening at the hand-over.
+/// </summary>
+internal sealed class AttackTimeline
+{
+    public const string StateName = "Attack";
+
+    private const float FlashSeconds = 0.25f;
+    private const float FireballSeconds = 0.8f;
+
+    private readonly GameObject _opening;
+    private readonly AnimationClip _clip;
+
+    public AttackTimeline(GameObject opening, float length)
+    {
+        _opening = opening;
+        _clip = new AnimationClip(StateName, length);
+    }
+
+    /// <summary>Switches the child at <paramref name="path"/> on at <paramref name="at"/>.</summary>
+    public AttackTimeline Show(string path, float at)
+    {
+        _clip.Active(path, (0f, false), (at, true));
+        return this;
+    }
+
+    /// <summary>Switches the child at <paramref name="path"/> off at <paramref name="at"/>.</summary>
+    public AttackTimeline Hide(string path, float at)
+    {
+        _clip.Active(path, (0f, true), (at, false));
+        return this;
+    }
+
+    /// <summary>Sets off a blast made by <see cref="AttackProps.Blast"/>: the bang goes on, the flash and the fireball die down.</summary>
+    public AttackTimeline Blast(string path, float at)
+    {
+        Show(path, at);
+        Hide($"{path}/{AttackProps.FlashName}", at + FlashSeconds);
+        return Hide($"{path}/{AttackProps.FireballName}", at + FireballSeconds);
+    }
+
+    /// <summary>The animator that plays the clip from the opening's start.</summary>
+    public Animator Build()
+    {
+        var animator = _opening.AddComponent<Animator>();
+        animator.AddState(StateName, _clip);
+        animator.defaultState = StateName;
+        return animator;
+    }
+}
