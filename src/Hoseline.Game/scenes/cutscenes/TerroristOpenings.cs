@@ -200,12 +200,19 @@ internal sealed class TerroristOpenings(GameManager game)
     private static float SpeedToArrive(float pathLength, float slowFrom, float impact) =>
         (pathLength - (DroneSlowSpeed * (impact - slowFrom))) / slowFrom;
 
-    /// <summary>Replaces the opening's camera work with these shots (site points), ending on its resting pose at the opening's end.</summary>
+    /// <summary>
+    /// Replaces the opening's camera work with these shots (site points), ending on its resting
+    /// pose at the opening's end. The camera keeps over the street in front of the site, never
+    /// further out, where the buildings of the block across the street would stand in its way.
+    /// </summary>
     private static void Shots(GameObject opening, float length, params (float At, Vector3 Position, Vector3 LookAt)[] shots)
     {
         var move = opening.GetComponent<CutsceneCameraMove>()!;
         var rest = move.keys[^1];
         var site = opening.transform;
-        move.keys = [.. shots.Select(s => new CameraKey(s.At, site.TransformPoint(s.Position), site.TransformPoint(s.LookAt))), rest with { Time = length }];
+        move.keys = [.. shots.Select(s => new CameraKey(s.At, site.TransformPoint(s.Position with { Z = Math.Max(s.Position.Z, StreetFront) }), site.TransformPoint(s.LookAt))), rest with { Time = length }];
     }
+
+    /// <summary>The middle of the street in front of a site, in the site's axes (its lot's front edge is at −40).</summary>
+    private const float StreetFront = -50f;
 }
