@@ -37,6 +37,7 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
     private bool _recentring;
     private GameObject? _fire;
     private readonly List<Vector3> _blocked = [];
+    private readonly HashSet<GameObject> _putOff = [];
     private Vector3? _stand;
     private Vector3 _checkedAt;
     private int _checkFrame;
@@ -146,6 +147,11 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
             _fire = NearestFire(player);
             _stand = null;
             _blocked.Clear();
+            if (_fire is not null && !_putOff.Contains(_fire))
+            {
+                _putOff.Clear();
+            }
+
             _approached = false;
             _aimLift = 0f;
             if (_fire is null)
@@ -166,6 +172,15 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
         // a spot that cannot be reached (something in the way) is given up for another.
         if (IsStuck(player) && _stand is { } blocked)
         {
+            // Another fire first, if there is one (a fire put out no longer stands in the way); else another spot for this one.
+            _putOff.Add(_fire);
+            if (NearestFire(player) is { } other && other != _fire)
+            {
+                _fire = null;
+                return;
+            }
+
+            _putOff.Clear();
             _blocked.Add(blocked);
             _stand = null;
             _approached = false;
@@ -214,11 +229,12 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
     private static Vector3 LadderFoot(GameObject ladder) =>
         ladder.GetComponentsInChildren<BoxCollider>().FirstOrDefault(zone => zone.isTrigger) is { } zone ? zone.bounds.center : ladder.transform.position;
 
-    /// <summary>The burning fire nearest the point, or none.</summary>
-    private static GameObject? NearestFire(Vector3 from) =>
+    /// <summary>The burning fire nearest the point, those put off for being out of reach last; none when nothing burns.</summary>
+    private GameObject? NearestFire(Vector3 from) =>
         GameObject.FindGameObjectsWithTag(MissionState.FireTag)
             .Where(fire => fire.activeInHierarchy)
-            .OrderBy(fire => Vector3.DistanceSquared(fire.transform.position, from))
+            .OrderBy(fire => _putOff.Contains(fire))
+            .ThenBy(fire => Vector3.DistanceSquared(fire.transform.position, from))
             .FirstOrDefault();
 
     /// <summary>Runs towards the place; true once there.</summary>

@@ -13,10 +13,19 @@ namespace Hoseline.Game.Tests.Scenes;
 /// </summary>
 public class GameplayPlayTests
 {
-    [Fact]
-    public void CareerLevel1_IsWonThroughTheControls_WithAFifthOfTheTimeToSpare()
+    /// <summary>Every mission but the first terrorist one, whose roof the built-in player cannot yet fight from.</summary>
+    public static TheoryData<bool, int, float> Missions => new()
     {
-        using var mission = GameplayHost.Open(false, 1);
+        { false, 1, 90f }, { false, 2, 90f }, { false, 3, 90f }, { false, 4, 90f },
+        { false, 5, 90f }, { false, 6, 90f }, { false, 7, 90f }, { false, 8, 90f },
+        { true, 1, 180f }, { true, 2, 180f }, { true, 3, 120f }, { true, 4, 180f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Missions))]
+    public void TheMission_IsWonThroughTheControls_WithAFifthOfTheTimeToSpare(bool terrorist, int level, float timeLimit)
+    {
+        using var mission = GameplayHost.Open(terrorist, level);
         var game = mission.Game;
         var hands = new PlayerHands(new MissionPlayer(new PlayerHands.Nobody()), mission.Host.Script);
         var phases = new List<string>();
@@ -33,14 +42,14 @@ public class GameplayPlayTests
 
                 return game.gameOverPanel.activeInHierarchy;
             },
-            180);
+            300);
 
         Assert.Equal(
             [MissionPhase.Cutscene, MissionPhase.Driving, MissionPhase.OnFoot, MissionPhase.HoseInHand, MissionPhase.Complete, MissionPhase.Results],
             phases);
         Assert.Equal(SavedTexts.LevelComplete, Prefs.GetString(SaveKeys.GameOver));
-        Assert.Equal(2, MissionPhase.FiresOut(game));
-        Assert.True(game.TotalTime >= 0.2f * 90f, $"won with {game.TotalTime:0.0} s left");
+        Assert.Equal(game.totalFireCount, MissionPhase.FiresOut(game));
+        Assert.True(game.TotalTime >= 0.2f * timeLimit, $"won with {game.TotalTime:0.0} s left");
         Assert.Empty(mission.Host.Errors);
     }
 }
