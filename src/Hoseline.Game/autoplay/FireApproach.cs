@@ -66,6 +66,12 @@ public static class FireApproach
         return best;
     }
 
+    /// <summary>True when there is level ground under the point on the level <paramref name="level"/>: not the edge of a roof, not a ledge.</summary>
+    public static bool Walkable(Vector3 point, float level) =>
+        Physics.Raycast(new Vector3(point.X, level + 1f, point.Z), -Vector3.UnitY, 3f, Layers.Mask(Layers.Default), out var ground)
+        && ground.normal.Y >= 0.9f
+        && MathF.Abs(ground.point.Y - level) <= LevelTolerance;
+
     /// <summary>
     /// The ground under the point when a firefighter fits there and sees the fire from it;
     /// otherwise null. Ground is a level surface on the firefighter's level: the top of a wing or

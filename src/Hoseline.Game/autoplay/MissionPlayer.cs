@@ -190,6 +190,12 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
         var stand = _stand.Value;
         var outward = new Vector3(stand.X - _fire.transform.position.X, 0f, stand.Z - _fire.transform.position.Z);
         var approach = outward.LengthSquared() > 1e-4f ? stand + (Vector3.Normalize(outward) * 3f) : stand;
+
+        // On a roof the way round may be over its edge: then straight to the spot.
+        if (!FireApproach.Walkable(approach, stand.Y))
+        {
+            approach = stand;
+        }
         if (!_approached && Vector2.Distance(RouteGeometry.Flat(player), RouteGeometry.Flat(approach)) < 1f)
         {
             _approached = true;
