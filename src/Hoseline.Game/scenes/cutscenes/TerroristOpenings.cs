@@ -53,10 +53,10 @@ internal sealed class TerroristOpenings(GameManager game)
             .Blast("Blast Podium", 22.5f)
             .Build();
         Shots(opening, length,
-            (0f, new(-60f, G + 20f, -70f), new(0f, G + 40f, -14f)),
-            (8f, new(-30f, G + 30f, -55f), hitA),
+            (0f, new(-60f, G + 20f, -50f), new(0f, G + 40f, -14f)),
+            (8f, new(-30f, G + 30f, -50f), hitA),
             (17f, new(35f, G + 24f, -50f), hitB),
-            (26f, new(0f, G + 16f, -60f), new(0f, G + 20f, -20f)),
+            (26f, new(0f, G + 16f, -50f), new(0f, G + 20f, -20f)),
             (34f, new(-25f, G + 22f, -50f), new(0f, G + 8f, -30f)));
         CutsceneCaptions.Add(opening,
             new CaptionLine(1f, "Missiles are flying at the office tower in the city."),
@@ -86,10 +86,10 @@ internal sealed class TerroristOpenings(GameManager game)
             .Blast("Blast Floor", 17f)
             .Build();
         Shots(opening, length,
-            (0f, new(-100f, G + 40f, -80f), path[0]),
-            (10f, new(-30f, G + 26f, -52f), path[2]),
+            (0f, new(-100f, G + 40f, -50f), path[0]),
+            (10f, new(-30f, G + 26f, -50f), path[2]),
             (impact, new(-14f, G + 22f, -50f), hit),
-            (24f, new(20f, G + 14f, -60f), new(0f, G + 8f, -30f)));
+            (24f, new(20f, G + 14f, -50f), new(0f, G + 8f, -30f)));
         CutsceneCaptions.Add(opening,
             new CaptionLine(1f, "A drone is closing in on the hotel."),
             new CaptionLine(17f, "It has blown open the front of the hotel."),
@@ -113,10 +113,10 @@ internal sealed class TerroristOpenings(GameManager game)
             .Blast("Blast Bay", 10f).Show("Gas Cylinders/Blast Activator", 10f)
             .Build();
         Shots(opening, length,
-            (0f, new(40f, G + 30f, -90f), new(0f, G + 5f, -28f)),
-            (6f, new(12f, G + 10f, -55f), door),
-            (9f, new(-8f, G + 9f, -52f), bay),
-            (18f, new(-30f, G + 20f, -60f), new(-10f, G + 4f, -32f)));
+            (0f, new(40f, G + 30f, -50f), new(0f, G + 5f, -28f)),
+            (6f, new(12f, G + 10f, -50f), door),
+            (9f, new(-8f, G + 9f, -50f), bay),
+            (18f, new(-30f, G + 20f, -50f), new(-10f, G + 4f, -32f)));
         CutsceneCaptions.Add(opening,
             new CaptionLine(1f, "A bomb has gone off at the shopping centre."),
             new CaptionLine(12f, "Gas cylinders at the loading bay went up too."),
@@ -141,10 +141,10 @@ internal sealed class TerroristOpenings(GameManager game)
             .Show("Missile B Destroyer", 21f).Blast("Blast Air", 21f)
             .Build();
         Shots(opening, length,
-            (0f, new(-50f, G + 18f, -80f), new(0f, G + 12f, -28f)),
-            (10f, new(-20f, G + 12f, -60f), portico),
-            (18f, new(30f, G + 14f, -70f), short_),
-            (28f, new(0f, G + 20f, -65f), new(0f, G + 4f, -32f)));
+            (0f, new(-50f, G + 18f, -50f), new(0f, G + 12f, -28f)),
+            (10f, new(-20f, G + 12f, -50f), portico),
+            (18f, new(30f, G + 14f, -50f), short_),
+            (28f, new(0f, G + 20f, -50f), new(0f, G + 4f, -32f)));
         CutsceneCaptions.Add(opening,
             new CaptionLine(1f, "A missile is heading for the bank."),
             new CaptionLine(14f, "It has brought down the portico."),
@@ -178,10 +178,10 @@ internal sealed class TerroristOpenings(GameManager game)
             .Blast("Blast Entrance", 17.5f)
             .Build();
         Shots(opening, length,
-            (0f, new(-70f, G + 30f, -90f), path[1]),
+            (0f, new(-70f, G + 30f, -50f), path[1]),
             (impact, new(-30f, G + 18f, -50f), west),
-            (15f, new(30f, G + 16f, -55f), east),
-            (22f, new(0f, G + 18f, -62f), new(0f, G + 6f, -30f)));
+            (15f, new(30f, G + 16f, -50f), east),
+            (22f, new(0f, G + 18f, -50f), new(0f, G + 6f, -30f)));
         CutsceneCaptions.Add(opening,
             new CaptionLine(1f, "A drone is diving at the apartments by the park."),
             new CaptionLine(18f, "A missile followed. Both blocks are on fire."),
@@ -202,17 +202,15 @@ internal sealed class TerroristOpenings(GameManager game)
 
     /// <summary>
     /// Replaces the opening's camera work with these shots (site points), ending on its resting
-    /// pose at the opening's end. The camera keeps over the street in front of the site, never
-    /// further out, where the buildings of the block across the street would stand in its way.
+    /// pose at the opening's end. The shots stand over the street in front of the site (z −50 at
+    /// most), never further out, where the buildings of the block across the street are.
     /// </summary>
     private static void Shots(GameObject opening, float length, params (float At, Vector3 Position, Vector3 LookAt)[] shots)
     {
         var move = opening.GetComponent<CutsceneCameraMove>()!;
         var rest = move.keys[^1];
         var site = opening.transform;
-        move.keys = [.. shots.Select(s => new CameraKey(s.At, site.TransformPoint(s.Position with { Z = Math.Max(s.Position.Z, StreetFront) }), site.TransformPoint(s.LookAt))), rest with { Time = length }];
+        move.keys = [.. shots.Select(s => new CameraKey(s.At, site.TransformPoint(s.Position), site.TransformPoint(s.LookAt))), rest with { Time = length }];
     }
 
-    /// <summary>The middle of the street in front of a site, in the site's axes (its lot's front edge is at −40).</summary>
-    private const float StreetFront = -50f;
 }
