@@ -25,7 +25,10 @@ public static class UrlOpener
         return true;
     }
 
-    public static void Open(string url, Logger log)
+    public static void Open(string url, Logger log) => Open(url, log, StartAndForget);
+
+    /// <summary>Opens the address through <paramref name="start"/>, which is handed the program and its one argument.</summary>
+    public static void Open(string url, Logger log, Action<ProcessStartInfo> start)
     {
         if (!TryParseWebAddress(url, out var address))
         {
@@ -33,15 +36,20 @@ public static class UrlOpener
             return;
         }
 
-        var start = new ProcessStartInfo(Program) { UseShellExecute = false };
-        start.ArgumentList.Add(address.AbsoluteUri);
+        var info = new ProcessStartInfo(Program) { UseShellExecute = false };
+        info.ArgumentList.Add(address.AbsoluteUri);
         try
         {
-            using var process = Process.Start(start);
+            start(info);
         }
         catch (Win32Exception e)
         {
             log.Warning($"Could not open '{address.AbsoluteUri}': {Program} failed to start ({e.Message}).");
         }
+    }
+
+    private static void StartAndForget(ProcessStartInfo info)
+    {
+        using var process = Process.Start(info);
     }
 }

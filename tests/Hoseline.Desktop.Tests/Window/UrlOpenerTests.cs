@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Hoseline.Desktop.Window;
 using Hoseline.Engine.Hosting;
 
@@ -20,6 +21,32 @@ public class UrlOpenerTests
     public void OnlyAbsoluteWebAddresses_AreOpened(string url, bool opened)
     {
         Assert.Equal(opened, UrlOpener.TryParseWebAddress(url, out _));
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(document.cookie)")]
+    [InlineData("FILE:///home")]
+    public void ANonWebAddress_StartsNothing(string url)
+    {
+        var started = new List<ProcessStartInfo>();
+
+        UrlOpener.Open(url, new Logger(), started.Add);
+
+        Assert.Empty(started);
+    }
+
+    [Fact]
+    public void AWebAddress_GoesToTheOpener_AsItsOneArgument_WithoutAShell()
+    {
+        var started = new List<ProcessStartInfo>();
+
+        UrlOpener.Open("https://example.org/a b?x=1;rm -rf", new Logger(), started.Add);
+
+        var info = Assert.Single(started);
+        Assert.Equal(UrlOpener.Program, info.FileName);
+        Assert.False(info.UseShellExecute);
+        Assert.Equal(["https://example.org/a%20b?x=1;rm%20-rf"], info.ArgumentList);
     }
 
     [Fact]

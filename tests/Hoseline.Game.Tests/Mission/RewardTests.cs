@@ -14,7 +14,7 @@ public class RewardTests
     public void DoubleReward_WatchedToTheEnd_CreditsTwiceTheCoins_OnceOnTheRewardEvent()
     {
         using var mission = MissionHost.Career(1);
-        var rewards = new GameObject("Rewards").AddComponent<RewardManager>();
+        var rewards = RewardManager.Instance!;
         var results = ResultsTests.Complete(mission, 30f);
         mission.Host.StepUntil(() => mission.Sdk.IsReady(AdFormat.Rewarded, GameServices.RewardedUnit), 5);
 
@@ -40,7 +40,7 @@ public class RewardTests
     public void SkippingAFailedCareerLevel_OpensAndLoadsTheNextOne(int level, int unlocked, int unlockedAfter, int levelAfter)
     {
         using var mission = MissionHost.Career(level, () => Prefs.SetInt(SaveKeys.UnlockedLevel, unlocked));
-        var rewards = new GameObject("Rewards").AddComponent<RewardManager>();
+        var rewards = RewardManager.Instance!;
         mission.Game.LevelFailed();
         mission.Host.Step();
         var first = mission.Game;
@@ -66,7 +66,7 @@ public class RewardTests
             Prefs.SetInt(SaveKeys.Level, 4);
             Prefs.SetInt(SaveKeys.UnlockedLevel, 4);
         });
-        var rewards = new GameObject("Rewards").AddComponent<RewardManager>();
+        var rewards = RewardManager.Instance!;
         mission.Game.LevelFailed();
         mission.Host.Step();
 
@@ -90,7 +90,7 @@ public class RewardTests
         }
 
         using var mission = terrorist ? MissionHost.Terrorist(level, Saved) : MissionHost.Career(level, Saved);
-        var rewards = new GameObject("Rewards").AddComponent<RewardManager>();
+        var rewards = RewardManager.Instance!;
         mission.Game.LevelFailed();
         mission.Host.StepUntil(() => mission.Sdk.IsReady(AdFormat.Rewarded, GameServices.RewardedUnit), 5);
 
@@ -120,7 +120,7 @@ public class RewardTests
     public void RewardOutsideAMission_DoesNothing()
     {
         using var mission = MissionHost.Career(3, () => Prefs.SetInt(SaveKeys.UnlockedLevel, 3));
-        var rewards = new GameObject("Rewards").AddComponent<RewardManager>();
+        var rewards = RewardManager.Instance!;
         mission.Game.LevelFailed();
         mission.Host.Step();
         SceneManager.LoadScene(SceneNames.MainMenu);
@@ -138,7 +138,7 @@ public class RewardTests
     public void ASecondRewardManager_IsRemoved_AndTheFirstLivesOnAcrossLoads()
     {
         using var mission = MissionHost.Career(1);
-        var first = new GameObject("Rewards").AddComponent<RewardManager>();
+        var first = RewardManager.Instance!;
         var second = new GameObject("Rewards again").AddComponent<RewardManager>();
         mission.Host.Step();
 
