@@ -4,7 +4,7 @@ namespace Hoseline.Game.Mission;
 
 /// <summary>
 /// Which stage a mission is in, read from what the mission shows: the results or time-over
-/// panel, the clock, the firefighter and the water button. The names are those of the run report.
+/// panel, the clock, the ladder's climb, the firefighter and the water button. The names are those of the run report.
 /// </summary>
 public static class MissionPhase
 {
@@ -32,6 +32,12 @@ public static class MissionPhase
         if (!game.timeON && fires > 0 && fires == game.totalFireCount)
         {
             return Complete;
+        }
+
+        // The short climb up the ladder of the first terrorist level is a cutscene of its own.
+        if (game.newMode_lvl1_subCutscene.Exists() && game.newMode_lvl1_subCutscene.activeInHierarchy)
+        {
+            return Cutscene;
         }
 
         if (game.player.activeInHierarchy)

@@ -13,12 +13,12 @@ namespace Hoseline.Game.Tests.Scenes;
 /// </summary>
 public class GameplayPlayTests
 {
-    /// <summary>Every mission but the first terrorist one, whose roof the built-in player cannot yet fight from.</summary>
+    /// <summary>Every mission of both campaigns; the first terrorist one goes on up the ladder to its roof.</summary>
     public static TheoryData<bool, int, float> Missions => new()
     {
         { false, 1, 90f }, { false, 2, 90f }, { false, 3, 90f }, { false, 4, 90f },
         { false, 5, 90f }, { false, 6, 90f }, { false, 7, 90f }, { false, 8, 90f },
-        { true, 1, 180f }, { true, 2, 180f }, { true, 3, 120f }, { true, 4, 180f },
+        { true, 0, 180f }, { true, 1, 180f }, { true, 2, 180f }, { true, 3, 120f }, { true, 4, 180f },
     };
 
     [Theory]
@@ -44,8 +44,9 @@ public class GameplayPlayTests
             },
             300);
 
+        List<string> climb = terrorist && level == 0 ? [MissionPhase.Cutscene, MissionPhase.HoseInHand] : [];
         Assert.Equal(
-            [MissionPhase.Cutscene, MissionPhase.Driving, MissionPhase.OnFoot, MissionPhase.HoseInHand, MissionPhase.Complete, MissionPhase.Results],
+            [MissionPhase.Cutscene, MissionPhase.Driving, MissionPhase.OnFoot, MissionPhase.HoseInHand, .. climb, MissionPhase.Complete, MissionPhase.Results],
             phases);
         Assert.Equal(SavedTexts.LevelComplete, Prefs.GetString(SaveKeys.GameOver));
         Assert.Equal(game.totalFireCount, MissionPhase.FiresOut(game));
