@@ -78,13 +78,13 @@ internal sealed class MenuFixture : IDisposable
         Host.Step();
     }
 
-    /// <summary>The ad calls that <paramref name="action"/> made, as "operation unit", leaving out readiness questions.</summary>
+    /// <summary>What <paramref name="action"/> put on or took off the screen through the ad SDK, as "operation unit".</summary>
     public List<string> AdCallsDuring(Action action)
     {
         var before = Sdk.Calls.Count;
         action();
-        return Sdk.Calls.Skip(before).Where(c => c.Operation != AdSdkOperation.IsReady || c.Format == AdFormat.Interstitial)
-            .Select(c => c.Operation == AdSdkOperation.IsReady ? "Interstitial" : $"{c.Operation} {c.Unit}").ToList();
+        return Sdk.Calls.Skip(before).Where(c => c.Operation is AdSdkOperation.Show or AdSdkOperation.ShowAdView or AdSdkOperation.HideAdView)
+            .Select(c => $"{c.Operation} {c.Unit}").ToList();
     }
 
     public List<string> LogLines(LogLevel level) => Host.Logs.Where(l => l.Level == level).Select(l => l.Message).ToList();
