@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.UI;
+using Hoseline.Game.Menus;
 using Hoseline.Game.Mission;
 
 namespace Hoseline.Game.Scenes.Ui;
@@ -9,7 +10,8 @@ namespace Hoseline.Game.Scenes.Ui;
 /// The mission's settings panel, on a canvas of its own in front of the pause and results
 /// panels it opens from, so that Tab reaches only its buttons while it is up. Each switch has
 /// two buttons in one place, one per state, and the scene shows sound on, music on and the
-/// arrow controls chosen; the settings component switches them. The close button hides the panel.
+/// arrow controls chosen; the panel's settings component switches them, with the mission's click
+/// and music, and its close button saves nothing and hides the panel.
 /// </summary>
 internal static class SettingsPanel
 {
@@ -17,19 +19,23 @@ internal static class SettingsPanel
 
     private static readonly Vector2 SwitchSize = new(150f, 60f);
 
-    public static (GameObject Panel, Button Close) Build(Transform root)
+    public static (GameObject Panel, Button Close) Build(GameManager game, Transform root)
     {
         var canvas = UiKit.Canvas("Settings Panel", root, sortingOrder: 20);
+        var settings = canvas.AddComponent<Settings>();
+        settings.buttonSound = game.buttonSound;
+        settings.bgMusic = game.bgMusic;
+
         UiKit.Backdrop(canvas, UiPalette.Backdrop);
         var box = UiKit.Panel("Box", canvas.transform, UiKit.Middle, Vector2.Zero, new Vector2(620f, 440f)).transform;
         UiKit.Label("Title", box, UiKit.TopCentre, new Vector2(0f, 24f), new Vector2(400f, 56f), Title, UiKit.TitleSize, style: FontStyle.Bold);
-        var close = UiKit.IconButton("Close Button", box, UiKit.TopRight, new Vector2(-20f, 20f), new Vector2(64f, 64f), "close", UiPalette.Alarm, () => canvas.SetActive(false));
+        var close = UiKit.IconButton("Close Button", box, UiKit.TopRight, new Vector2(-20f, 20f), new Vector2(64f, 64f), "close", UiPalette.Alarm, settings.SaveBtn);
 
-        Switch(box, "Sound", 120f, ("Sound On Button", "On", true), ("Sound Off Button", "Off", false));
-        Switch(box, "Music", 210f, ("Music On Button", "On", true), ("Music Off Button", "Off", false));
+        (settings.soundOnBtn, settings.soundOffBtn) = Switch(box, "Sound", 120f, settings.Sound_On_Btn, settings.Sound_Off_Btn);
+        (settings.musicOnBtn, settings.musicOffBtn) = Switch(box, "Music", 210f, settings.Music_On_Btn, settings.Music_Off_Btn);
         var controls = Row(box, "Controls", 300f);
-        Choice(controls, "Arrow", new Vector2(-180f, 0f), "Arrows", chosen: true);
-        Choice(controls, "Steering", new Vector2(-10f, 0f), "Wheel", chosen: false);
+        (settings.arrowOnBtn, settings.arrowOffBtn) = Choice(controls, "Arrow", new Vector2(-180f, 0f), "Arrows", chosen: true, settings.ArrowBtn);
+        (settings.steeringOnBtn, settings.steeringOffBtn) = Choice(controls, "Steering", new Vector2(-10f, 0f), "Wheel", chosen: false, settings.SteeringBtn);
 
         canvas.SetActive(false);
         return (canvas, close);
@@ -42,21 +48,23 @@ internal static class SettingsPanel
         return row;
     }
 
-    /// <summary>An on/off switch: its two state buttons share one place, and the one for the current state shows.</summary>
-    private static void Switch(Transform box, string caption, float top, (string Name, string Caption, bool Shown) on, (string Name, string Caption, bool Shown) off)
+    /// <summary>An on/off switch: its two state buttons share one place, the on one shows, and each switches to the other state.</summary>
+    private static (GameObject On, GameObject Off) Switch(Transform box, string caption, float top, Action turnOff, Action turnOn)
     {
         var row = Row(box, caption, top);
-        foreach (var (name, text, shown) in new[] { on, off })
-        {
-            var color = text == "On" ? UiPalette.Go : UiPalette.Neutral;
-            UiKit.TextButton(name, row, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), SwitchSize, text, color).gameObject.SetActive(shown);
-        }
+        var on = UiKit.TextButton(caption + " On Button", row, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), SwitchSize, "On", UiPalette.Go, turnOff).gameObject;
+        var off = UiKit.TextButton(caption + " Off Button", row, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), SwitchSize, "Off", UiPalette.Neutral, turnOn).gameObject;
+        off.SetActive(false);
+        return (on, off);
     }
 
-    /// <summary>One driving-control choice: a chosen and a not-chosen look in one place.</summary>
-    private static void Choice(Transform row, string name, Vector2 offset, string caption, bool chosen)
+    /// <summary>One driving-control choice: a chosen and a not-chosen look in one place, both choosing it.</summary>
+    private static (GameObject On, GameObject Off) Choice(Transform row, string name, Vector2 offset, string caption, bool chosen, Action choose)
     {
-        UiKit.TextButton(name + " On Button", row, new Vector2(1f, 0.5f), offset, SwitchSize, caption, UiPalette.Go).gameObject.SetActive(chosen);
-        UiKit.TextButton(name + " Off Button", row, new Vector2(1f, 0.5f), offset, SwitchSize, caption, UiPalette.Neutral).gameObject.SetActive(!chosen);
+        var on = UiKit.TextButton(name + " On Button", row, new Vector2(1f, 0.5f), offset, SwitchSize, caption, UiPalette.Go, choose).gameObject;
+        var off = UiKit.TextButton(name + " Off Button", row, new Vector2(1f, 0.5f), offset, SwitchSize, caption, UiPalette.Neutral, choose).gameObject;
+        on.SetActive(chosen);
+        off.SetActive(!chosen);
+        return (on, off);
     }
 }

@@ -1,0 +1,79 @@
+using System.Globalization;
+using System.Numerics;
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Storage;
+using Hoseline.Engine.UI;
+using Hoseline.Game.Ads;
+using Hoseline.Game.State;
+
+namespace Hoseline.Game.Menus;
+
+/// <summary>
+/// The country screen: one country from a list of buttons, marked by a highlight frame laid over
+/// the chosen button. Only confirming saves the choice; the screen then hides itself and leaves
+/// what shows next to the scene.
+/// </summary>
+public sealed class CountrySelection : Behaviour
+{
+    public List<Button> countryButtons = [];
+    public GameObject selectionOverlay = null!;
+    public Button nextButton = null!;
+
+    private int selectedCountryIndex = -1;
+
+    protected override void Start()
+    {
+        for (var i = 0; i < countryButtons.Count; i++)
+        {
+            var index = i;
+            countryButtons[i].onClick.AddListener(() => OnCountrySelected(index));
+        }
+
+        nextButton.onClick.AddListener(OnNextButtonClicked);
+        LoadCountrySelection();
+    }
+
+    private void OnCountrySelected(int index)
+    {
+        selectedCountryIndex = index;
+        selectionOverlay.transform.SetParent(countryButtons[index].transform, worldPositionStays: true);
+        selectionOverlay.transform.localPosition = Vector3.Zero;
+        selectionOverlay.SetActive(true);
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Selected Country Index: {0}", index));
+    }
+
+    private void OnNextButtonClicked()
+    {
+        if (selectedCountryIndex == -1)
+        {
+            Log.Error("No country selected. Please select a country.");
+            return;
+        }
+
+        Prefs.SetInt(SaveKeys.SelectedCountry, selectedCountryIndex);
+        Prefs.Save();
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Country {0} saved!", selectedCountryIndex));
+        ProceedToNextScreen();
+    }
+
+    private void LoadCountrySelection()
+    {
+        if (!Prefs.HasKey(SaveKeys.SelectedCountry))
+        {
+            selectionOverlay.SetActive(false);
+        }
+        else
+        {
+            selectedCountryIndex = Prefs.GetInt(SaveKeys.SelectedCountry);
+            OnCountrySelected(selectedCountryIndex);
+        }
+    }
+
+    private void ProceedToNextScreen()
+    {
+        Log.Info("Proceeding to the next screen...");
+        gameObject.SetActive(false);
+        AdManager.Instance!.HideMRECAd();
+    }
+}
