@@ -50,6 +50,22 @@ public sealed class PreferenceStore : IDisposable
 
     public bool HasKey(string key) => _values.ContainsKey(Clean(key));
 
+    /// <summary>Whether the key holds an integer; false when it is absent or holds a text.</summary>
+    public bool HoldsInt(string key) => _values.TryGetValue(Clean(key), out var value) && value.Text is null;
+
+    /// <summary>Whether the key holds a text; false when it is absent or holds an integer.</summary>
+    public bool HoldsString(string key) => _values.TryGetValue(Clean(key), out var value) && value.Text is not null;
+
+    /// <summary>Removes the key and its value; an absent key changes nothing.</summary>
+    public void DeleteKey(string key)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_values.Remove(Clean(key)))
+        {
+            _dirty = true;
+        }
+    }
+
     public void SetInt(string key, int value) => Set(key, PreferenceValue.OfNumber(value));
 
     public void SetString(string key, string value)

@@ -1,3 +1,4 @@
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Storage;
 
 namespace Hoseline.Engine.Tests.Storage;
@@ -134,5 +135,43 @@ public sealed class PreferenceValueTests
 
         Assert.Equal(before, after);
         Assert.Empty(log.Warnings);
+    }
+
+    [Theory]
+    [InlineData("none", false, false)]
+    [InlineData("int", true, false)]
+    [InlineData("text", false, true)]
+    [InlineData("empty text", false, true)]
+    public void HoldsIntAndHoldsString_TellTheTypeOfWhatIsStored(string stored, bool holdsInt, bool holdsString)
+    {
+        using var store = PreferenceStore.InMemory();
+        switch (stored)
+        {
+            case "int": store.SetInt("Key", 0); break;
+            case "text": store.SetString("Key", "0"); break;
+            case "empty text": store.SetString("Key", ""); break;
+        }
+
+        Assert.Equal((holdsInt, holdsString), (store.HoldsInt("Key"), store.HoldsString("Key")));
+    }
+
+    [Fact]
+    public void DeleteKey_RemovesTheValue_AndTheNextFlushWritesTheStoreWithoutIt()
+    {
+        var medium = new MemoryPreferenceMedium();
+        using (var store = PreferenceStore.Open(medium, new Logger()))
+        {
+            store.SetInt("Level", 99);
+            store.SetInt("Coins", 5);
+            store.FlushIfDirty();
+
+            store.DeleteKey("Level");
+            store.DeleteKey("Absent");
+            store.FlushIfDirty();
+        }
+
+        using var reopened = PreferenceStore.Open(medium, new Logger());
+        Assert.False(reopened.HasKey("Level"));
+        Assert.Equal(5, reopened.GetInt("Coins"));
     }
 }
