@@ -81,7 +81,7 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
 
             if (options.Autoplay)
             {
-                hostOptions = WithInput(hostOptions, new MissionPlayer(hostOptions.Input, options.WatchCutscenes));
+                hostOptions = WithInput(hostOptions, new GamePlayer(hostOptions.Input, options.WatchCutscenes));
             }
 
             host = new GameHost(hostOptions);

@@ -27,6 +27,9 @@ public sealed class Button : Selectable
     /// <summary>Whether Esc presses this button (the front-most such one is pressed).</summary>
     public bool isCancel { get; set; }
 
+    /// <summary>Whether Tab, Enter and Esc can reach this button; one that cannot is for the pointer only, and the keyboard passes it by.</summary>
+    public bool navigable { get; set; } = true;
+
     /// <summary>Runs <see cref="onClick"/> as a click would, without the pointer; nothing when the button is inactive, disabled or not interactable.</summary>
     /// <returns>Whether the listeners ran.</returns>
     public bool Press()

@@ -171,7 +171,7 @@ public sealed class EventSystem
         return null;
     }
 
-    /// <summary>The buttons Tab can reach in the subtree, in draw order: enabled, interactable, and not faded out.</summary>
+    /// <summary>The buttons Tab can reach in the subtree, in draw order: enabled, interactable, navigable, and not faded out.</summary>
     private static void CollectButtons(GameObject obj, GroupState inherited, bool cancelOnly, List<Button> found)
     {
         if (!obj.activeInHierarchy)
@@ -184,7 +184,7 @@ public sealed class EventSystem
         {
             foreach (var component in obj.Components)
             {
-                if (component is Button { isActiveAndEnabled: true, interactable: true } button && (!cancelOnly || button.isCancel))
+                if (component is Button { isActiveAndEnabled: true, interactable: true, navigable: true } button && (!cancelOnly || button.isCancel))
                 {
                     found.Add(button);
                 }

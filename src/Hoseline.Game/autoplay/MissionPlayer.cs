@@ -13,9 +13,8 @@ namespace Hoseline.Game.Autoplay;
 /// what a player would, reading the mission as it stands each frame — skips the opening (unless
 /// told to watch it), drives the route to the zone and waits out the parking, walks to the truck
 /// and takes the hose, then runs up to a spot that sees each fire, aims by where the water
-/// lands and sprays until the fire is out. Where a ladder comes up once the fires are out, it takes it on to the next ones. At the first time-out it takes the extra time, at the next it gives up. Once the
-/// results have been shown for a few seconds the game has been played to its end, and it quits.
-/// It plays only the mission scene; elsewhere it adds nothing.
+/// lands and sprays until the fire is out. Where a ladder comes up once the fires are out, it takes it on to the next ones. At the first time-out it takes the extra time, at the next it gives up. It plays
+/// the mission up to its results; elsewhere, and on the results, it adds nothing.
 /// </summary>
 public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = false) : IInputSource
 {
@@ -23,9 +22,6 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
 
     /// <summary>How long the firefighter may walk without getting anywhere before he tries another way, in frames.</summary>
     private const int StuckFrames = 60;
-
-    /// <summary>How long the results stay up before the player is done, in frames.</summary>
-    private const int ResultsFrames = 180;
 
     private readonly RouteDriver _driver = new();
     private readonly FootPilot _pilot = new();
@@ -44,7 +40,6 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
     private bool _walking;
     private bool _approached;
     private float _aimLift;
-    private int _resultsShown;
     private bool _timeOverShown;
     private int _timeOuts;
 
@@ -61,19 +56,18 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
         {
             _game = game;
             _fire = null;
-            _resultsShown = 0;
             _timeOuts = 0;
         }
 
         _timeOverShown &= game.timeOverPanel.activeInHierarchy;
+
+        // The results are the game player's to take.
         if (game.gameOverPanel.activeInHierarchy)
         {
-            if (++_resultsShown == ResultsFrames)
-            {
-                Application.Quit();
-            }
+            return;
         }
-        else if (game.timeOverPanel.activeInHierarchy)
+
+        if (game.timeOverPanel.activeInHierarchy)
         {
             if (!_timeOverShown)
             {

@@ -31,7 +31,8 @@ internal sealed class AdViewPanel
             OverlayUi.Label("Line", body.transform, "Drive. Park. Put it out.", 22f, new Vector2(0f, 30f));
         }
 
-        OverlayUi.Clickable(_frame, onClick);
+        // A click on the ad is the player's own doing; the keyboard passes it by, on to the game's buttons.
+        OverlayUi.Clickable(_frame, onClick).navigable = false;
         _frame.gameObject.SetActive(false);
     }
 

@@ -38,7 +38,8 @@ internal sealed class FullScreenAdPanel
 
         _root = OverlayUi.Fill(RootName, canvas, Backdrop).gameObject;
         var card = OverlayUi.Panel("Card", _root.transform, new Vector2(0.5f, 0.5f), new Vector2(720f, 420f), Card);
-        OverlayUi.Clickable(card, onClick);
+        // Only its close button is for the keyboard.
+        OverlayUi.Clickable(card, onClick).navigable = false;
         OverlayUi.Label("Title", card.transform, GameInfo.Title, 72f, new Vector2(0f, -90f));
         OverlayUi.Label("Line", card.transform, Pitch(unit.Format), 28f, new Vector2(0f, 10f));
         _countdown = OverlayUi.Label("Countdown", card.transform, "", 26f, new Vector2(0f, 120f));

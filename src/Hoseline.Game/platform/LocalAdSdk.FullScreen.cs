@@ -1,4 +1,5 @@
 using Hoseline.Engine.Timing;
+using Hoseline.Engine.UI;
 
 namespace Hoseline.Game.Platform;
 
@@ -21,6 +22,9 @@ public sealed partial class LocalAdSdk
 
     /// <summary>Whether the ad on screen shows its close button.</summary>
     public bool FullScreenAdClosable => _onScreen?.Closable ?? false;
+
+    /// <summary>The close button of the ad on screen once it shows, else null.</summary>
+    public Button? FullScreenAdCloseButton => _onScreen is { Closable: true } ad ? ad.CloseButton : null;
 
     /// <summary>Where a unit is in its cycle; idle for a unit never asked for.</summary>
     public AdUnitState StateOf(AdFormat format, string unit) =>

@@ -217,6 +217,25 @@ public class NavigationTests
         Assert.Equal(["quit"], _journal);
     }
 
+    [Fact]
+    public void AnOverlayOfPointerOnlyButtons_InFront_LeavesTabEnterAndEscToThePanelBehindIt()
+    {
+        using var host = new HeadlessHost();
+        var menu = Menu("play", "quit");
+        menu[1].isCancel = true;
+        var banner = Ui.Button(_journal, "banner", Ui.Canvas("ads", sortingOrder: 9), 400, 600, 300, 60);
+        banner.navigable = false;
+        banner.isCancel = true;
+
+        host.PressKey(Key.Tab);
+        Assert.Same(menu[0], host.EventSystem.CurrentSelection);
+        host.PressKey(Key.Enter);
+        host.PressKey(Key.Escape);
+        host.Click(banner);
+
+        Assert.Equal(["play", "quit", "banner"], _journal);
+    }
+
     private List<Button> Menu(params string[] names)
     {
         var canvas = Ui.Canvas();

@@ -1,0 +1,28 @@
+using Hoseline.Game.Mission;
+
+namespace Hoseline.Game.Autoplay;
+
+/// <summary>
+/// The order the built-in player takes the game in: the eight career missions, then the five of
+/// the second campaign, each until it is won. Levels are as the saved keys hold them: career 1
+/// to 8, terrorist 0 to 4.
+/// </summary>
+public sealed class CampaignPlan
+{
+    private readonly HashSet<MissionChoice> _won = [];
+
+    public static IReadOnlyList<MissionChoice> Missions { get; } =
+    [
+        .. Enumerable.Range(1, Progression.LastCareerLevel).Select(level => new MissionChoice(false, level)),
+        .. Enumerable.Range(0, Progression.LastTerroristLevel + 1).Select(level => new MissionChoice(true, level)),
+    ];
+
+    /// <summary>The first mission not yet won, or null once all are.</summary>
+    public MissionChoice? Next => Missions.FirstOrDefault(m => !_won.Contains(m));
+
+    public bool Done => Next is null;
+
+    public int WonCount => _won.Count;
+
+    public void Won(MissionChoice mission) => _won.Add(mission);
+}
