@@ -29,7 +29,7 @@ internal static class Figures
         var (w, h) = (g.size.X, g.size.Y);
         var cx = w / 2f;
         var head = h * 0.17f;
-        var headY = h * 0.42f;
+        var headY = h * 0.48f;
         var stripe = Color.FromBytes(230, 240, 120);
 
         if (look.LongHair)
@@ -48,9 +48,9 @@ internal static class Figures
         Sketch.Box(g, cx - (head * 0.95f), headY - (head * 0.5f), head * 1.9f, head * 0.3f, look.Hair);
 
         // The helmet: a dome with a brim and a badge.
-        g.AddCircle(new Vector2(cx, headY - (head * 0.45f)), head * 0.95f, look.Helmet);
-        Sketch.Box(g, cx - (head * 1.4f), headY - (head * 0.5f), head * 2.8f, head * 0.25f, look.Helmet);
-        Sketch.Box(g, cx - (head * 1.4f), headY - (head * 0.27f), head * 2.8f, head * 0.06f, Color.Lerp(look.Helmet, Color.Black, 0.3f));
-        g.AddCircle(new Vector2(cx, headY - (head * 0.9f)), head * 0.22f, Color.FromBytes(240, 172, 28));
+        g.AddCircle(new Vector2(cx, headY - (head * 0.8f)), head * 0.9f, look.Helmet);
+        Sketch.Box(g, cx - (head * 1.4f), headY - (head * 0.8f), head * 2.8f, head * 0.22f, look.Helmet);
+        Sketch.Box(g, cx - (head * 1.4f), headY - (head * 0.6f), head * 2.8f, head * 0.06f, Color.Lerp(look.Helmet, Color.Black, 0.3f));
+        g.AddCircle(new Vector2(cx, headY - (head * 1.2f)), head * 0.22f, Color.FromBytes(240, 172, 28));
     }
 }

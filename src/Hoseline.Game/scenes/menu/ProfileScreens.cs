@@ -43,6 +43,8 @@ internal static class ProfileScreens
         UiKit.Label("Gender Label", box, UiKit.TopLeft, new Vector2(60f, 290f), new Vector2(200f, 60f), "Gender", UiKit.LabelSize, TextAnchor.MiddleLeft, FontStyle.Bold);
         profile.maleButton = Card(box, "Male Button", new Vector2(260f, 270f), new Vector2(170f, 170f), Figures.Male);
         profile.femaleButton = Card(box, "Female Button", new Vector2(450f, 270f), new Vector2(170f, 170f), Figures.Female);
+        UiKit.Label("Male Caption", box, UiKit.TopLeft, new Vector2(260f, 444f), new Vector2(170f, 32f), "Male", UiKit.LabelSize, style: FontStyle.Bold);
+        UiKit.Label("Female Caption", box, UiKit.TopLeft, new Vector2(450f, 444f), new Vector2(170f, 32f), "Female", UiKit.LabelSize, style: FontStyle.Bold);
         profile.selectedSprite = CardSelected;
         profile.normalSprite = CardNormal;
         profile.nextButton = UiKit.TextButton("Next Button", box, new Vector2(0.5f, 1f), new Vector2(0f, -24f), NextSize, "Next", UiPalette.Go);

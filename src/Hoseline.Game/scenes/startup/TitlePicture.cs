@@ -47,7 +47,7 @@ internal static class TitlePicture
         }
 
         Sketch.Box(g, 0f, Ground, Width, 8f, Color.FromBytes(90, 90, 100));
-        Sketch.FireTruck(g, 380f, Ground + 120f, 520f, Color.FromBytes(204, 26, 30), Color.White);
+        Sketch.FireTruck(g, 420f, Ground + 66f, 440f, Color.FromBytes(204, 26, 30), Color.White);
         return g;
     }
 }
