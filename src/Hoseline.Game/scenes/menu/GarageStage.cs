@@ -13,8 +13,8 @@ namespace Hoseline.Game.Scenes.Menu;
 /// </summary>
 internal static class GarageStage
 {
-    private static readonly Vector3 CameraAt = new(-7.5f, 4.2f, 11.5f);
-    private static readonly Vector3 LookAt = new(1.2f, 1.4f, 0f);
+    private static readonly Vector3 CameraAt = new(-9f, 4.8f, 14f);
+    private static readonly Vector3 LookAt = new(0.6f, 1.6f, 0f);
 
     /// <summary>The turntable with the trucks on it: the garage's truck display.</summary>
     public static (GameObject AllTrucks, List<GameObject> Trucks) Build()
@@ -28,7 +28,7 @@ internal static class GarageStage
         var kit = new TruckKit();
         var disc = TruckKit.Part(turntable, "Turntable", Mesh.UnitCylinder, kit.Chrome, new Vector3(0f, 0.08f, 0f), new Vector3(12f, 0.16f, 12f));
         disc.castBlobShadow = false;
-        TruckKit.Part(turntable, "Turntable Ring", Mesh.UnitCylinder, new Material("Ring") { color = Color.FromBytes(240, 172, 28), emission = new Color(0.5f, 0.35f, 0.05f) }, new Vector3(0f, 0.05f, 0f), new Vector3(12.6f, 0.1f, 12.6f));
+        TruckKit.Part(turntable, "Turntable Ring", Mesh.UnitCylinder, new Material("Ring") { color = Color.FromBytes(240, 172, 28), emission = new Color(0.15f, 0.1f, 0.02f) }, new Vector3(0f, 0.05f, 0f), new Vector3(12.6f, 0.1f, 12.6f));
         var trucks = new List<GameObject>();
         for (var i = 0; i < TruckFleet.Looks.Count; i++)
         {
@@ -93,7 +93,7 @@ internal static class GarageStage
         var room = new GameObject("Showroom", stage);
         var floor = new Material("Showroom Floor") { color = Color.FromBytes(70, 74, 84) };
         var wall = new Material("Showroom Wall") { color = Color.FromBytes(96, 40, 40) };
-        var stripe = new Material("Wall Stripe") { color = Color.FromBytes(240, 172, 28), emission = new Color(0.4f, 0.28f, 0.04f) };
+        var stripe = new Material("Wall Stripe") { color = Color.FromBytes(240, 172, 28), emission = new Color(0.12f, 0.08f, 0.01f) };
         TruckKit.Part(room, "Floor", Mesh.UnitBox, floor, new Vector3(0f, -0.05f, 0f), new Vector3(60f, 0.1f, 60f));
         TruckKit.Part(room, "Back Wall", Mesh.UnitBox, wall, new Vector3(8f, 5f, -10f), new Vector3(50f, 10f, 0.4f), new Vector3(0f, -25f, 0f));
         TruckKit.Part(room, "Side Wall", Mesh.UnitBox, wall, new Vector3(-14f, 5f, -4f), new Vector3(0.4f, 10f, 40f), new Vector3(0f, -25f, 0f));
