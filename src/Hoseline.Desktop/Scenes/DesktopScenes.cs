@@ -4,19 +4,16 @@ using Hoseline.Game.Scenes;
 
 namespace Hoseline.Desktop.Scenes;
 
-/// <summary>
-/// The scenes the executable can start in: the mission scene, and the renderer's test cards.
-/// Until the start-up scene and the menus exist, the mission is the default.
-/// </summary>
+/// <summary>The scenes the executable can start in: the build list, which it starts at "Startup", and the renderer's test cards.</summary>
 public static class DesktopScenes
 {
-    public const string DefaultScene = SceneNames.Gameplay;
+    public const string DefaultScene = SceneNames.Startup;
 
-    public static IReadOnlyList<string> Names { get; } = [SceneNames.Gameplay, TestCards.TestCard, TestCards.City, TestCards.Ads];
+    public static IReadOnlyList<string> Names { get; } =
+        [SceneNames.Startup, SceneNames.MainMenu, SceneNames.Gameplay, TestCards.TestCard, TestCards.City, TestCards.Ads];
 
     public static SceneCatalog Create() =>
-        new SceneCatalog()
-            .AddExtra(SceneNames.Gameplay, GameplayScene.Build)
+        BuildList.Register(new SceneCatalog())
             .AddExtra(TestCards.TestCard, TestCards.BuildTestCard)
             .AddExtra(TestCards.City, TestCards.BuildCity)
             .AddExtra(TestCards.Ads, TestCards.BuildAds);

@@ -28,6 +28,8 @@ public sealed class SpriteLibrary(Logger log)
         ["arrow_right"] = ArrowIcons.Right,
         ["arrow_up"] = ArrowIcons.Up,
         ["arrow_down"] = ArrowIcons.Down,
+        ["card_normal"] = MenuIcons.CardNormal,
+        ["card_selected"] = MenuIcons.CardSelected,
     };
 
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Hoseline.Engine.Core;
+using Hoseline.Engine.UI;
+using Hoseline.Game.Menus;
+using Hoseline.Game.Scenes.Ui;
+
+namespace Hoseline.Game.Scenes.Menu;
+
+/// <summary>
+/// The three profile screens, in front of every other panel: the profile (name, age, gender),
+/// then, in one holder that starts hidden, the country screen drawn over the character screen.
+/// A first run goes profile → country → character → garage; once the profile is saved the
+/// profile screen hides itself at start and the holder is never shown.
+/// </summary>
+internal static class ProfileScreens
+{
+    public const string CardNormal = "card_normal";
+    public const string CardSelected = "card_selected";
+    public const string ProfileTitle = "Your Profile";
+    public const string CountryTitle = "Where Do You Serve?";
+    public const string CharacterTitle = "Choose Your Firefighter";
+
+    private static readonly Vector2 FieldSize = new(380f, 60f);
+    private static readonly Vector2 NextSize = new(220f, 64f);
+
+    public static (CharacterProfile Profile, GameObject Holder, CountrySelection Country, CharacterSelection Character) Build(Transform root)
+    {
+        var profile = Profile(root);
+        var holder = new GameObject("Profile Next Screens", root);
+        holder.SetActive(false);
+        var character = Character(holder.transform);
+        var country = Country(holder.transform);
+        profile.nextScreen = holder;
+        return (profile, holder, country, character);
+    }
+
+    private static CharacterProfile Profile(Transform root)
+    {
+        var (canvas, box) = Screen(root, "Profile Screen", 42, ProfileTitle, new Vector2(820f, 600f));
+        var profile = canvas.AddComponent<CharacterProfile>();
+        profile.nameInputField = Field(box, "Name", 110f, ContentType.Name, 16);
+        profile.ageInputField = Field(box, "Age", 190f, ContentType.IntegerNumber, 3);
+        UiKit.Label("Gender Label", box, UiKit.TopLeft, new Vector2(60f, 290f), new Vector2(200f, 60f), "Gender", UiKit.LabelSize, TextAnchor.MiddleLeft, FontStyle.Bold);
+        profile.maleButton = Card(box, "Male Button", new Vector2(260f, 270f), new Vector2(170f, 170f), Figures.Male);
+        profile.femaleButton = Card(box, "Female Button", new Vector2(450f, 270f), new Vector2(170f, 170f), Figures.Female);
+        UiKit.Label("Male Caption", box, UiKit.TopLeft, new Vector2(260f, 444f), new Vector2(170f, 32f), "Male", UiKit.LabelSize, style: FontStyle.Bold);
+        UiKit.Label("Female Caption", box, UiKit.TopLeft, new Vector2(450f, 444f), new Vector2(170f, 32f), "Female", UiKit.LabelSize, style: FontStyle.Bold);
+        profile.selectedSprite = CardSelected;
+        profile.normalSprite = CardNormal;
+        profile.nextButton = UiKit.TextButton("Next Button", box, new Vector2(0.5f, 1f), new Vector2(0f, -24f), NextSize, "Next", UiPalette.Go);
+        canvas.SetActive(true);
+        return profile;
+    }
+
+    private static CountrySelection Country(Transform holder)
+    {
+        var (canvas, box) = Screen(holder, "Country Screen", 41, CountryTitle, new Vector2(1140f, 600f));
+        var country = canvas.AddComponent<CountrySelection>();
+        var size = new Vector2(240f, 170f);
+        for (var i = 0; i < Flags.Countries.Count; i++)
+        {
+            var (name, draw) = Flags.Countries[i];
+            var button = PictureButton.Plain(name + " Button", box, UiKit.TopCentre, new Vector2(((i % 4) - 1.5f) * 262f, 100f + ((i / 4) * 190f)), size, UiPalette.Inset);
+            draw(Sketch.Picture("Flag", button.transform, UiKit.TopCentre, new Vector2(0f, 14f), new Vector2(180f, 108f), 6f));
+            UiKit.Label("Name", button.transform, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(220f, 36f), name, UiKit.LabelSize, style: FontStyle.Bold);
+            country.countryButtons.Add(button);
+        }
+
+        country.selectionOverlay = Overlay(country.countryButtons[0].transform);
+        country.nextButton = UiKit.TextButton("Next Button", box, new Vector2(0.5f, 1f), new Vector2(0f, -24f), NextSize, "Next", UiPalette.Go);
+        canvas.SetActive(true);
+        return country;
+    }
+
+    private static CharacterSelection Character(Transform holder)
+    {
+        var (canvas, box) = Screen(holder, "Character Screen", 40, CharacterTitle, new Vector2(1140f, 600f));
+        var character = canvas.AddComponent<CharacterSelection>();
+        for (var i = 0; i < Figures.Characters.Count; i++)
+        {
+            var look = Figures.Characters[i];
+            var button = Card(box, look.Name + " Button", new Vector2(70f + (i * 170f), 110f), new Vector2(150f, 150f), look);
+            UiKit.Label("Name", box, UiKit.TopLeft, new Vector2(70f + (i * 170f), 268f), new Vector2(150f, 36f), look.Name, UiKit.LabelSize, style: FontStyle.Bold);
+            character.characterButtonsData.Add(new CharacterButtonData { button = button, normalSprite = CardNormal, selectedSprite = CardSelected });
+        }
+
+        UiKit.Label("Hint", box, UiKit.TopCentre, new Vector2(0f, 340f), new Vector2(900f, 60f), "Your firefighter drives the truck and handles the hose.", UiKit.LabelSize, color: UiPalette.SoftInk);
+        character.nextButton = UiKit.TextButton("Next Button", box, new Vector2(0.5f, 1f), new Vector2(0f, -24f), NextSize, "Next", UiPalette.Go);
+        canvas.SetActive(true);
+        return character;
+    }
+
+    /// <summary>A full-screen canvas, built inactive, with a box and its title.</summary>
+    private static (GameObject Canvas, Transform Box) Screen(Transform parent, string name, int order, string title, Vector2 size)
+    {
+        var canvas = UiKit.Canvas(name, parent, order, active: false);
+        UiKit.Backdrop(canvas, Color.FromBytes(20, 24, 34));
+        var box = UiKit.Panel("Box", canvas.transform, UiKit.Middle, Vector2.Zero, size, UiPalette.Solid).transform;
+        UiKit.Label("Title", box, UiKit.TopCentre, new Vector2(0f, 24f), new Vector2(size.X - 40f, 56f), title, UiKit.TitleSize, style: FontStyle.Bold);
+        return (canvas, box);
+    }
+
+    private static InputField Field(Transform box, string caption, float top, ContentType content, int limit)
+    {
+        UiKit.Label(caption + " Label", box, UiKit.TopLeft, new Vector2(60f, top), new Vector2(200f, FieldSize.Y), caption, UiKit.LabelSize, TextAnchor.MiddleLeft, FontStyle.Bold);
+        var image = UiKit.Node(caption + " Field", box, UiKit.TopLeft, new Vector2(260f, top), FieldSize).AddComponent<Image>();
+        UiKit.Round(image, UiPalette.Inset, 10f);
+        var field = image.gameObject.AddComponent<InputField>();
+        field.contentType = content;
+        field.characterLimit = limit;
+        var text = UiKit.Filling("Text", image.transform).AddComponent<Text>();
+        text.rectTransform.Stretch(left: 16f, right: 16f);
+        text.fontSize = UiKit.LabelSize;
+        text.alignment = TextAnchor.MiddleLeft;
+        text.color = UiPalette.Ink;
+        text.raycastTarget = false;
+        field.textComponent = text;
+        return field;
+    }
+
+    /// <summary>A square choice card showing a firefighter; its own image is the not-chosen or chosen card.</summary>
+    private static Button Card(Transform box, string name, Vector2 at, Vector2 size, Figures.Look look)
+    {
+        var image = UiKit.Node(name, box, UiKit.TopLeft, at, size).AddComponent<Image>();
+        image.sprite = CardNormal;
+        var button = image.gameObject.AddComponent<Button>();
+        Figures.Draw(Sketch.Picture("Figure", image.transform, UiKit.Middle, Vector2.Zero, size - new Vector2(24f, 24f), 12f), look);
+        return button;
+    }
+
+    /// <summary>A gold frame round the chosen flag, made a child of the first button; the country screen moves it.</summary>
+    private static GameObject Overlay(Transform firstButton)
+    {
+        var overlay = UiKit.Filling("Selection Overlay", firstButton);
+        overlay.GetComponent<RectTransform>()!.Stretch(-6f, -6f, -6f, -6f);
+        foreach (var (name, pin, size) in new[]
+        {
+            ("Top", UiKit.TopLeft, new Vector2(1f, 0f)),
+            ("Bottom", UiKit.BottomLeft, new Vector2(1f, 0f)),
+            ("Left", UiKit.TopLeft, new Vector2(0f, 1f)),
+            ("Right", UiKit.TopRight, new Vector2(0f, 1f)),
+        })
+        {
+            var edge = UiKit.Filling(name, overlay.transform).AddComponent<Image>();
+            var rect = edge.rectTransform;
+            rect.anchorMin = pin;
+            rect.anchorMax = pin + size;
+            rect.pivot = pin;
+            rect.anchoredPosition = Vector2.Zero;
+            rect.sizeDelta = new Vector2(size.X > 0f ? 0f : 6f, size.Y > 0f ? 0f : 6f);
+            edge.color = UiPalette.Gold;
+            edge.raycastTarget = false;
+        }
+
+        return overlay;
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Hoseline.Engine.Core;
+using Hoseline.Engine.UI;
+using Hoseline.Game.Menus;
+using Hoseline.Game.Scenes.Ui;
+
+namespace Hoseline.Game.Scenes.Menu;
+
+/// <summary>
+/// The weather panel over the level list: day, dusk and rain, each a picture button that confirms
+/// the level and starts the mission; the close button (Esc) only hides the panel.
+/// </summary>
+internal static class WeatherPanel
+{
+    public const string Title = "Choose the Weather";
+
+    public static GameObject Build(Transform root, LevelSelection selection)
+    {
+        var canvas = UiKit.Canvas("Weather Selection", root, sortingOrder: 6);
+        UiKit.Backdrop(canvas, UiPalette.Backdrop);
+        var box = UiKit.Panel("Box", canvas.transform, UiKit.Middle, Vector2.Zero, new Vector2(1020f, 470f), UiPalette.Solid).transform;
+        UiKit.Label("Title", box, UiKit.TopCentre, new Vector2(0f, 20f), new Vector2(600f, 56f), Title, UiKit.TitleSize, style: FontStyle.Bold);
+        UiKit.IconButton("Close Button", box, UiKit.TopRight, new Vector2(-16f, 16f), new Vector2(60f, 60f), "close", UiPalette.Alarm, () => canvas.SetActive(false)).isCancel = true;
+        (string Name, string Caption, string Line, Action<ShapeGraphic> Draw)[] choices =
+        [
+            ("Day Button", "Day", "Clear skies", MenuPictures.Day),
+            ("Dusk Button", "Dusk", "The sun going down", MenuPictures.Dusk),
+            ("Rain Button", "Rain", "Storm over the city", MenuPictures.Rain),
+        ];
+        for (var i = 0; i < choices.Length; i++)
+        {
+            var (name, caption, line, draw) = choices[i];
+            var (_, picture) = PictureButton.Build(name, box, UiKit.Middle, new Vector2((i - 1) * 320f, 36f), new Vector2(300f, 320f), caption, line, selection.LoadSelectedLevel);
+            draw(picture);
+        }
+
+        canvas.SetActive(false);
+        return canvas;
+    }
+}
