@@ -18,7 +18,7 @@ public sealed class CampaignPlan
     ];
 
     /// <summary>The first mission not yet won, or null once all are.</summary>
-    public MissionChoice? Next => Missions.FirstOrDefault(m => !_won.Contains(m));
+    public MissionChoice? Next => Missions.Where(m => !_won.Contains(m)).Cast<MissionChoice?>().FirstOrDefault();
 
     public bool Done => Next is null;
 

@@ -117,6 +117,7 @@ public sealed class GamePlayer(IInputSource hands, bool watchCutscenes = false) 
                 _wonSeen = true;
                 Plan.Won(played);
                 _sinceProgress = 0f;
+                Log.Info($"The built-in player won {Describe(played)}; next: {Describe(Plan.Next)}.");
             }
 
             if (Plan.Next is not { } next)

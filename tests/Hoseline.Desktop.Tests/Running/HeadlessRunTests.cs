@@ -28,7 +28,7 @@ public class HeadlessRunTests
         Assert.Equal(0, result.ExitCode);
         Assert.Equal("", result.Error);
         var root = JsonDocument.Parse(File.ReadAllText(folder.File("report.json"))).RootElement;
-        Assert.Equal(scene ?? "gameplay1", root.GetProperty("scene").GetString());
+        Assert.Equal(scene ?? "Startup", root.GetProperty("scene").GetString());
         Assert.Equal(expectedFrames, root.GetProperty("frames").GetInt32());
         Assert.Equal(expectedSeconds, root.GetProperty("game_seconds").GetDouble(), 4);
         Assert.Equal(JsonValueKind.Null, root.GetProperty("empty_frame_ms").ValueKind);
@@ -53,20 +53,49 @@ public class HeadlessRunTests
     }
 
     [Fact]
-    public void TheBuiltInPlayer_WinsTheFirstMission_AndTheReportSaysSo()
+    public void TheBuiltInPlayer_GoesFromAFreshStartThroughBothCampaigns_AndWinsAllThirteenMissions()
     {
         using var folder = new TempFolder();
 
-        // No frame limit: the player quits once the results have been shown.
-        var result = InProcess.Run("--headless", "--autoplay", "--scene", "gameplay1", "--data-dir", folder.Path, "--report", folder.File("report.json"));
+        // No frame limit: the player quits once every mission has been won.
+        var result = InProcess.Run("--headless", "--autoplay", "--data-dir", folder.Path, "--report", folder.File("report.json"));
 
         Assert.Equal(0, result.ExitCode);
         var root = JsonDocument.Parse(File.ReadAllText(folder.File("report.json"))).RootElement;
-        var mission = Assert.Single(root.GetProperty("missions").EnumerateArray());
-        Assert.Equal(("career", 1, "LevelComplete", 2, true), (mission.GetProperty("mode").GetString(), mission.GetProperty("level").GetInt32(), mission.GetProperty("outcome").GetString(), mission.GetProperty("fires_out").GetInt32(), mission.GetProperty("cutscene_skipped").GetBoolean()));
-        Assert.True(mission.GetProperty("time_left").GetDouble() > 0);
-        Assert.Equal("results", root.GetProperty("mission").GetProperty("phase").GetString());
         Assert.Equal(0, root.GetProperty("errors_logged").GetInt32());
+        var missions = root.GetProperty("missions").EnumerateArray().ToList();
+        string[] expected =
+        [
+            .. Enumerable.Range(1, 8).Select(level => $"career {level}"),
+            .. Enumerable.Range(0, 5).Select(level => $"terrorist {level}"),
+        ];
+        Assert.Equal(expected, missions.Select(m => $"{m.GetProperty("mode").GetString()} {m.GetProperty("level").GetInt32()}"));
+        Assert.All(missions, m =>
+        {
+            Assert.Equal("LevelComplete", m.GetProperty("outcome").GetString());
+            Assert.Equal(m.GetProperty("fires_total").GetInt32(), m.GetProperty("fires_out").GetInt32());
+            Assert.True(m.GetProperty("time_left").GetDouble() > 0);
+            Assert.True(m.GetProperty("cutscene_skipped").GetBoolean());
+        });
+
+        // Each mission paid its coins, and the progression is the one the rules give.
+        var coins = missions.Select(m => m.GetProperty("coins_after").GetInt32()).ToList();
+        Assert.All(coins.Zip(coins.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 300, 400));
+        var prefs = JsonDocument.Parse(File.ReadAllText(folder.File("prefs.json"))).RootElement;
+        Assert.Equal((8, 4, coins[^1]), (prefs.GetProperty("UnlockedLevel").GetInt32(), prefs.GetProperty("TerroristUnlockedLevel").GetInt32(), prefs.GetProperty("_Coins_").GetInt32()));
+
+        // Every mission's start and completion went to analytics, with the texts the service expects.
+        var progression = File.ReadAllLines(folder.File("analytics.jsonl"))
+            .Select(line => JsonDocument.Parse(line).RootElement)
+            .Where(e => e.GetProperty("kind").GetString() == "progression")
+            .Select(e => e.GetProperty("text").GetString())
+            .ToList();
+        string[] texts =
+        [
+            .. Enumerable.Range(0, 8).SelectMany(i => new[] { $"Carrer_mode_level_{i}_Started", $"Carrer_mode_level_{i}_Complete" }),
+            .. Enumerable.Range(0, 5).SelectMany(i => new[] { $"Terrorist_mode_level_{i}_Started", $"Terrorist_mode_level_{i}_Complete" }),
+        ];
+        Assert.Equal(texts, progression);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public class InterruptTests
         using var folder = new TempFolder();
         using var game = HoselineProcess.Start(["--headless", "--frames", "2000000000", "--data-dir", folder.Path, "--report", folder.File("report.json")]);
         var error = game.StandardError.ReadToEndAsync();
-        await WaitUntilLogged(folder.File("hoseline.log"), "Scene 'gameplay1' loaded.");
+        await WaitUntilLogged(folder.File("hoseline.log"), "Scene 'Startup' loaded.");
 
         Assert.Equal(0, Kill(game.Id, SigTerm));
 

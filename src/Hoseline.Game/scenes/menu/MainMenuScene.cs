@@ -32,7 +32,9 @@ public static class MainMenuScene
         garage.modeSelection = ModePanel.Build(root, garage);
         garage.insufficientCashDialog = Dialogs.InsufficientCash(root, garage);
         garage.exitPanel = Dialogs.Exit(root, garage);
-        garage.settingsPanel = MenuSettings.Build(root, sounds.Click, sounds.Music);
+        var (settingsPanel, settingsClose) = SettingsPanel.Build(root, sounds.Click, sounds.Music);
+        settingsClose.isCancel = true;
+        garage.settingsPanel = settingsPanel;
 
         var levels = LevelPanel.Build(root);
         levels.loading = loading;

@@ -24,7 +24,7 @@ public static class MissionUi
         CutsceneCanvas.Build(game, root);
 
         game.loading = Overlays.Loading(root);
-        var (settingsPanel, settingsClose) = SettingsPanel.Build(game, root);
+        var (settingsPanel, settingsClose) = SettingsPanel.Build(root, game.buttonSound, game.bgMusic);
         game.settingsPanel = settingsPanel;
         var resume = PauseCanvas.Build(game, root, game.loading, settingsPanel);
         game.fadeIn_OutPanel = Overlays.Fade(root);

@@ -1,16 +1,16 @@
 using System.Numerics;
+using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Menus;
-using Hoseline.Game.Mission;
 
 namespace Hoseline.Game.Scenes.Ui;
 
 /// <summary>
-/// The mission's settings panel, on a canvas of its own in front of the pause and results
+/// The settings panel of the mission and of the menus, on a canvas of its own in front of the
 /// panels it opens from, so that Tab reaches only its buttons while it is up. Each switch has
 /// two buttons in one place, one per state, and the scene shows sound on, music on and the
-/// arrow controls chosen; the panel's settings component switches them, with the mission's click
+/// arrow controls chosen; the panel's settings component switches them, with the scene's click
 /// and music, and its close button saves nothing and hides the panel.
 /// </summary>
 internal static class SettingsPanel
@@ -19,12 +19,12 @@ internal static class SettingsPanel
 
     private static readonly Vector2 SwitchSize = new(150f, 60f);
 
-    public static (GameObject Panel, Button Close) Build(GameManager game, Transform root)
+    public static (GameObject Panel, Button Close) Build(Transform root, AudioSource click, AudioSource music)
     {
         var canvas = UiKit.Canvas("Settings Panel", root, sortingOrder: 20);
         var settings = canvas.AddComponent<Settings>();
-        settings.buttonSound = game.buttonSound;
-        settings.bgMusic = game.bgMusic;
+        settings.buttonSound = click;
+        settings.bgMusic = music;
 
         UiKit.Backdrop(canvas, UiPalette.Backdrop);
         var box = UiKit.Panel("Box", canvas.transform, UiKit.Middle, Vector2.Zero, new Vector2(620f, 440f)).transform;
