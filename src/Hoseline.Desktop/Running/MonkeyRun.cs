@@ -61,9 +61,9 @@ public sealed class MonkeyRun(LaunchOptions options, int seed, SceneCatalog scen
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         log.Info($"Monkey {seed}: random input, the game started again every {ShortestStretch} to {LongestStretch} frames or when it quits.");
+        var host = first;
         while (true)
         {
-            var host = first;
             input.Frames = NextStretch();
             input.Reached = false;
             loop.Run(host, stats);
@@ -82,15 +82,15 @@ public sealed class MonkeyRun(LaunchOptions options, int seed, SceneCatalog scen
             _earlierFrames += host.Clock.frameCount;
             _host = null;
             host.Dispose();
-            first = StartAgain(loop, settings);
+            host = StartAgain(loop, input, settings);
             Restarts++;
         }
     }
 
     /// <summary>A new host on the same data folder, its store read from the file, started as the executable starts one.</summary>
-    private GameHost StartAgain(IRunLoop loop, PlatformSettings settings)
+    private GameHost StartAgain(IRunLoop loop, IInputSource input, PlatformSettings settings)
     {
-        var host = new GameHost(DesktopSession.WithInput(loop.HostOptions(scenes, log, PreferenceStore.OpenFolder(folder, log)), _input!));
+        var host = new GameHost(DesktopSession.WithInput(loop.HostOptions(scenes, log, PreferenceStore.OpenFolder(folder, log)), input));
         _host = host;
         PlatformSettings.Current = settings;
         GameServices.Create();

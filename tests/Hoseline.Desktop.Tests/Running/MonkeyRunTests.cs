@@ -1,5 +1,12 @@
 using System.Text.Json;
+using Hoseline.Desktop.Launch;
+using Hoseline.Desktop.Report;
+using Hoseline.Desktop.Running;
 using Hoseline.Desktop.Tests.Support;
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Storage;
+using Hoseline.Game.Mission;
 using Hoseline.Game.State;
 
 namespace Hoseline.Desktop.Tests.Running;
@@ -37,14 +44,14 @@ public class MonkeyRunTests
         File.WriteAllText(first.File("prefs.json"), """{ "_Coins_": 500, "UnlockTruck": 1 }""");
         File.WriteAllText(second.File("prefs.json"), """{ "_Coins_": 500, "UnlockTruck": 1 }""");
 
-        var (_, a) = Run(first, "9", "2400");
-        var (_, b) = Run(second, "9", "2400");
+        var (_, a) = Run(first, "6", "2400");
+        var (_, b) = Run(second, "6", "2400");
 
         Assert.Equal(File.ReadAllText(first.File("prefs.json")), File.ReadAllText(second.File("prefs.json")));
         Assert.Equal(
             (a.GetProperty("frames").GetInt32(), a.GetProperty("restarts").GetInt32(), a.GetProperty("game_seconds").GetDouble()),
             (b.GetProperty("frames").GetInt32(), b.GetProperty("restarts").GetInt32(), b.GetProperty("game_seconds").GetDouble()));
-        Assert.Equal(MonkeyLines(first), MonkeyLines(second));
+        Assert.Equal(LogLines(first), LogLines(second));
     }
 
     [Fact]
@@ -62,6 +69,33 @@ public class MonkeyRunTests
         Assert.Equal(4, report.GetProperty("errors_logged").GetInt32());
     }
 
+    [Fact]
+    public void WhenTheGameQuits_ItIsStartedAgainOnTheSameFolder_AndTheLimitCountsEveryStretch()
+    {
+        using var folder = new TempFolder();
+        var scenes = new SceneCatalog().AddExtra(SceneNames.Gameplay, _ => new GameObject("Quitter").AddComponent<QuitAfter100Frames>());
+        var options = new LaunchOptions { Headless = true, Frames = 1000, MonkeySeed = 3 };
+        var log = new Logger();
+        var lines = new List<LogEntry>();
+        log.AddSink(lines.Add);
+        var monkey = new MonkeyRun(options, 3, scenes, log, folder.Path);
+        using var loop = new HeadlessLoop(options, new ScriptedInput());
+        var first = new GameHost(monkey.Over(loop.HostOptions(scenes, log, PreferenceStore.OpenFolder(folder.Path, log))));
+        first.Start(SceneNames.Gameplay);
+
+        monkey.Run(loop, first, new FrameStats());
+        var last = monkey.Host!;
+        last.Dispose();
+
+        Assert.Equal((1000, 9), (monkey.Frames, monkey.Restarts));
+        Assert.NotSame(first, last);
+        Assert.Equal(9, lines.Count(l => l.Message == "Monkey: the game quit after 100 frames; starting it again."));
+        Assert.DoesNotContain(lines, l => l.Level == LogLevel.Error);
+
+        // Each start after the first is the executable's: with no level saved, the first career level.
+        Assert.Equal(1, ReadPrefs(folder).GetProperty(SaveKeys.Level).GetInt32());
+    }
+
     private static (ProcessResult Result, JsonElement Report) Run(TempFolder folder, string seed, string frames)
     {
         var result = InProcess.Run("--headless", "--monkey", seed, "--frames", frames, "--mute", "--data-dir", folder.Path, "--report", folder.File("report.json"));
@@ -70,12 +104,12 @@ public class MonkeyRunTests
 
     private static JsonElement ReadPrefs(TempFolder folder) => JsonDocument.Parse(File.ReadAllText(folder.File("prefs.json"))).RootElement;
 
-    /// <summary>The monkey's own log lines, without their times.</summary>
-    private static List<string> MonkeyLines(TempFolder folder) =>
-        File.ReadAllLines(folder.File("hoseline.log"))
-            .Select(line => line.IndexOf("Monkey", StringComparison.Ordinal) is var at and >= 0 ? line[at..] : null)
-            .OfType<string>()
-            .ToList();
+    /// <summary>What the game logged, without the times, the data folder and the real time taken: the first and last lines.</summary>
+    private static List<string> LogLines(TempFolder folder)
+    {
+        var lines = File.ReadAllLines(folder.File("hoseline.log"));
+        return lines[1..^1].Select(line => line[24..]).ToList();
+    }
 
     private static int CountOf(string text, string fragment)
     {
@@ -86,5 +120,19 @@ public class MonkeyRunTests
         }
 
         return count;
+    }
+
+    /// <summary>A game that quits on its hundredth frame.</summary>
+    private sealed class QuitAfter100Frames : Behaviour
+    {
+        private int _frames;
+
+        protected override void Update()
+        {
+            if (++_frames == 100)
+            {
+                Application.Quit();
+            }
+        }
     }
 }
