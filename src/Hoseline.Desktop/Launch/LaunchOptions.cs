@@ -58,15 +58,9 @@ public sealed record LaunchOptions
     /// <summary>Whether <paramref name="framesRun"/> frames reach the <c>--frames</c> limit, if there is one.</summary>
     public bool FrameLimitReached(int framesRun) => Frames is { } limit && framesRun >= limit;
 
-    /// <summary>The options given whose features the game does not have yet, as typed on the command line.</summary>
     /// <summary>Keys the run presses by itself, at their frames.</summary>
     public IReadOnlyList<KeyPress> Presses { get; init; } = [];
 
-    public IEnumerable<string> NotActiveYet()
-    {
-        if (MonkeySeed is { } seed)
-        {
-            yield return $"--monkey {seed}";
-        }
-    }
+    /// <summary>The options given whose features the game does not have yet, as typed on the command line; every option is active now.</summary>
+    public IEnumerable<string> NotActiveYet() => [];
 }

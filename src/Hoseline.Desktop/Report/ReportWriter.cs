@@ -40,6 +40,7 @@ public static class ReportWriter
         Number(json, "triangles_p50", report.TrianglesP50);
         json.WriteNumber("peak_working_set_mb", Math.Round(report.PeakWorkingSetMb, 1));
         json.WriteNumber("errors_logged", report.ErrorsLogged);
+        json.WriteNumber("restarts", report.Restarts);
         json.WriteStartArray("missions");
         foreach (var mission in report.Missions)
         {

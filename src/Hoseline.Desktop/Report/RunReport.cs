@@ -29,6 +29,9 @@ public sealed class RunReport
 
     public required int ErrorsLogged { get; init; }
 
+    /// <summary>How many times a monkey run started the game again; 0 for other runs.</summary>
+    public int Restarts { get; init; }
+
     /// <summary>The missions played in the run, in order.</summary>
     public IReadOnlyList<MissionRecord> Missions { get; init; } = [];
 

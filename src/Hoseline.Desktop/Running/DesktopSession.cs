@@ -69,6 +69,7 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
         var exitCode = ExitCodes.Ok;
         IRunLoop? loop = null;
         GameHost? host = null;
+        MonkeyRun? monkey = null;
         RunReport report;
         try
         {
@@ -82,6 +83,12 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
             if (options.Autoplay)
             {
                 hostOptions = WithInput(hostOptions, new GamePlayer(hostOptions.Input, options.WatchCutscenes));
+            }
+
+            if (options.MonkeySeed is { } seed)
+            {
+                monkey = new MonkeyRun(options, seed, scenes, log, folder);
+                hostOptions = monkey.Over(hostOptions);
             }
 
             host = new GameHost(hostOptions);
@@ -107,7 +114,14 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
 
             host.Start(sceneName);
             using var interrupt = new InterruptHandler(host, log);
-            loop.Run(host, stats);
+            if (monkey is null)
+            {
+                loop.Run(host, stats);
+            }
+            else
+            {
+                monkey.Run(loop, host, stats);
+            }
         }
         catch (Exception e)
         {
@@ -119,6 +133,9 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
         }
         finally
         {
+            // A monkey run ends on the host it started last.
+            host = monkey?.Host ?? host;
+
             // What the missions left is read while the host still holds them.
             var missions = host is null ? [] : MissionJournal.Current?.Missions.ToList() ?? [];
             var mission = host is null ? null : MissionJournal.Now();
@@ -128,7 +145,8 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
             report = new RunReport
             {
                 Scene = host?.Scenes.ActiveScene.name ?? sceneName,
-                Frames = host?.Clock.frameCount ?? 0,
+                Frames = monkey?.Frames ?? host?.Clock.frameCount ?? 0,
+                Restarts = monkey?.Restarts ?? 0,
                 GameSeconds = host?.Clock.timeAsDouble ?? 0,
                 RealSeconds = started.Elapsed.TotalSeconds,
                 FrameMs = stats.Summarise(),
@@ -147,7 +165,7 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
         return WriteReport(report, log, exitCode);
     }
 
-    private static GameHostOptions WithInput(GameHostOptions host, IInputSource input) => new()
+    internal static GameHostOptions WithInput(GameHostOptions host, IInputSource input) => new()
     {
         Scenes = host.Scenes,
         Window = host.Window,

@@ -128,13 +128,8 @@ public class LaunchCommandTests
     }
 
     [Fact]
-    public void NotActiveYet_NamesOnlyTheLaterFeaturesThatWereAskedFor()
-    {
-        Assert.Empty(Defaults.NotActiveYet());
-        Assert.Equal(
-            ["--monkey 3"],
-            (Defaults with { Autoplay = true, WatchCutscenes = true, Ads = AdsMode.Fail, MonkeySeed = 3, Mute = true }).NotActiveYet());
-    }
+    public void NotActiveYet_NamesNothing_NowThatTheMonkeyRuns() =>
+        Assert.Empty((Defaults with { Autoplay = true, WatchCutscenes = true, Ads = AdsMode.Fail, MonkeySeed = 3, Mute = true }).NotActiveYet());
 
     private static string[] Split(string commandLine) => commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }

@@ -43,12 +43,11 @@ public class HeadlessRunTests
         using var folder = new TempFolder();
         var dataFolder = Path.Combine(folder.Path, "not", "there", "yet");
 
-        var result = InProcess.Run("--headless", "--scene", "testcard", "--frames", "600", "--monkey", "5", "--data-dir", dataFolder);
+        var result = InProcess.Run("--headless", "--scene", "testcard", "--frames", "600", "--data-dir", dataFolder);
 
         Assert.Equal(0, result.ExitCode);
         var log = File.ReadAllText(Path.Combine(dataFolder, "hoseline.log"));
         Assert.Contains("Scene 'testcard' loaded.", log, StringComparison.Ordinal);
-        Assert.Contains("--monkey 5", log, StringComparison.Ordinal);
         Assert.Contains("stopped after 600 frames", log, StringComparison.Ordinal);
     }
 
