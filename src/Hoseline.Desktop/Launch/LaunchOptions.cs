@@ -60,7 +60,4 @@ public sealed record LaunchOptions
 
     /// <summary>Keys the run presses by itself, at their frames.</summary>
     public IReadOnlyList<KeyPress> Presses { get; init; } = [];
-
-    /// <summary>The options given whose features the game does not have yet, as typed on the command line; every option is active now.</summary>
-    public IEnumerable<string> NotActiveYet() => [];
 }

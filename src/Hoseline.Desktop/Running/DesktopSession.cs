@@ -11,6 +11,7 @@ using Hoseline.Game.Ads;
 using Hoseline.Game.Autoplay;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
+using Hoseline.Game.State;
 
 namespace Hoseline.Desktop.Running;
 
@@ -59,12 +60,6 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
     {
         var sceneName = options.Scene ?? Scenes.DesktopScenes.DefaultScene;
         log.Info($"{GameInfo.Title} starting in scene '{sceneName}', {(options.Headless ? $"headless, step {options.FixedStep.ToString("0.######", CultureInfo.InvariantCulture)} s" : $"window {options.Width}x{options.Height}")}; data folder {folder}.");
-        var notActive = options.NotActiveYet().ToList();
-        if (notActive.Count > 0)
-        {
-            log.Info($"Not active yet, accepted and ignored: {string.Join(", ", notActive)}.");
-        }
-
         var stats = new FrameStats();
         var exitCode = ExitCodes.Ok;
         IRunLoop? loop = null;
@@ -74,7 +69,7 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
         try
         {
             loop = options.Headless ? new HeadlessLoop(options, HeadlessInput) : WindowLoop.Open(options, log);
-            var hostOptions = loop.HostOptions(scenes, log, PreferenceStore.OpenFolder(folder, log));
+            var hostOptions = loop.HostOptions(scenes, log, OpenStore(folder, log));
             if (options.Presses.Count > 0)
             {
                 hostOptions = WithInput(hostOptions, new PressedKeys(hostOptions.Input, options.Presses));
@@ -104,15 +99,7 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
                 UtcNow = () => DateTime.UtcNow,
             };
 
-            // A run that starts past the start-up scene first makes what that scene keeps alive.
-            GameServices.Create();
-            MissionJournal.Create();
-            if (sceneName == SceneNames.Gameplay)
-            {
-                Game.State.SavedState.ChooseFirstLevelIfNone();
-            }
-
-            host.Start(sceneName);
+            Begin(host, sceneName);
             using var interrupt = new InterruptHandler(host, log);
             if (monkey is null)
             {
@@ -163,6 +150,32 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
 
         log.Info($"{GameInfo.Title} stopped after {report.Frames} frames, {report.RealSeconds:0.00} s.");
         return WriteReport(report, log, exitCode);
+    }
+
+    /// <summary>Starts the game in the scene, with the run's journal.</summary>
+    internal static void Begin(GameHost host, string sceneName)
+    {
+        // A run that starts past the start-up scene first makes what that scene keeps alive.
+        if (sceneName != SceneNames.Startup)
+        {
+            GameServices.Create();
+        }
+
+        MissionJournal.Create();
+        if (sceneName == SceneNames.Gameplay)
+        {
+            SavedState.ChooseFirstLevelIfNone();
+        }
+
+        host.Start(sceneName);
+    }
+
+    /// <summary>The saved state of the data folder, with what the game cannot use set aside.</summary>
+    internal static PreferenceStore OpenStore(string folder, Logger log)
+    {
+        var store = PreferenceStore.OpenFolder(folder, log);
+        SavedValueCheck.SetAsideUnusable(store, log);
+        return store;
     }
 
     internal static GameHostOptions WithInput(GameHostOptions host, IInputSource input) => new()

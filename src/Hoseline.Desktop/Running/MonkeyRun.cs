@@ -90,18 +90,10 @@ public sealed class MonkeyRun(LaunchOptions options, int seed, SceneCatalog scen
     /// <summary>A new host on the same data folder, its store read from the file, started as the executable starts one.</summary>
     private GameHost StartAgain(IRunLoop loop, IInputSource input, PlatformSettings settings)
     {
-        var host = new GameHost(DesktopSession.WithInput(loop.HostOptions(scenes, log, PreferenceStore.OpenFolder(folder, log)), input));
+        var host = new GameHost(DesktopSession.WithInput(loop.HostOptions(scenes, log, DesktopSession.OpenStore(folder, log)), input));
         _host = host;
         PlatformSettings.Current = settings;
-        GameServices.Create();
-        MissionJournal.Create();
-        var scene = DesktopScenes.DefaultScene;
-        if (scene == SceneNames.Gameplay)
-        {
-            SavedState.ChooseFirstLevelIfNone();
-        }
-
-        host.Start(scene);
+        DesktopSession.Begin(host, DesktopScenes.DefaultScene);
         return host;
     }
 

@@ -127,9 +127,5 @@ public class LaunchCommandTests
         Assert.Matches(@"^\d+\.\d+", result.Output);
     }
 
-    [Fact]
-    public void NotActiveYet_NamesNothing_NowThatTheMonkeyRuns() =>
-        Assert.Empty((Defaults with { Autoplay = true, WatchCutscenes = true, Ads = AdsMode.Fail, MonkeySeed = 3, Mute = true }).NotActiveYet());
-
     private static string[] Split(string commandLine) => commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }

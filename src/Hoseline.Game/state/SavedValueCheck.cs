@@ -1,0 +1,63 @@
+using System.Globalization;
+using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Storage;
+
+namespace Hoseline.Game.State;
+
+/// <summary>
+/// Looks over the saved state as it is loaded and sets aside what the game's own writers never
+/// leave: an integer key out of its range or holding a text, a text key holding a number. Such
+/// a key is read as absent from then on, so every screen takes its usual first-run default
+/// instead of, say, indexing a level that does not exist. One log line says what was set aside;
+/// every other key stays as saved.
+/// </summary>
+public static class SavedValueCheck
+{
+    private static readonly string[] TextKeys =
+    [
+        SaveKeys.GameOver, SaveKeys.Sound, SaveKeys.Music, SaveKeys.Control, SaveKeys.PlayerName, SaveKeys.PlayerGender,
+    ];
+
+    /// <summary>Removes the unusable keys from the store and says which they were; the keys removed, in order.</summary>
+    public static IReadOnlyList<string> SetAsideUnusable(PreferenceStore store, Logger log)
+    {
+        var setAside = new List<(string Key, string Why)>();
+        foreach (var range in SavedKeyRanges.All)
+        {
+            if (!store.HasKey(range.Key))
+            {
+                continue;
+            }
+
+            if (!store.HoldsInt(range.Key))
+            {
+                setAside.Add((range.Key, $"\"{store.GetString(range.Key)}\" where a number belongs"));
+            }
+            else if (store.GetInt(range.Key) is var value && !range.Contains(value))
+            {
+                setAside.Add((range.Key, $"{value.ToString(CultureInfo.InvariantCulture)}, outside {range}"));
+            }
+        }
+
+        foreach (var key in TextKeys)
+        {
+            if (store.HasKey(key) && !store.HoldsString(key))
+            {
+                setAside.Add((key, $"{store.GetInt(key).ToString(CultureInfo.InvariantCulture)} where a text belongs"));
+            }
+        }
+
+        if (setAside.Count == 0)
+        {
+            return [];
+        }
+
+        foreach (var (key, _) in setAside)
+        {
+            store.DeleteKey(key);
+        }
+
+        log.Warning("Saved values the game cannot use were set aside and read as not saved: " + string.Join("; ", setAside.Select(s => $"{s.Key} = {s.Why}")) + ".");
+        return setAside.Select(s => s.Key).ToList();
+    }
+}

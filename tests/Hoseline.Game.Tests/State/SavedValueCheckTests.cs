@@ -1,0 +1,94 @@
+using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Storage;
+using Hoseline.Game.State;
+
+namespace Hoseline.Game.Tests.State;
+
+/// <summary>Saved values the game's writers never leave are set aside when the store is loaded, with one line saying which; the rest stays.</summary>
+public class SavedValueCheckTests
+{
+    public static TheoryData<string, Action<PreferenceStore>> Unusable => new()
+    {
+        { "Level", s => s.SetInt("Level", 99) },
+        { "UnlockTruck", s => s.SetInt("UnlockTruck", -3) },
+        { "_Coins_", s => s.SetInt("_Coins_", -50) },
+        { "Terrorist_Mode_Level", s => s.SetInt("Terrorist_Mode_Level", 5) },
+        { "Level", s => s.SetString("Level", "three") },
+        { "Selected_Mode", s => s.SetString("Selected_Mode", "") },
+        { "Sound", s => s.SetInt("Sound", 0) },
+        { "PlayerName", s => s.SetInt("PlayerName", 7) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unusable))]
+    public void AnUnusableValue_IsSetAside_AndTheOthersStay(string key, Action<PreferenceStore> save)
+    {
+        var (log, lines) = Recording();
+        using var store = PreferenceStore.InMemory();
+        store.SetInt("Level", 3);
+        store.SetInt("_Coins_", 700);
+        store.SetString("Sound", "OFF");
+        store.SetString("PlayerName", "Kim");
+        save(store);
+
+        var setAside = SavedValueCheck.SetAsideUnusable(store, log);
+
+        Assert.Equal([key], setAside);
+        Assert.False(store.HasKey(key));
+        foreach (var (kept, check) in new (string, Func<bool>)[]
+        {
+            ("Level", () => store.GetInt("Level") == 3),
+            ("_Coins_", () => store.GetInt("_Coins_") == 700),
+            ("Sound", () => store.GetString("Sound") == "OFF"),
+            ("PlayerName", () => store.GetString("PlayerName") == "Kim"),
+        })
+        {
+            Assert.True(kept == key || check(), $"{kept} was not kept");
+        }
+
+        var line = Assert.Single(lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains(key + " = ", line.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void SeveralUnusableValues_AreNamedInOneLine_WithWhatWasFound()
+    {
+        var (log, lines) = Recording();
+        using var store = PreferenceStore.InMemory();
+        store.SetInt("Level", 99);
+        store.SetInt("UnlockTruck", -3);
+        store.SetInt("_Coins_", -50);
+
+        SavedValueCheck.SetAsideUnusable(store, log);
+
+        var line = Assert.Single(lines).Message;
+        Assert.Contains("Level = 99, outside 1 to 8", line, StringComparison.Ordinal);
+        Assert.Contains("UnlockTruck = -3, outside 0 to 5", line, StringComparison.Ordinal);
+        Assert.Contains("_Coins_ = -50, outside 0 or more", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ASoundStore_IsLeftAlone_AndNothingIsLogged()
+    {
+        var (log, lines) = Recording();
+        using var store = PreferenceStore.InMemory();
+        store.SetInt("Level", 8);
+        store.SetInt("Terrorist_Mode_Level", 0);
+        store.SetInt("_Coins_", 0);
+        store.SetString("Control", "Steering");
+        store.SetInt("SomeoneElsesKey", -1);
+
+        Assert.Empty(SavedValueCheck.SetAsideUnusable(store, log));
+        Assert.Empty(lines);
+        Assert.Equal(-1, store.GetInt("SomeoneElsesKey"));
+    }
+
+    private static (Logger Log, List<LogEntry> Lines) Recording()
+    {
+        var log = new Logger();
+        var lines = new List<LogEntry>();
+        log.AddSink(lines.Add);
+        return (log, lines);
+    }
+}
