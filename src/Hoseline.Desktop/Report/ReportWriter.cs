@@ -39,6 +39,7 @@ public static class ReportWriter
         Number(json, "draw_calls_p50", report.DrawCallsP50);
         Number(json, "triangles_p50", report.TrianglesP50);
         json.WriteNumber("peak_working_set_mb", Math.Round(report.PeakWorkingSetMb, 1));
+        Number(json, "peak_working_set_mb_after_first_mission", report.PeakWorkingSetAfterFirstMissionMb is { } mb ? Math.Round(mb, 1) : null);
         json.WriteNumber("errors_logged", report.ErrorsLogged);
         json.WriteNumber("restarts", report.Restarts);
         json.WriteStartArray("missions");

@@ -27,6 +27,9 @@ public sealed class RunReport
 
     public required double PeakWorkingSetMb { get; init; }
 
+    /// <summary>The peak working set when the first mission had its outcome, to read the end's against; null if none did.</summary>
+    public double? PeakWorkingSetAfterFirstMissionMb { get; init; }
+
     public required int ErrorsLogged { get; init; }
 
     /// <summary>How many times a monkey run started the game again; 0 for other runs.</summary>

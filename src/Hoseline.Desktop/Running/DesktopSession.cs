@@ -61,6 +61,14 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
         var sceneName = options.Scene ?? Scenes.DesktopScenes.DefaultScene;
         log.Info($"{GameInfo.Title} starting in scene '{sceneName}', {(options.Headless ? $"headless, step {options.FixedStep.ToString("0.######", CultureInfo.InvariantCulture)} s" : $"window {options.Width}x{options.Height}")}; data folder {folder}.");
         var stats = new FrameStats();
+        double? afterFirstMission = null;
+        stats.FrameAdded += () =>
+        {
+            if (afterFirstMission is null && MissionJournal.Current?.Missions is [{ Outcome: not null }, ..])
+            {
+                afterFirstMission = PeakWorkingSetMb();
+            }
+        };
         var exitCode = ExitCodes.Ok;
         IRunLoop? loop = null;
         GameHost? host = null;
@@ -77,7 +85,7 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
 
             if (options.Autoplay)
             {
-                hostOptions = WithInput(hostOptions, new GamePlayer(hostOptions.Input, options.WatchCutscenes));
+                hostOptions = WithInput(hostOptions, new GamePlayer(hostOptions.Input, options.WatchCutscenes, playOn: options.Frames is not null));
             }
 
             if (options.MonkeySeed is { } seed)
@@ -141,6 +149,7 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
                 DrawCallsP50 = loop?.DrawCallsP50,
                 TrianglesP50 = loop?.TrianglesP50,
                 PeakWorkingSetMb = PeakWorkingSetMb(),
+                PeakWorkingSetAfterFirstMissionMb = afterFirstMission,
                 ErrorsLogged = log.ErrorCount,
                 Missions = missions,
                 Mission = mission,

@@ -25,4 +25,7 @@ public sealed class CampaignPlan
     public int WonCount => _won.Count;
 
     public void Won(MissionChoice mission) => _won.Add(mission);
+
+    /// <summary>Starts over: every mission is to be won again.</summary>
+    public void StartOver() => _won.Clear();
 }

@@ -16,10 +16,11 @@ namespace Hoseline.Game.Autoplay;
 /// mission itself as <see cref="MissionPlayer"/> plays it, then the results — it declines the
 /// double reward, goes on with Next where the next mission follows, else to the menu, and tries
 /// a failed mission again. Full-screen ads are closed once they can be. When every mission has
-/// been won it quits a few seconds after the last results; when twenty minutes of game time
-/// pass without a mission won, it says so in an error line and quits.
+/// been won it quits a few seconds after the last results, or, told to play on, starts the
+/// campaigns over from the menu; when twenty minutes of game time pass without a mission won,
+/// it says so in an error line and quits.
 /// </summary>
-public sealed class GamePlayer(IInputSource hands, bool watchCutscenes = false) : IInputSource
+public sealed class GamePlayer(IInputSource hands, bool watchCutscenes = false, bool playOn = false) : IInputSource
 {
     /// <summary>How long results stay up before the player takes them, and after the last mission before it quits, in frames.</summary>
     private const int ResultsFrames = 90;
@@ -118,6 +119,11 @@ public sealed class GamePlayer(IInputSource hands, bool watchCutscenes = false) 
                 Plan.Won(played);
                 _sinceProgress = 0f;
                 Log.Info($"The built-in player won {Describe(played)}; next: {Describe(Plan.Next)}.");
+            }
+
+            if (Plan.Next is null && playOn)
+            {
+                Plan.StartOver();
             }
 
             if (Plan.Next is not { } next)
