@@ -20,6 +20,9 @@ public sealed class Canvas : Behaviour
     /// <summary>Canvases with a higher order are drawn, and hit, in front of those with a lower one.</summary>
     public int sortingOrder { get; set; }
 
+    /// <summary>Whether the keyboard stops at this canvas: Tab, Enter and Esc reach no canvas behind it, even when it has no buttons of its own (a loading screen).</summary>
+    public bool blocksNavigation { get; set; }
+
     /// <summary>Window pixels per reference unit.</summary>
     public float scaleFactor => ScaleFor(Host.Window);
 

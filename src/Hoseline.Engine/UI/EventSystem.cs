@@ -200,7 +200,7 @@ public sealed class EventSystem
     private void Sort() => _canvases.Sort(static (a, b) =>
         a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.CreationIndex.CompareTo(b.CreationIndex));
 
-    /// <summary>The qualifying buttons of the front-most canvas that has any.</summary>
+    /// <summary>The qualifying buttons of the front-most canvas that has any, no further back than a canvas that blocks navigation.</summary>
     private List<Button> FrontButtons(bool cancelOnly)
     {
         Sort();
@@ -208,6 +208,10 @@ public sealed class EventSystem
         for (var i = _canvases.Count - 1; i >= 0 && found.Count == 0; i--)
         {
             CollectButtons(_canvases[i].gameObject, Above(_canvases[i]), cancelOnly, found);
+            if (_canvases[i].blocksNavigation)
+            {
+                break;
+            }
         }
 
         return found;

@@ -236,6 +236,26 @@ public class NavigationTests
         Assert.Equal(["play", "quit", "banner"], _journal);
     }
 
+    [Fact]
+    public void ACanvasThatBlocksNavigation_InFront_KeepsTabEnterAndEscFromThePanelBehindIt()
+    {
+        using var host = new HeadlessHost();
+        var menu = Menu("play", "back");
+        menu[1].isCancel = true;
+        var loading = Ui.Canvas("loading", sortingOrder: 5);
+        loading.GetComponent<Canvas>()!.blocksNavigation = true;
+
+        host.PressKey(Key.Tab);
+        host.PressKey(Key.Enter);
+        host.PressKey(Key.Escape);
+        Assert.Null(host.EventSystem.CurrentSelection);
+        Assert.Empty(_journal);
+
+        loading.SetActive(false);
+        host.PressKey(Key.Escape);
+        Assert.Equal(["back"], _journal);
+    }
+
     private List<Button> Menu(params string[] names)
     {
         var canvas = Ui.Canvas();

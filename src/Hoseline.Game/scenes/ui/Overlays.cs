@@ -27,6 +27,9 @@ internal static class Overlays
     {
         var canvas = UiKit.Canvas("Loading", root, sortingOrder: 30);
         UiKit.Backdrop(canvas, Color.FromBytes(16, 18, 26));
+
+        // Nothing behind the overlay answers the keyboard while a change is pending, as nothing answers the pointer.
+        canvas.GetComponent<Canvas>()!.blocksNavigation = true;
         UiKit.Icon("Truck", canvas.transform, UiKit.Middle, new Vector2(0f, -110f), new Vector2(160f, 160f), "truck", UiPalette.Alarm);
         UiKit.Label("Text", canvas.transform, UiKit.Middle, new Vector2(0f, 10f), new Vector2(600f, 56f), LoadingText, UiKit.TitleSize, style: FontStyle.Bold);
 

@@ -1,3 +1,4 @@
+using Hoseline.Engine.Input;
 using System.Collections;
 using System.Reflection;
 using Hoseline.Engine.Core;
@@ -130,6 +131,24 @@ public class MainMenuSceneTests
         // Tab reaches the open entries and the panel's two buttons, nothing locked or behind it.
         var reachable = MenuHost.ButtonsOf(MenuPaths.Levels).Where(b => b.enabled && b.interactable).Select(b => b.gameObject.name).ToList();
         Assert.Equal(["Back Button", "Settings Button", "Level 1", "Level 2"], reachable);
+    }
+
+    [Fact]
+    public void WhileALevelLoads_EscCannotGoBack_SoTheWeatherComesUpOverTheLevelsAndStartsTheMission()
+    {
+        using var menu = SkippedProfile();
+        menu.PressAndWait(MenuPaths.Play);
+        menu.PressAndWait(MenuPaths.Career);
+
+        menu.Press(MenuPaths.Level(1));
+        menu.Host.PressKey(Key.Escape);
+        menu.Host.StepSeconds(1.8);
+
+        Assert.True(MenuHost.Shown(MenuPaths.Levels));
+        Assert.True(MenuHost.Shown(MenuPaths.Weather));
+        menu.PressAndWait(MenuPaths.Day);
+        menu.Host.Step(2);
+        Assert.Equal(SceneNames.Gameplay, menu.ActiveScene);
     }
 
     private static MenuHost SkippedProfile()
