@@ -16,7 +16,11 @@ public sealed class MenuPilot
 {
     private static readonly string[] Weathers = ["Day Button", "Dusk Button", "Rain Button"];
 
+    /// <summary>How long it looks at what a click brought up before the next click, in frames.</summary>
+    private const int LookFrames = 20;
+
     private int _weather;
+    private int _looking;
 
     /// <summary>Chooses the next click towards <paramref name="mission"/>; null when there is nothing to click now.</summary>
     public static Selectable? NextClick(MissionChoice mission, int weather)
@@ -85,13 +89,21 @@ public sealed class MenuPilot
     /// <summary>Starts the next click towards the mission, if one is due and the clicker is free.</summary>
     public void Step(MissionChoice mission, ButtonClicker clicker)
     {
-        if (clicker.Busy || NextClick(mission, _weather) is not { } target)
+        if (_looking > 0)
+        {
+            _looking--;
+            return;
+        }
+
+        if (clicker.Busy || NextClick(mission, _weather) is not { } target || !clicker.Click(target))
         {
             return;
         }
 
+        _looking = LookFrames;
+
         // Each mission gets the next weather picture of the three.
-        if (clicker.Click(target) && Weathers.Contains(target.name))
+        if (Weathers.Contains(target.name))
         {
             _weather++;
         }

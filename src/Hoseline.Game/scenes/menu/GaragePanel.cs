@@ -55,20 +55,26 @@ internal static class GaragePanel
         coins.gameObject.AddComponent<EarnedCoins>();
         selection.coins = coins;
 
-        // Right to left from the bar's right edge: Exit, Privacy, More Games, Rate, Settings, Play.
-        var x = -10f;
-        Bar("Exit Button", "Exit", 110f, UiPalette.Alarm, selection.ExitBtn).isCancel = true;
-        Bar("Privacy Button", "Privacy", 130f, UiPalette.Neutral, selection.PrivacyPolicyBtn);
-        Bar("More Games Button", "More Games", 180f, UiPalette.Neutral, selection.MoreGamesBtn);
-        Bar("Rate Button", "Rate", 110f, UiPalette.Neutral, selection.RateUsBtn);
-        Bar("Settings Button", "Settings", 150f, UiPalette.Action, selection.SettingsBtn);
-        Bar("Play Button", "Play", 170f, UiPalette.Go, selection.PlayBtnCallback);
-
-        Button Bar(string name, string caption, float width, Color color, Action action)
+        // Packed against the bar's right edge, made left to right so that Tab starts at Play.
+        (string Name, string Caption, float Width, Color Color, Action Action)[] buttons =
+        [
+            ("Play Button", "Play", 170f, UiPalette.Go, selection.PlayBtnCallback),
+            ("Settings Button", "Settings", 150f, UiPalette.Action, selection.SettingsBtn),
+            ("Rate Button", "Rate", 110f, UiPalette.Neutral, selection.RateUsBtn),
+            ("More Games Button", "More Games", 180f, UiPalette.Neutral, selection.MoreGamesBtn),
+            ("Privacy Button", "Privacy", 130f, UiPalette.Neutral, selection.PrivacyPolicyBtn),
+            ("Exit Button", "Exit", 110f, UiPalette.Alarm, selection.ExitBtn),
+        ];
+        var x = -10f - buttons.Skip(1).Sum(b => b.Width + 10f);
+        for (var i = 0; i < buttons.Length; i++)
         {
+            var (name, caption, width, color, action) = buttons[i];
             var button = UiKit.TextButton(name, bar, new Vector2(1f, 0.5f), new Vector2(x, 0f), BarButton with { X = width }, caption, color, action);
-            x -= width + 10f;
-            return button;
+            button.isCancel = name == "Exit Button";
+            if (i + 1 < buttons.Length)
+            {
+                x += buttons[i + 1].Width + 10f;
+            }
         }
     }
 

@@ -14,7 +14,7 @@ namespace Hoseline.Game.Scenes.Menu;
 internal static class GarageStage
 {
     private static readonly Vector3 CameraAt = new(-9f, 4.8f, 14f);
-    private static readonly Vector3 LookAt = new(0.6f, 1.6f, 0f);
+    private static readonly Vector3 LookAt = new(2.2f, 1.6f, 1.0f);
 
     /// <summary>The turntable with the trucks on it: the garage's truck display.</summary>
     public static (GameObject AllTrucks, List<GameObject> Trucks) Build()
@@ -26,9 +26,9 @@ internal static class GarageStage
 
         var turntable = new GameObject("All Trucks", stage.transform);
         var kit = new TruckKit();
-        var disc = TruckKit.Part(turntable, "Turntable", Mesh.UnitCylinder, kit.Chrome, new Vector3(0f, 0.08f, 0f), new Vector3(12f, 0.16f, 12f));
+        var disc = TruckKit.Part(turntable, "Turntable", Mesh.UnitCylinder, new Material("Turntable Steel") { color = Color.FromBytes(92, 96, 108) }, new Vector3(0f, 0.08f, 0f), new Vector3(12f, 0.16f, 12f));
         disc.castBlobShadow = false;
-        TruckKit.Part(turntable, "Turntable Ring", Mesh.UnitCylinder, new Material("Ring") { color = Color.FromBytes(240, 172, 28), emission = new Color(0.15f, 0.1f, 0.02f) }, new Vector3(0f, 0.05f, 0f), new Vector3(12.6f, 0.1f, 12.6f));
+        TruckKit.Part(turntable, "Turntable Ring", Mesh.UnitCylinder, new Material("Ring") { color = Color.FromBytes(200, 142, 30) }, new Vector3(0f, 0.05f, 0f), new Vector3(12.6f, 0.1f, 12.6f));
         var trucks = new List<GameObject>();
         for (var i = 0; i < TruckFleet.Looks.Count; i++)
         {
