@@ -41,6 +41,7 @@ public static class ReportWriter
         json.WriteNumber("peak_working_set_mb", Math.Round(report.PeakWorkingSetMb, 1));
         Number(json, "peak_working_set_mb_after_first_mission", report.PeakWorkingSetAfterFirstMissionMb is { } mb ? Math.Round(mb, 1) : null);
         json.WriteNumber("errors_logged", report.ErrorsLogged);
+        json.WriteNumber("input_errors_logged", report.InputErrorsLogged);
         json.WriteNumber("restarts", report.Restarts);
         json.WriteStartArray("missions");
         foreach (var mission in report.Missions)

@@ -30,7 +30,11 @@ public sealed class RunReport
     /// <summary>The peak working set when the first mission had its outcome, to read the end's against; null if none did.</summary>
     public double? PeakWorkingSetAfterFirstMissionMb { get; init; }
 
+    /// <summary>Error lines of the game itself, not counting <see cref="InputErrorsLogged"/>.</summary>
     public required int ErrorsLogged { get; init; }
+
+    /// <summary>Error lines with which the profile screens refused what the player entered.</summary>
+    public int InputErrorsLogged { get; init; }
 
     /// <summary>How many times a monkey run started the game again; 0 for other runs.</summary>
     public int Restarts { get; init; }

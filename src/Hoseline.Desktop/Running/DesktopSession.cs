@@ -9,6 +9,7 @@ using Hoseline.Engine.Storage;
 using Hoseline.Game;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Autoplay;
+using Hoseline.Game.Menus;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
 using Hoseline.Game.State;
@@ -60,6 +61,9 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
     {
         var sceneName = options.Scene ?? Scenes.DesktopScenes.DefaultScene;
         log.Info($"{GameInfo.Title} starting in scene '{sceneName}', {(options.Headless ? $"headless, step {options.FixedStep.ToString("0.######", CultureInfo.InvariantCulture)} s" : $"window {options.Width}x{options.Height}")}; data folder {folder}.");
+        // The profile screens' refusals of what the player entered are counted apart from the game's own errors.
+        var inputErrors = 0;
+        log.AddSink(entry => inputErrors += entry.Level == LogLevel.Error && InputErrors.All.Contains(entry.Message) ? 1 : 0);
         var stats = new FrameStats();
         double? afterFirstMission = null;
         stats.FrameAdded += () =>
@@ -150,7 +154,8 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
                 TrianglesP50 = loop?.TrianglesP50,
                 PeakWorkingSetMb = PeakWorkingSetMb(),
                 PeakWorkingSetAfterFirstMissionMb = afterFirstMission,
-                ErrorsLogged = log.ErrorCount,
+                ErrorsLogged = log.ErrorCount - inputErrors,
+                InputErrorsLogged = inputErrors,
                 Missions = missions,
                 Mission = mission,
             };

@@ -11,9 +11,10 @@ namespace Hoseline.Engine.UI;
 /// sorting order, then the later made) and within a canvas the last drawn graphic wins. The
 /// nearest enabled control above the graphic hit gets the left button: a button clicks when it
 /// comes up on the control it went down on, a hold button is held, an input field takes the
-/// focus. While a field is focused it takes the keyboard; otherwise Tab and Shift+Tab move a
-/// selection through the buttons of the front panel, Enter presses the selected button and Esc
-/// the front-most cancel button. A press of the pointer clears the keyboard selection.
+/// focus. Tab and Shift+Tab walk the buttons and input fields of the front panel: a button is
+/// selected and Enter presses it, a field takes the focus. While a field is focused it takes
+/// the keyboard, but Tab ends its edit and walks on. Esc presses the front-most cancel button.
+/// A press of the pointer clears the keyboard selection.
 /// </summary>
 public sealed class EventSystem
 {
@@ -105,7 +106,11 @@ public sealed class EventSystem
         ProcessPointer(input);
         if (FocusedField is { } field)
         {
-            if (field.Edit(input))
+            if (input.GetKeyDown(Key.Tab))
+            {
+                MoveSelection(field, Backward(input));
+            }
+            else if (field.Edit(input))
             {
                 Focus(null);
             }
@@ -171,8 +176,11 @@ public sealed class EventSystem
         return null;
     }
 
-    /// <summary>The buttons Tab can reach in the subtree, in draw order: enabled, interactable, navigable, and not faded out.</summary>
-    private static void CollectButtons(GameObject obj, GroupState inherited, bool cancelOnly, List<Button> found)
+    /// <summary>
+    /// What Tab can reach in the subtree, in draw order, all enabled, interactable and not faded
+    /// out: navigable buttons, and input fields; only cancel buttons when <paramref name="cancelOnly"/>.
+    /// </summary>
+    private static void CollectStops(GameObject obj, GroupState inherited, bool cancelOnly, List<Selectable> found)
     {
         if (!obj.activeInHierarchy)
         {
@@ -188,26 +196,30 @@ public sealed class EventSystem
                 {
                     found.Add(button);
                 }
+                else if (component is InputField { isActiveAndEnabled: true, interactable: true } field && !cancelOnly)
+                {
+                    found.Add(field);
+                }
             }
         }
 
         foreach (var child in obj.transform.Children)
         {
-            CollectButtons(child.gameObject, state, cancelOnly, found);
+            CollectStops(child.gameObject, state, cancelOnly, found);
         }
     }
 
     private void Sort() => _canvases.Sort(static (a, b) =>
         a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.CreationIndex.CompareTo(b.CreationIndex));
 
-    /// <summary>The qualifying buttons of the front-most canvas that has any, no further back than a canvas that blocks navigation.</summary>
-    private List<Button> FrontButtons(bool cancelOnly)
+    /// <summary>The stops of the front-most canvas that has any, no further back than a canvas that blocks navigation.</summary>
+    private List<Selectable> FrontStops(bool cancelOnly)
     {
         Sort();
-        var found = new List<Button>();
+        var found = new List<Selectable>();
         for (var i = _canvases.Count - 1; i >= 0 && found.Count == 0; i--)
         {
-            CollectButtons(_canvases[i].gameObject, Above(_canvases[i]), cancelOnly, found);
+            CollectStops(_canvases[i].gameObject, Above(_canvases[i]), cancelOnly, found);
             if (_canvases[i].blocksNavigation)
             {
                 break;
@@ -224,7 +236,7 @@ public sealed class EventSystem
             Focus(null);
         }
 
-        if (CurrentSelection is { } selection && !FrontButtons(cancelOnly: false).Contains(selection))
+        if (CurrentSelection is { } selection && !FrontStops(cancelOnly: false).Contains(selection))
         {
             CurrentSelection = null;
         }
@@ -271,7 +283,7 @@ public sealed class EventSystem
     {
         if (input.GetKeyDown(Key.Tab))
         {
-            MoveSelection(backward: input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift));
+            MoveSelection(CurrentSelection, Backward(input));
         }
 
         if (input.GetKeyDown(Key.Enter))
@@ -279,24 +291,28 @@ public sealed class EventSystem
             CurrentSelection?.Press();
         }
 
-        if (input.GetKeyDown(Key.Escape) && FrontButtons(cancelOnly: true) is [.., var cancel])
+        if (input.GetKeyDown(Key.Escape) && FrontStops(cancelOnly: true) is [.., Button cancel])
         {
             cancel.Press();
         }
     }
 
-    private void MoveSelection(bool backward)
+    private static bool Backward(InputState input) => input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+
+    /// <summary>Walks from <paramref name="from"/> to the next stop (the first, or the last going back, from none): a button is selected, a field focused.</summary>
+    private void MoveSelection(Selectable? from, bool backward)
     {
-        var buttons = FrontButtons(cancelOnly: false);
-        if (buttons.Count == 0)
+        var stops = FrontStops(cancelOnly: false);
+        if (stops.Count == 0)
         {
             return;
         }
 
-        var index = CurrentSelection is null ? -1 : buttons.IndexOf(CurrentSelection);
+        var index = from is null ? -1 : stops.IndexOf(from);
         index = index < 0
-            ? (backward ? buttons.Count - 1 : 0)
-            : (index + (backward ? buttons.Count - 1 : 1)) % buttons.Count;
-        CurrentSelection = buttons[index];
+            ? (backward ? stops.Count - 1 : 0)
+            : (index + (backward ? stops.Count - 1 : 1)) % stops.Count;
+        CurrentSelection = stops[index] as Button;
+        Focus(stops[index] as InputField);
     }
 }

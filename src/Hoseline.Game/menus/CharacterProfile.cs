@@ -96,13 +96,13 @@ public sealed class CharacterProfile : Behaviour
 
         if (!int.TryParse(ageInputField.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out playerAge) || playerAge <= 0)
         {
-            Log.Error("Invalid age entered. Please enter a positive number.");
+            Log.Error(InputErrors.InvalidAge);
             return;
         }
 
         if (playerName.Length == 0)
         {
-            Log.Error("Name cannot be empty.");
+            Log.Error(InputErrors.EmptyName);
             return;
         }
 

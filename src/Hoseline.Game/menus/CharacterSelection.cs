@@ -48,7 +48,7 @@ public sealed class CharacterSelection : Behaviour
     {
         if (selectedCharacterIndex == -1)
         {
-            Log.Error("No character selected. Please choose a character.");
+            Log.Error(InputErrors.NoCharacter);
             return;
         }
 

@@ -47,7 +47,7 @@ public sealed class CountrySelection : Behaviour
     {
         if (selectedCountryIndex == -1)
         {
-            Log.Error("No country selected. Please select a country.");
+            Log.Error(InputErrors.NoCountry);
             return;
         }
 

@@ -98,6 +98,21 @@ public class HeadlessRunTests
     }
 
     [Fact]
+    public void AProfileScreensRefusal_OfWhatThePlayerEntered_IsCountedApartFromTheGamesErrors()
+    {
+        using var folder = new TempFolder();
+
+        // The profile as suggested (Tab past the name, the age and the two genders to Next), then Next on the country screen with no country chosen.
+        string[] presses = ["10:Tab", "12:Tab", "14:Tab", "16:Tab", "18:Tab", "20:Enter", .. Enumerable.Range(0, 9).Select(i => $"{30 + (2 * i)}:Tab"), "50:Enter"];
+        var result = InProcess.Run(["--headless", "--scene", "MainMenu", "--frames", "60", "--data-dir", folder.Path, "--report", folder.File("report.json"), .. presses.SelectMany(p => new[] { "--press", p })]);
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Contains("No country selected. Please select a country.", File.ReadAllText(folder.File("hoseline.log")), StringComparison.Ordinal);
+        var report = JsonDocument.Parse(File.ReadAllText(folder.File("report.json"))).RootElement;
+        Assert.Equal((0, 1), (report.GetProperty("errors_logged").GetInt32(), report.GetProperty("input_errors_logged").GetInt32()));
+    }
+
+    [Fact]
     public void AReportThatCannotBeWritten_FailsTheRunWithOneLine()
     {
         using var folder = new TempFolder();

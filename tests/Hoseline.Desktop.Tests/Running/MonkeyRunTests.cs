@@ -55,7 +55,7 @@ public class MonkeyRunTests
     }
 
     [Fact]
-    public void SavedIntegersOutOfRange_AreLoggedAsErrors_NamingKeyAndValue_AtEveryRestart()
+    public void SavedIntegersOutOfRange_FromTheFolder_AreSetAsideAtTheFirstStart_AndNeverComeBack()
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("prefs.json"), """{ "SelectedTruck": 7, "_Coins_": -5, "LockTruck3": 1 }""");
@@ -63,37 +63,52 @@ public class MonkeyRunTests
         var (_, report) = Run(folder, "2", "2400");
 
         var log = File.ReadAllText(folder.File("hoseline.log"));
-        Assert.Equal(2, CountOf(log, "the saved key \"SelectedTruck\" holds 7, outside its range 0 to 5."));
-        Assert.Equal(2, CountOf(log, "the saved key \"_Coins_\" holds -5, outside its range 0 or more."));
-        Assert.DoesNotContain("LockTruck3", log, StringComparison.Ordinal);
-        Assert.Equal(4, report.GetProperty("errors_logged").GetInt32());
+        Assert.Equal(1, CountOf(log, "SelectedTruck = 7, outside 0 to 5"));
+        Assert.Equal(1, CountOf(log, "_Coins_ = -5, outside 0 or more"));
+        Assert.Equal(0, report.GetProperty("errors_logged").GetInt32());
+        Assert.Equal(1, ReadPrefs(folder).GetProperty(SaveKeys.LockTruck3).GetInt32());
+    }
+
+    [Fact]
+    public void AnIntegerTheGameWritesOutOfRange_IsAnErrorAtTheRestart_NamingKeyAndValue()
+    {
+        using var folder = new TempFolder();
+        var (monkey, lines) = RunScene(folder, _ => new GameObject("Bad Writer").AddComponent<WriteAndQuit>(), frames: 300);
+
+        Assert.Equal(2, monkey.Restarts);
+        var errors = lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToList();
+        Assert.Equal(3, errors.Count(e => e.Contains("the saved key \"Level\" holds 99, outside its range 1 to 8.", StringComparison.Ordinal)));
     }
 
     [Fact]
     public void WhenTheGameQuits_ItIsStartedAgainOnTheSameFolder_AndTheLimitCountsEveryStretch()
     {
         using var folder = new TempFolder();
-        var scenes = new SceneCatalog().AddExtra(SceneNames.Gameplay, _ => new GameObject("Quitter").AddComponent<QuitAfter100Frames>());
-        var options = new LaunchOptions { Headless = true, Frames = 1000, MonkeySeed = 3 };
+        var (monkey, lines) = RunScene(folder, _ => new GameObject("Quitter").AddComponent<QuitAfter100Frames>(), frames: 1000);
+
+        Assert.Equal((1000, 9), (monkey.Frames, monkey.Restarts));
+        Assert.Equal(9, lines.Count(l => l.Message == "Monkey: the game quit after 100 frames; starting it again."));
+        Assert.DoesNotContain(lines, l => l.Level == LogLevel.Error);
+    }
+
+    /// <summary>A monkey run headless on a one-scene game standing in for the start-up scene; the last host is disposed.</summary>
+    private static (MonkeyRun Monkey, List<LogEntry> Lines) RunScene(TempFolder folder, Action<Scene> build, int frames)
+    {
+        var scenes = new SceneCatalog().AddExtra(SceneNames.Startup, build);
+        var options = new LaunchOptions { Headless = true, Frames = frames, MonkeySeed = 3 };
         var log = new Logger();
         var lines = new List<LogEntry>();
         log.AddSink(lines.Add);
         var monkey = new MonkeyRun(options, 3, scenes, log, folder.Path);
         using var loop = new HeadlessLoop(options, new ScriptedInput());
         var first = new GameHost(monkey.Over(loop.HostOptions(scenes, log, PreferenceStore.OpenFolder(folder.Path, log))));
-        first.Start(SceneNames.Gameplay);
+        first.Start(SceneNames.Startup);
 
         monkey.Run(loop, first, new FrameStats());
         var last = monkey.Host!;
-        last.Dispose();
-
-        Assert.Equal((1000, 9), (monkey.Frames, monkey.Restarts));
         Assert.NotSame(first, last);
-        Assert.Equal(9, lines.Count(l => l.Message == "Monkey: the game quit after 100 frames; starting it again."));
-        Assert.DoesNotContain(lines, l => l.Level == LogLevel.Error);
-
-        // Each start after the first is the executable's: with no level saved, the first career level.
-        Assert.Equal(1, ReadPrefs(folder).GetProperty(SaveKeys.Level).GetInt32());
+        last.Dispose();
+        return (monkey, lines);
     }
 
     private static (ProcessResult Result, JsonElement Report) Run(TempFolder folder, string seed, string frames)
@@ -120,6 +135,21 @@ public class MonkeyRunTests
         }
 
         return count;
+    }
+
+    /// <summary>A game that saves a level that does not exist, then quits on its hundredth frame.</summary>
+    private sealed class WriteAndQuit : Behaviour
+    {
+        private int _frames;
+
+        protected override void Update()
+        {
+            Prefs.SetInt(SaveKeys.Level, 99);
+            if (++_frames == 100)
+            {
+                Application.Quit();
+            }
+        }
     }
 
     /// <summary>A game that quits on its hundredth frame.</summary>

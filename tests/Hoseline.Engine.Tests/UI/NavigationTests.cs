@@ -191,7 +191,7 @@ public class NavigationTests
     }
 
     [Fact]
-    public void AFocusedInputField_TakesTabEnterAndEscape()
+    public void AFocusedInputField_TakesEnterAndEscape_ToEndItsEdit()
     {
         using var host = new HeadlessHost();
         var menu = Menu("play", "quit");
@@ -199,9 +199,6 @@ public class NavigationTests
         var field = Ui.Image("name", GameObject.Find("Canvas")!, 500, 500, 300, 40).gameObject.AddComponent<InputField>();
         host.PressKey(Key.Tab);
         field.ActivateInputField();
-
-        host.PressKey(Key.Tab);
-        Assert.Same(menu[0], host.EventSystem.CurrentSelection);
 
         host.PressKey(Key.Enter);
         Assert.False(field.isFocused);
@@ -254,6 +251,40 @@ public class NavigationTests
         loading.SetActive(false);
         host.PressKey(Key.Escape);
         Assert.Equal(["back"], _journal);
+    }
+
+    [Fact]
+    public void Tab_ReachesAnInputField_WhichTakesTheTyping_AndTabWalksOnFromIt()
+    {
+        using var host = new HeadlessHost();
+        var canvas = Ui.Canvas();
+        var name = Ui.Image("name", canvas, 100, 40, 300, 40).gameObject.AddComponent<InputField>();
+        var next = Ui.Button(_journal, "next", canvas, 100, 100);
+        var ended = new List<string>();
+        name.onEndEdit.AddListener(ended.Add);
+
+        host.PressKey(Key.Tab);
+        Assert.True(name.isFocused);
+        host.Script.Type("Kim");
+        host.Step();
+        host.PressKey(Key.Tab);
+
+        Assert.Equal("Kim", name.text);
+        Assert.Equal(["Kim"], ended);
+        Assert.False(name.isFocused);
+        Assert.Same(next, host.EventSystem.CurrentSelection);
+        host.PressKey(Key.Enter);
+        Assert.Equal(["next"], _journal);
+
+        // Backwards from the button, into the field again; Enter there ends the edit without pressing anything.
+        host.Script.Hold(Key.LeftShift);
+        host.PressKey(Key.Tab);
+        host.Script.Release(Key.LeftShift);
+        Assert.True(name.isFocused);
+        Assert.Null(host.EventSystem.CurrentSelection);
+        host.PressKey(Key.Enter);
+        Assert.False(name.isFocused);
+        Assert.Equal(["next"], _journal);
     }
 
     private List<Button> Menu(params string[] names)
