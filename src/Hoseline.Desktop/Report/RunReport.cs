@@ -27,7 +27,7 @@ public sealed class RunReport
 
     public required double PeakWorkingSetMb { get; init; }
 
-    /// <summary>The peak working set when the first mission had its outcome, to read the end's against; null if none did.</summary>
+    /// <summary>The peak working set once the game had moved on from the first mission (the next begun, or another scene loaded), to read the end's against; null if it never did.</summary>
     public double? PeakWorkingSetAfterFirstMissionMb { get; init; }
 
     /// <summary>Error lines of the game itself, not counting <see cref="InputErrorsLogged"/>.</summary>

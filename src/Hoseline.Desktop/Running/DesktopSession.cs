@@ -68,7 +68,9 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
         double? afterFirstMission = null;
         stats.FrameAdded += () =>
         {
-            if (afterFirstMission is null && MissionJournal.Current?.Missions is [{ Outcome: not null }, ..])
+            // Sampled once the game has moved on from the first mission: the next one begun, or another scene loaded.
+            if (afterFirstMission is null && MissionJournal.Current?.Missions is [{ Outcome: not null }, ..] missions
+                && (missions.Count > 1 || SceneManager.activeScene.name != SceneNames.Gameplay))
             {
                 afterFirstMission = PeakWorkingSetMb();
             }

@@ -75,6 +75,11 @@ public sealed class SceneRunner
         objects.DestroyScene(ActiveScene);
         ActiveScene.isLoaded = false;
 
+        // What the old scene held is given back before the new one is built, so that a load
+        // never holds two scenes at once and a long run's memory stays where the first load left it.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
         var scene = new Scene(entry.Name, entry.BuildIndex);
         ActiveScene = scene;
         _host.RenderWorld.ResetSettings();
