@@ -56,12 +56,17 @@ public class HeadlessRunTests
     {
         using var folder = new TempFolder();
 
-        // No frame limit: the player quits once every mission has been won.
-        var result = InProcess.Run("--headless", "--autoplay", "--data-dir", folder.Path, "--report", folder.File("report.json"));
+        // No frame limit: the player quits once every mission has been won. A process of its own, so that its memory is the game's alone.
+        var result = HoselineProcess.Run(["--headless", "--autoplay", "--data-dir", folder.Path, "--report", folder.File("report.json")]);
 
         Assert.Equal(0, result.ExitCode);
         var root = JsonDocument.Parse(File.ReadAllText(folder.File("report.json"))).RootElement;
         Assert.Equal(0, root.GetProperty("errors_logged").GetInt32());
+
+        // A short soak: twelve missions and two menu visits later, memory stands where the first mission left it.
+        var peak = root.GetProperty("peak_working_set_mb").GetDouble();
+        var afterFirst = root.GetProperty("peak_working_set_mb_after_first_mission").GetDouble();
+        Assert.True(peak <= afterFirst * 1.1, $"peak working set {peak:0.0} MB at the end, {afterFirst:0.0} MB after the first mission");
         var missions = root.GetProperty("missions").EnumerateArray().ToList();
         string[] expected =
         [
