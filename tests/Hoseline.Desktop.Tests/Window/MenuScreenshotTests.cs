@@ -12,27 +12,30 @@ public class MenuScreenshotTests
 {
     private const string SavedProfile = """{"PlayerName": "Kim", "PlayerAge": 30, "PlayerGender": "Female"}""";
 
-    public static TheoryData<string, string?, int, string[], (int X, int Y, string Colour)[]> Screens => new()
+    public static TheoryData<string, string?, int, string[], bool, (int X, int Y, string Colour)[]> Screens => new()
     {
+        // With the house ads, as a player sees it: the banners at the top and bottom middle leave Play and Next clear.
+        { "garage under the banners", SavedProfile, 700, [], true, [(445, 110, "green"), (710, 598, "green"), (640, 30, "red")] },
+
         // The truck's red body and the loading bar's gold, under a dusk sky.
-        { "start-up picture", null, 120, [], [(730, 510, "red"), (420, 681, "gold"), (640, 20, "dark")] },
+        { "start-up picture", null, 120, [], false, [(730, 510, "red"), (420, 681, "gold"), (640, 20, "dark")] },
 
         // The green Next button on the dark profile screen.
-        { "profile screen", null, 420, [], [(580, 604, "green"), (100, 360, "dark")] },
+        { "profile screen", null, 420, [], false, [(720, 604, "green"), (340, 360, "dark")] },
 
         // The top bar's green Play button and the first truck's red paint on the turntable.
-        { "garage", SavedProfile, 440, [], [(400, 48, "green"), (800, 330, "red")] },
+        { "garage", SavedProfile, 440, [], false, [(400, 110, "green"), (800, 330, "red")] },
 
         // Play, then career: the first level open (its green play mark), the second locked (the lock's light grey).
-        { "level panel", SavedProfile, 700, ["420:Tab", "430:Enter", "560:Tab", "570:Enter"], [(178, 231, "green"), (480, 245, "light")] },
+        { "level panel", SavedProfile, 700, ["420:Tab", "430:Enter", "560:Tab", "570:Enter"], false, [(178, 252, "green"), (480, 265, "light")] },
 
         // Settings from the top bar: the sound switch's green On and the red close button.
-        { "settings panel", SavedProfile, 480, ["420:Tab", "430:Tab", "440:Enter"], [(800, 297, "green"), (870, 192, "red")] },
+        { "settings panel", SavedProfile, 480, ["420:Tab", "430:Tab", "440:Enter"], false, [(800, 297, "green"), (870, 192, "red")] },
     };
 
     [WindowTheory]
     [MemberData(nameof(Screens))]
-    public void TheScreen_IsDrawn(string screen, string? prefs, int frames, string[] presses, (int X, int Y, string Colour)[] places)
+    public void TheScreen_IsDrawn(string screen, string? prefs, int frames, string[] presses, bool houseAds, (int X, int Y, string Colour)[] places)
     {
         using var folder = new TempFolder();
         if (prefs is not null)
@@ -41,10 +44,15 @@ public class MenuScreenshotTests
         }
 
         var shot = folder.File("menu.png");
-        List<string> args = ["--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--fixed-dt", "0.016666666666666666", "--ads", "off", "--mute", "--screenshot", shot, "--data-dir", folder.Path];
+        List<string> args = ["--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--fixed-dt", "0.016666666666666666", "--mute", "--screenshot", shot, "--data-dir", folder.Path];
         foreach (var press in presses)
         {
             args.AddRange(["--press", press]);
+        }
+
+        if (!houseAds)
+        {
+            args.AddRange(["--ads", "off"]);
         }
 
         var result = HoselineProcess.Run(args, prefix: Display.Prefix);

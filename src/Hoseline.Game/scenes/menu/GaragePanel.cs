@@ -21,6 +21,9 @@ internal static class GaragePanel
 
     private static readonly Vector2 BarButton = new(0f, 56f);
 
+    /// <summary>The garage shows the banners at the top and bottom middle; its bars keep clear of them.</summary>
+    private const float BannerClearance = 72f;
+
     public static (TruckSelection Selection, Button Left, Button Right) Build(Transform root, GameObject allTrucks, List<GameObject> trucks)
     {
         var canvas = UiKit.Canvas("Garage", root, sortingOrder: 1, active: false);
@@ -38,7 +41,7 @@ internal static class GaragePanel
         var left = UiKit.IconButton("Left Arrow", canvas.transform, new Vector2(0f, 0.5f), new Vector2(370f, 10f), new Vector2(84f, 84f), "arrow_left", UiPalette.Action, selection.LeftBtn);
         var right = UiKit.IconButton("Right Arrow", canvas.transform, new Vector2(1f, 0.5f), new Vector2(-40f, 10f), new Vector2(84f, 84f), "arrow_right", UiPalette.Action, selection.RightBtn);
 
-        var under = UiKit.Panel("Truck Bar", canvas.transform, new Vector2(0.5f, 1f), new Vector2(180f, -20f), new Vector2(420f, 150f)).transform;
+        var under = UiKit.Panel("Truck Bar", canvas.transform, new Vector2(0.5f, 1f), new Vector2(180f, -BannerClearance), new Vector2(420f, 150f)).transform;
         selection.truckPriceTxt = UiKit.Label("Price", under, UiKit.TopCentre, new Vector2(0f, 10f), new Vector2(400f, 44f), "PURCHASED", 32f, style: FontStyle.Bold, color: UiPalette.Gold);
         selection.nextButton = UiKit.TextButton("Next Button", under, new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(260f, 66f), "Next", UiPalette.Go, selection.NextBtn).gameObject;
         var buy = UiKit.TextButton("Buy Button", under, new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(260f, 66f), "Buy", UiPalette.Gold, selection.BuyBtn, "coin");
@@ -49,7 +52,7 @@ internal static class GaragePanel
 
     private static void TopBar(Transform canvas, TruckSelection selection)
     {
-        var bar = UiKit.Panel("Top Bar", canvas, UiKit.TopCentre, new Vector2(0f, 10f), new Vector2(1260f, 76f)).transform;
+        var bar = UiKit.Panel("Top Bar", canvas, UiKit.TopCentre, new Vector2(0f, BannerClearance), new Vector2(1260f, 76f)).transform;
         UiKit.Icon("Coin Icon", bar, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(48f, 48f), "coin", UiPalette.Gold);
         var coins = UiKit.Label("Coins", bar, new Vector2(0f, 0.5f), new Vector2(74f, 0f), new Vector2(200f, 56f), "0", 32f, TextAnchor.MiddleLeft, FontStyle.Bold, UiPalette.Gold);
         coins.gameObject.AddComponent<EarnedCoins>();

@@ -25,15 +25,16 @@ internal static class LevelPanel
         UiKit.Backdrop(canvas, Color.FromBytes(20, 24, 34));
         var selection = canvas.AddComponent<LevelSelection>();
         var view = canvas.AddComponent<LevelModeView>();
-        view.title = UiKit.Label("Title", canvas.transform, UiKit.TopCentre, new Vector2(0f, 24f), new Vector2(700f, 60f), LevelModeView.CareerTitle, 44f, style: FontStyle.Bold);
-        UiKit.Label("Hint", canvas.transform, UiKit.TopCentre, new Vector2(0f, 84f), new Vector2(700f, 30f), "Pick a mission. Finish it to open the next one.", UiKit.SmallSize, color: UiPalette.SoftInk);
+        // The title and the entries keep clear of the banners the garage left at the top and bottom middle.
+        view.title = UiKit.Label("Title", canvas.transform, UiKit.TopCentre, new Vector2(0f, 68f), new Vector2(700f, 60f), LevelModeView.CareerTitle, 44f, style: FontStyle.Bold);
+        UiKit.Label("Hint", canvas.transform, UiKit.TopCentre, new Vector2(0f, 120f), new Vector2(700f, 30f), "Pick a mission. Finish it to open the next one.", UiKit.SmallSize, color: UiPalette.SoftInk);
         UiKit.TextButton("Back Button", canvas.transform, UiKit.TopLeft, new Vector2(20f, 24f), new Vector2(150f, 60f), "Back", UiPalette.Neutral, selection.BackButton).isCancel = true;
         UiKit.TextButton("Settings Button", canvas.transform, UiKit.TopRight, new Vector2(-20f, 24f), new Vector2(170f, 60f), "Settings", UiPalette.Action, selection.SettingsBtn);
 
         for (var i = 0; i < Entries; i++)
         {
             var number = i + 1;
-            var offset = new Vector2(((i % 4) - 1.5f) * 292f, 136f + ((i / 4) * 262f));
+            var offset = new Vector2(((i % 4) - 1.5f) * 292f, 156f + ((i / 4) * 250f));
             var entry = PictureButton.Plain($"Level {number}", canvas.transform, UiKit.TopCentre, offset, EntrySize, UiPalette.Inset, () => selection.LoadLevel(number));
             var site = UiKit.Filling("Site", entry.transform).transform;
             view.pictures.Add(Sketch.Picture("Picture", site, UiKit.TopCentre, new Vector2(0f, 12f), PictureSize, 10f));

@@ -23,6 +23,9 @@ internal static class ProfileScreens
     private static readonly Vector2 FieldSize = new(380f, 60f);
     private static readonly Vector2 NextSize = new(220f, 64f);
 
+    /// <summary>The profile and country screens come with the MREC ad at the left middle: their boxes stand right of it.</summary>
+    private const float ClearOfTheMrec = 150f;
+
     public static (CharacterProfile Profile, GameObject Holder, CountrySelection Country, CharacterSelection Character) Build(Transform root)
     {
         var profile = Profile(root);
@@ -36,7 +39,7 @@ internal static class ProfileScreens
 
     private static CharacterProfile Profile(Transform root)
     {
-        var (canvas, box) = Screen(root, "Profile Screen", 42, ProfileTitle, new Vector2(820f, 600f));
+        var (canvas, box) = Screen(root, "Profile Screen", 42, ProfileTitle, new Vector2(820f, 600f), ClearOfTheMrec);
         var profile = canvas.AddComponent<CharacterProfile>();
         profile.nameInputField = Field(box, "Name", 110f, ContentType.Name, 16);
         profile.ageInputField = Field(box, "Age", 190f, ContentType.IntegerNumber, 3);
@@ -54,15 +57,15 @@ internal static class ProfileScreens
 
     private static CountrySelection Country(Transform holder)
     {
-        var (canvas, box) = Screen(holder, "Country Screen", 41, CountryTitle, new Vector2(1140f, 600f));
+        var (canvas, box) = Screen(holder, "Country Screen", 41, CountryTitle, new Vector2(960f, 600f), ClearOfTheMrec);
         var country = canvas.AddComponent<CountrySelection>();
-        var size = new Vector2(240f, 170f);
+        var size = new Vector2(216f, 170f);
         for (var i = 0; i < Flags.Countries.Count; i++)
         {
             var (name, draw) = Flags.Countries[i];
-            var button = PictureButton.Plain(name + " Button", box, UiKit.TopCentre, new Vector2(((i % 4) - 1.5f) * 262f, 100f + ((i / 4) * 190f)), size, UiPalette.Inset);
+            var button = PictureButton.Plain(name + " Button", box, UiKit.TopCentre, new Vector2(((i % 4) - 1.5f) * 232f, 100f + ((i / 4) * 190f)), size, UiPalette.Inset);
             draw(Sketch.Picture("Flag", button.transform, UiKit.TopCentre, new Vector2(0f, 14f), new Vector2(180f, 108f), 6f));
-            UiKit.Label("Name", button.transform, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(220f, 36f), name, UiKit.LabelSize, style: FontStyle.Bold);
+            UiKit.Label("Name", button.transform, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(200f, 36f), name, UiKit.LabelSize, style: FontStyle.Bold);
             country.countryButtons.Add(button);
         }
 
@@ -91,11 +94,11 @@ internal static class ProfileScreens
     }
 
     /// <summary>A full-screen canvas, built inactive, with a box and its title.</summary>
-    private static (GameObject Canvas, Transform Box) Screen(Transform parent, string name, int order, string title, Vector2 size)
+    private static (GameObject Canvas, Transform Box) Screen(Transform parent, string name, int order, string title, Vector2 size, float shiftRight = 0f)
     {
         var canvas = UiKit.Canvas(name, parent, order, active: false);
         UiKit.Backdrop(canvas, Color.FromBytes(20, 24, 34));
-        var box = UiKit.Panel("Box", canvas.transform, UiKit.Middle, Vector2.Zero, size, UiPalette.Solid).transform;
+        var box = UiKit.Panel("Box", canvas.transform, UiKit.Middle, new Vector2(shiftRight, 0f), size, UiPalette.Solid).transform;
         UiKit.Label("Title", box, UiKit.TopCentre, new Vector2(0f, 24f), new Vector2(size.X - 40f, 56f), title, UiKit.TitleSize, style: FontStyle.Bold);
         return (canvas, box);
     }
