@@ -6,6 +6,7 @@ using Hoseline.Desktop.Tests.Support;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Storage;
+using Hoseline.Game.Menus;
 using Hoseline.Game.Mission;
 using Hoseline.Game.State;
 
@@ -26,7 +27,9 @@ public class MonkeyRunTests
         var (result, report) = Run(folder, "1", "4000");
 
         Assert.Equal(0, result.ExitCode);
-        Assert.Equal("", result.Error);
+
+        // The console shows nothing but the profile screens' refusals of what the monkey left out.
+        Assert.All(result.ErrorLines, line => Assert.Contains(InputErrors.All, text => line.EndsWith(text, StringComparison.Ordinal)));
         Assert.Equal(4000, report.GetProperty("frames").GetInt32());
         Assert.Equal(1, report.GetProperty("restarts").GetInt32());
         Assert.Equal(0, report.GetProperty("errors_logged").GetInt32());
