@@ -160,7 +160,8 @@ public sealed class EventSystem
         return null;
     }
 
-    private static Selectable? HandlerOf(Graphic? graphic)
+    /// <summary>The control a click on the graphic goes to: the nearest enabled one at or above it, or null.</summary>
+    public static Selectable? HandlerOf(Graphic? graphic)
     {
         for (var t = graphic?.transform; t is not null; t = t.parent)
         {

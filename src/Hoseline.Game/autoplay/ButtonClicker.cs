@@ -74,22 +74,9 @@ public sealed class ButtonClicker
         foreach (var spot in Spots)
         {
             var point = canvas.ReferenceToWindow(rect.position + (rect.size * spot));
-            if (HandlerOf(events.Raycast(point)) == control)
+            if (EventSystem.HandlerOf(events.Raycast(point)) == control)
             {
                 return point;
-            }
-        }
-
-        return null;
-    }
-
-    private static Selectable? HandlerOf(Graphic? graphic)
-    {
-        for (var t = graphic?.transform; t is not null; t = t.parent)
-        {
-            if (t.gameObject.GetComponent<Selectable>() is { isActiveAndEnabled: true } control)
-            {
-                return control;
             }
         }
 

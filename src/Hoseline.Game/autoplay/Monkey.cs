@@ -65,7 +65,7 @@ public sealed class Monkey(IInputSource hands, int seed) : IInputSource
 
                 var centre = control.rectTransform.rect.centre * canvas.scaleFactor;
                 var onScreen = centre.X >= 0f && centre.Y >= 0f && centre.X < host.Window.Width && centre.Y < host.Window.Height;
-                if (onScreen && HandlerOf(events.Raycast(centre)) == control)
+                if (onScreen && EventSystem.HandlerOf(events.Raycast(centre)) == control)
                 {
                     found.Add((control, centre));
                 }
@@ -73,20 +73,6 @@ public sealed class Monkey(IInputSource hands, int seed) : IInputSource
         }
 
         return found;
-    }
-
-    /// <summary>The nearest enabled control above the graphic: the one a click on it goes to.</summary>
-    private static Selectable? HandlerOf(Graphic? graphic)
-    {
-        for (var t = graphic?.transform; t is not null; t = t.parent)
-        {
-            if (t.gameObject.GetComponents<Selectable>().Find(s => s.isActiveAndEnabled) is { } control)
-            {
-                return control;
-            }
-        }
-
-        return null;
     }
 
     /// <summary>The opacity the enabled canvas groups at and above the object leave it.</summary>
