@@ -11,7 +11,7 @@ namespace Hoseline.Game.Scenes.Menu;
 
 /// <summary>
 /// The garage's canvas over the 3D stage, carrying the garage component: the top bar (coins,
-/// Play, Settings, Rate, More Games, Privacy, Exit), a spec panel per truck, the arrows, the
+/// Play, Settings, Rate, More Games, Privacy, Exit), a data panel per truck (speed, water, handling), the arrows, the
 /// price and the Buy / Next buttons under the truck. Esc is the Exit button.
 /// </summary>
 internal static class GaragePanel
@@ -36,7 +36,7 @@ internal static class GaragePanel
 
         TopBar(canvas.transform, selection);
         var specs = new GameObject("Truck Specs", canvas.transform).transform;
-        selection.truckSpecs = [.. TruckFleet.Looks.Select((look, i) => Spec(specs, look, i))];
+        selection.truckSpecs = [.. TruckFleet.Looks.Select((look, i) => DataPanel(specs, look, i))];
 
         var left = UiKit.IconButton("Left Arrow", canvas.transform, new Vector2(0f, 0.5f), new Vector2(370f, 10f), new Vector2(84f, 84f), "arrow_left", UiPalette.Action, selection.LeftBtn);
         var right = UiKit.IconButton("Right Arrow", canvas.transform, new Vector2(1f, 0.5f), new Vector2(-40f, 10f), new Vector2(84f, 84f), "arrow_right", UiPalette.Action, selection.RightBtn);
@@ -81,9 +81,9 @@ internal static class GaragePanel
         }
     }
 
-    private static GameObject Spec(Transform specs, TruckLook look, int index)
+    private static GameObject DataPanel(Transform specs, TruckLook look, int index)
     {
-        var panel = UiKit.Panel($"Spec {index}", specs, new Vector2(0f, 0.5f), new Vector2(20f, 10f), new Vector2(320f, 300f), active: index == 0).transform;
+        var panel = UiKit.Panel($"Truck Data {index}", specs, new Vector2(0f, 0.5f), new Vector2(20f, 10f), new Vector2(320f, 300f), active: index == 0).transform;
         UiKit.Label("Name", panel, UiKit.TopCentre, new Vector2(0f, 16f), new Vector2(300f, 40f), look.Name.Replace("Fire Truck ", string.Empty, StringComparison.Ordinal), 32f, style: FontStyle.Bold);
         UiKit.Label("Kind", panel, UiKit.TopCentre, new Vector2(0f, 56f), new Vector2(300f, 28f), $"Truck {index + 1} of 6 · {(look.Mass / 1000f).ToString("0.0", CultureInfo.InvariantCulture)} t", UiKit.SmallSize, color: UiPalette.SoftInk);
         var ratings = TruckRatings.Of(look);

@@ -3,7 +3,7 @@ using Hoseline.Game.Scenes.Trucks;
 namespace Hoseline.Game.Scenes.Menu;
 
 /// <summary>
-/// The garage's spec bars of a truck, each 0 to 1, worked out from how it is built: speed from the
+/// The garage's rating bars of a truck, each 0 to 1, worked out from how it is built: speed from the
 /// engine's pull, water from the tank and the length of the truck, handling from the wheelbase.
 /// </summary>
 internal readonly record struct TruckRatings(float Speed, float Water, float Handling)
