@@ -151,7 +151,7 @@ public sealed class GamePlayer(IInputSource hands, bool watchCutscenes = false, 
 
     private void Click(GameObject panel, string name)
     {
-        if (panel.GetComponentsInChildren<Button>().FirstOrDefault(b => b.name == name && b.isActiveAndEnabled) is { } button)
+        if (MenuPilot.ButtonIn(panel, name) is { } button)
         {
             _clicker.Click(button);
         }

@@ -114,6 +114,6 @@ public sealed class MenuPilot
         EngineObject.FindObjectOfType<T>(includeInactive) is { } found && (includeInactive || found.isActiveAndEnabled) ? found : null;
 
     /// <summary>The button of that name among the panel's descendants, if one is shown.</summary>
-    private static Button? ButtonIn(GameObject panel, string name) =>
+    internal static Button? ButtonIn(GameObject panel, string name) =>
         panel.GetComponentsInChildren<Button>().FirstOrDefault(b => b.name == name && b.isActiveAndEnabled);
 }
