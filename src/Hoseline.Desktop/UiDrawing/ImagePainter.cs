@@ -41,6 +41,13 @@ public sealed class ImagePainter(SpriteLibrary sprites, SpriteCache cache)
         }
 
         var filled = UiGeometry.LinearFill(area, image.fillMethod, image.fillOrigin, image.fillAmount);
+        if (drawer is null && image.cornerRadius > 0f)
+        {
+            // A bar in a rounded track: its filled part is rounded too.
+            Raylib.DrawRectangleRounded(filled, UiGeometry.Roundness(filled, image.cornerRadius * scale), 0, color);
+            return;
+        }
+
         if (drawer is null)
         {
             Raylib.DrawRectangleRec(filled, color);

@@ -39,7 +39,7 @@ public sealed class Image : Graphic
         set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>The radius of a rounded image's corners in reference units, never negative.</summary>
+    /// <summary>The radius of the corners of a rounded image, or of the filled part of a horizontal or vertical fill, in reference units, never negative.</summary>
     public float cornerRadius
     {
         get => _cornerRadius;

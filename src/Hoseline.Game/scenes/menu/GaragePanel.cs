@@ -102,5 +102,6 @@ internal static class GaragePanel
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = value;
         fill.color = color;
+        fill.cornerRadius = 8f;
     }
 }

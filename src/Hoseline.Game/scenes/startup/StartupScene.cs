@@ -38,6 +38,7 @@ public static class StartupScene
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.color = UiPalette.Gold;
+        fill.cornerRadius = BarSize.Y / 2f;
         var bar = band.gameObject.AddComponent<RealTimeBar>();
         bar.fill = fill;
         bar.seconds = WaitSeconds;

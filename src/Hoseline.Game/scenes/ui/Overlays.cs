@@ -38,6 +38,7 @@ internal static class Overlays
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.color = UiPalette.Gold;
+        fill.cornerRadius = BarSize.Y / 2f;
         canvas.AddComponent<LoadingBar>().fill = fill;
 
         canvas.SetActive(false);
