@@ -1,13 +1,14 @@
-using Hoseline.Engine.Input;
 using System.Collections;
+using System.Numerics;
 using System.Reflection;
 using Hoseline.Engine.Core;
+using Hoseline.Engine.Input;
 using Hoseline.Engine.Storage;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Menus;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Scenes;
 using Hoseline.Game.Scenes.Menu;
+using Hoseline.Game.Scenes;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.Scenes.Menu;
@@ -150,6 +151,50 @@ public class MainMenuSceneTests
         menu.Host.Step(2);
         Assert.Equal(SceneNames.Gameplay, menu.ActiveScene);
     }
+
+    [Fact]
+    public void TheTurntable_TurnsOnItsOwn_AndADragOverTheStageTurnsItByHand_ButNotADragFromAButton()
+    {
+        using var menu = SkippedProfile();
+        var turntable = MenuHost.Find<TurntableSpin>().transform;
+
+        var before = Yaw(turntable);
+        menu.Host.StepSeconds(1);
+        Assert.Equal(12f, Angle(Yaw(turntable) - before), 1f);
+
+        // Dragged 100 px to the right over the stage: turned back by 35°, not on by the slow spin.
+        var dragged = Drag(menu, new Vector2(640f, 300f));
+        Assert.Equal(-35f, dragged, 2f);
+
+        // A drag that starts on the Play button is the button's: the turntable only goes on with its slow spin.
+        var fromButton = Drag(menu, MenuHost.Object(MenuPaths.Play).GetComponent<RectTransform>()!.rect.centre);
+        Assert.InRange(fromButton, 0f, 3f);
+    }
+
+    /// <summary>Holds the left button at the point, moves 100 px right over ten frames, lets go; the turn it made, in degrees.</summary>
+    private static float Drag(MenuHost menu, Vector2 at)
+    {
+        var turntable = MenuHost.Find<TurntableSpin>().transform;
+        menu.Host.PointerAt(at);
+        menu.Host.Step();
+        var before = Yaw(turntable);
+        menu.Host.Script.Hold(MouseButton.Left);
+        menu.Host.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            menu.Host.PointerAt(at + new Vector2(10f * i, 0f));
+            menu.Host.Step();
+        }
+
+        menu.Host.Script.Release(MouseButton.Left);
+        var turned = Angle(Yaw(turntable) - before);
+        menu.Host.Step();
+        return turned;
+    }
+
+    private static float Yaw(Transform t) => t.localEulerAngles.Y;
+
+    private static float Angle(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
 
     private static MenuHost SkippedProfile()
     {
