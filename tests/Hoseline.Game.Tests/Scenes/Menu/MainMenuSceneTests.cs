@@ -7,8 +7,8 @@ using Hoseline.Engine.Storage;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Menus;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Scenes.Menu;
 using Hoseline.Game.Scenes;
+using Hoseline.Game.Scenes.Menu;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.Scenes.Menu;
