@@ -1,16 +1,20 @@
 namespace Hoseline.Desktop.Report;
 
 /// <summary>
-/// Collects frame times in milliseconds and gives their percentiles by nearest rank. Samples are
-/// counted per microsecond rather than kept, so an hour-long run costs no more memory than a
-/// minute: a few thousand distinct times at most.
+/// Collects frame times in milliseconds and gives their percentiles by nearest rank, to the
+/// microsecond. Samples are counted, not kept: up to a tenth of a second in one fixed table of
+/// a count per microsecond, made once, the rare longer frames in a small map beside it — so an
+/// hour-long run costs no more memory than a minute.
 /// </summary>
 public sealed class FrameStats
 {
     private const double MicrosecondsPerMillisecond = 1000.0;
 
-    private readonly Dictionary<long, long> _counts = [];
-    private long[]? _sortedTimes;
+    /// <summary>Frames shorter than this many microseconds are counted in the table.</summary>
+    private const int TableMicroseconds = 100_000;
+
+    private readonly long[] _table = new long[TableMicroseconds];
+    private readonly SortedDictionary<long, long> _longer = [];
 
     public long Count { get; private set; }
 
@@ -19,14 +23,14 @@ public sealed class FrameStats
 
     public void Add(double milliseconds)
     {
-        var microseconds = (long)Math.Round(milliseconds * MicrosecondsPerMillisecond);
-        if (!_counts.TryAdd(microseconds, 1))
+        var microseconds = Math.Max(0L, (long)Math.Round(milliseconds * MicrosecondsPerMillisecond));
+        if (microseconds < TableMicroseconds)
         {
-            _counts[microseconds]++;
+            _table[microseconds]++;
         }
         else
         {
-            _sortedTimes = null;
+            _longer[microseconds] = _longer.GetValueOrDefault(microseconds) + 1;
         }
 
         Count++;
@@ -46,19 +50,27 @@ public sealed class FrameStats
             return null;
         }
 
-        _sortedTimes ??= [.. _counts.Keys.Order()];
         var rank = Rank(percent, Count);
         long seen = 0;
-        foreach (var time in _sortedTimes)
+        for (var time = 0; time < TableMicroseconds; time++)
         {
-            seen += _counts[time];
+            seen += _table[time];
             if (seen >= rank)
             {
                 return time / MicrosecondsPerMillisecond;
             }
         }
 
-        return _sortedTimes[^1] / MicrosecondsPerMillisecond;
+        foreach (var (time, count) in _longer)
+        {
+            seen += count;
+            if (seen >= rank)
+            {
+                return time / MicrosecondsPerMillisecond;
+            }
+        }
+
+        return _longer.Keys.Last() / MicrosecondsPerMillisecond;
     }
 
     /// <summary>p50, p95, p99 and the maximum (p100).</summary>

@@ -45,6 +45,16 @@ public class FrameStatsTests
     }
 
     [Fact]
+    public void FramesLongerThanATenthOfASecond_CountAsMuchAsShortOnes()
+    {
+        var stats = Collect([0.5, 99.999, 100.0, 250.125, 250.125, 4000.0]);
+
+        Assert.Equal(new FrameTimes(100.0, 4000.0, 4000.0, 4000.0), stats.Summarise());
+        Assert.Equal(99.999, stats.Percentile(30));
+        Assert.Equal(250.125, stats.Percentile(80));
+    }
+
+    [Fact]
     public void WithoutSamples_EveryFigureIsNull()
     {
         var stats = new FrameStats();
