@@ -34,10 +34,7 @@ internal static class Dialogs
 
     private static (GameObject Canvas, Transform Box) Dialog(Transform root, string name, int order, string title, string message)
     {
-        var canvas = UiKit.Canvas(name, root, order);
-        UiKit.Backdrop(canvas, UiPalette.Backdrop);
-        var box = UiKit.Panel("Box", canvas.transform, UiKit.Middle, Vector2.Zero, new Vector2(560f, 300f), UiPalette.Solid).transform;
-        UiKit.Label("Title", box, UiKit.TopCentre, new Vector2(0f, 24f), new Vector2(520f, 52f), title, UiKit.TitleSize, style: FontStyle.Bold);
+        var (canvas, box) = UiKit.TitledBox(name, root, order, new Vector2(560f, 300f), title);
         UiKit.Label("Message", box, UiKit.TopCentre, new Vector2(0f, 88f), new Vector2(520f, 80f), message, UiKit.LabelSize, color: UiPalette.SoftInk);
         canvas.SetActive(false);
         return (canvas, box);

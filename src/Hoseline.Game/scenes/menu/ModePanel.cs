@@ -13,10 +13,7 @@ internal static class ModePanel
 
     public static GameObject Build(Transform root, TruckSelection selection)
     {
-        var canvas = UiKit.Canvas("Mode Selection", root, sortingOrder: 5);
-        UiKit.Backdrop(canvas, UiPalette.Backdrop);
-        var box = UiKit.Panel("Box", canvas.transform, UiKit.Middle, Vector2.Zero, new Vector2(900f, 520f), UiPalette.Solid).transform;
-        UiKit.Label("Title", box, UiKit.TopCentre, new Vector2(0f, 20f), new Vector2(600f, 56f), Title, UiKit.TitleSize, style: FontStyle.Bold);
+        var (canvas, box) = UiKit.TitledBox("Mode Selection", root, 5, new Vector2(900f, 520f), Title);
         var career = PictureButton.Build("Career Button", box, UiKit.Middle, new Vector2(-205f, 30f), new Vector2(380f, 330f), "Career", "8 missions across the city", () => selection.ModeSelectBtn(0));
         MenuPictures.Career(career.Picture);
         var terrorist = PictureButton.Build("Terrorist Button", box, UiKit.Middle, new Vector2(205f, 30f), new Vector2(380f, 330f), "Terrorist Attack", "5 missions among the wreckage", () => selection.ModeSelectBtn(1));

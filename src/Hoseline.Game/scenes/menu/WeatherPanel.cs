@@ -16,10 +16,7 @@ internal static class WeatherPanel
 
     public static GameObject Build(Transform root, LevelSelection selection)
     {
-        var canvas = UiKit.Canvas("Weather Selection", root, sortingOrder: 6);
-        UiKit.Backdrop(canvas, UiPalette.Backdrop);
-        var box = UiKit.Panel("Box", canvas.transform, UiKit.Middle, Vector2.Zero, new Vector2(1020f, 470f), UiPalette.Solid).transform;
-        UiKit.Label("Title", box, UiKit.TopCentre, new Vector2(0f, 20f), new Vector2(600f, 56f), Title, UiKit.TitleSize, style: FontStyle.Bold);
+        var (canvas, box) = UiKit.TitledBox("Weather Selection", root, 6, new Vector2(1020f, 470f), Title);
         UiKit.IconButton("Close Button", box, UiKit.TopRight, new Vector2(-16f, 16f), new Vector2(60f, 60f), "close", UiPalette.Alarm, () => canvas.SetActive(false)).isCancel = true;
         (string Name, string Caption, string Line, Action<ShapeGraphic> Draw)[] choices =
         [

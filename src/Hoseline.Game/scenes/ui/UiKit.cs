@@ -58,6 +58,16 @@ internal static class UiKit
         return image;
     }
 
+    /// <summary>A dialog on a canvas of its own: the tint over what lies behind, a solid box in the middle and its title at the top.</summary>
+    public static (GameObject Canvas, Transform Box) TitledBox(string name, Transform root, int sortingOrder, Vector2 size, string title)
+    {
+        var canvas = Canvas(name, root, sortingOrder);
+        Backdrop(canvas, UiPalette.Backdrop);
+        var box = Panel("Box", canvas.transform, Middle, Vector2.Zero, size, UiPalette.Solid).transform;
+        Label("Title", box, TopCentre, new Vector2(0f, 20f), new Vector2(MathF.Min(600f, size.X - 40f), 56f), title, TitleSize, style: FontStyle.Bold);
+        return (canvas, box);
+    }
+
     /// <summary>A full-screen tint behind a dialog; it also keeps the pointer off what lies behind.</summary>
     public static Image Backdrop(GameObject canvas, Color color)
     {
