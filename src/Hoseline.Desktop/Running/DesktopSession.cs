@@ -204,6 +204,7 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
         Store = host.Store,
         Renderer = host.Renderer,
         Audio = host.Audio,
+        CompactMemoryOnLoad = host.CompactMemoryOnLoad,
     };
 
     private static double PeakWorkingSetMb()

@@ -26,6 +26,7 @@ public sealed class HeadlessLoop(LaunchOptions options, IInputSource input) : IR
         Input = input,
         Log = log,
         Store = store,
+        CompactMemoryOnLoad = true,
     };
 
     public void Run(GameHost host, FrameStats stats)

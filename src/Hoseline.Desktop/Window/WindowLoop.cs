@@ -87,6 +87,7 @@ public sealed class WindowLoop : IRunLoop
         Audio = _sound,
         Log = log,
         Store = store,
+        CompactMemoryOnLoad = true,
     };
 
     public void Run(GameHost host, FrameStats stats)

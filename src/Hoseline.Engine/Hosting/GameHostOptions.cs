@@ -23,4 +23,11 @@ public sealed class GameHostOptions
     public IRenderer? Renderer { get; init; }
 
     public IAudioOutput? Audio { get; init; }
+
+    /// <summary>
+    /// Whether each scene load also compacts the whole heap and gives the freed memory back to the
+    /// system. A game that runs for hours wants it; a process that makes hosts by the hundred, as
+    /// the tests do, would pay for it on every load of every host.
+    /// </summary>
+    public bool CompactMemoryOnLoad { get; init; }
 }

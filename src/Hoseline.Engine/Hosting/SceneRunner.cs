@@ -76,9 +76,16 @@ public sealed class SceneRunner
         ActiveScene.isLoaded = false;
 
         // What the old scene held is given back before the new one is built, so that a load
-        // never holds two scenes at once and a long run's memory stays where the first load left it.
+        // never holds two scenes at once. Compacting after the finalisers have run moves the large
+        // arrays of meshes and maps too and returns the freed memory to the system: left to
+        // itself, the heap keeps the holes of each mission's scene, and a long run's memory creeps
+        // up with every new kind of mission instead of staying where the first one left it.
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        if (_host.Options.CompactMemoryOnLoad)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
 
         var scene = new Scene(entry.Name, entry.BuildIndex);
         ActiveScene = scene;

@@ -23,10 +23,13 @@ public sealed partial class LocalAdSdk : Behaviour
     public const float InitializeDelay = 0.5f;
     public const float LoadDelay = 1f;
 
+    /// <summary>How many of the latest calls the journal keeps; a game that runs for hours makes tens of thousands.</summary>
+    public const int JournalLength = 1024;
+
     private static readonly PerHost<LocalAdSdk> InstanceSlot = new();
 
     private readonly Queue<Action> _events = new();
-    private readonly List<AdSdkCall> _calls = [];
+    private readonly Queue<AdSdkCall> _calls = new(JournalLength);
     private string _sdkKey = "";
     private float? _initializeDue;
 
@@ -49,8 +52,11 @@ public sealed partial class LocalAdSdk : Behaviour
 
     public string UserId { get; private set; } = "";
 
-    /// <summary>Every call made into the SDK so far, in order.</summary>
-    public IReadOnlyList<AdSdkCall> Calls => _calls;
+    /// <summary>The latest calls made into the SDK, at most <see cref="JournalLength"/>, oldest first.</summary>
+    public IReadOnlyCollection<AdSdkCall> Calls => _calls;
+
+    /// <summary>How many calls have been made into the SDK in all, kept in the journal or not.</summary>
+    public long CallCount { get; private set; }
 
     public event Action<SdkConfiguration>? Initialized;
 
@@ -128,8 +134,20 @@ public sealed partial class LocalAdSdk : Behaviour
 
     private void Enqueue(Action raise) => _events.Enqueue(raise);
 
-    private void Record(AdSdkOperation operation, AdFormat? format = null, string? unit = null, Enum? anchor = null) =>
-        _calls.Add(new AdSdkCall(Time.unscaledTime, operation, format, unit, anchor));
+    /// <summary>The calls made since <see cref="CallCount"/> stood at <paramref name="count"/>, oldest first, as far as the journal still keeps them.</summary>
+    public IReadOnlyList<AdSdkCall> CallsSince(long count) =>
+        _calls.Skip(_calls.Count - (int)Math.Clamp(CallCount - count, 0, _calls.Count)).ToList();
+
+    private void Record(AdSdkOperation operation, AdFormat? format = null, string? unit = null, Enum? anchor = null)
+    {
+        if (_calls.Count == JournalLength)
+        {
+            _calls.Dequeue();
+        }
+
+        _calls.Enqueue(new AdSdkCall(Time.unscaledTime, operation, format, unit, anchor));
+        CallCount++;
+    }
 
     /// <summary>Loads and views need a started SDK; before that a call is noted in the log and dropped.</summary>
     private bool RefuseBeforeStart(string what)

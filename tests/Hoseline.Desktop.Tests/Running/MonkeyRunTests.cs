@@ -94,6 +94,23 @@ public class MonkeyRunTests
         Assert.DoesNotContain(lines, l => l.Level == LogLevel.Error);
     }
 
+    [Fact]
+    public void TheMonkeysHost_KeepsTheGamesOwnSettings_WithOnlyItsInputChanged()
+    {
+        using var folder = new TempFolder();
+        var options = new LaunchOptions { Headless = true, Frames = 10, MonkeySeed = 1 };
+        var log = new Logger();
+        var scenes = new SceneCatalog();
+        using var loop = new HeadlessLoop(options, new ScriptedInput());
+        var own = loop.HostOptions(scenes, log, PreferenceStore.InMemory(log));
+
+        var monkeys = new MonkeyRun(options, 1, scenes, log, folder.Path).Over(own);
+
+        Assert.True(own.CompactMemoryOnLoad);
+        Assert.Equal((own.Scenes, own.Window, own.Log, own.Store, own.CompactMemoryOnLoad), (monkeys.Scenes, monkeys.Window, monkeys.Log, monkeys.Store, monkeys.CompactMemoryOnLoad));
+        Assert.NotSame(own.Input, monkeys.Input);
+    }
+
     /// <summary>A monkey run headless on a one-scene game standing in for the start-up scene; the last host is disposed.</summary>
     private static (MonkeyRun Monkey, List<LogEntry> Lines) RunScene(TempFolder folder, Action<Scene> build, int frames)
     {

@@ -81,9 +81,9 @@ internal sealed class MenuFixture : IDisposable
     /// <summary>What <paramref name="action"/> put on or took off the screen through the ad SDK, as "operation unit".</summary>
     public List<string> AdCallsDuring(Action action)
     {
-        var before = Sdk.Calls.Count;
+        var before = Sdk.CallCount;
         action();
-        return Sdk.Calls.Skip(before).Where(c => c.Operation is AdSdkOperation.Show or AdSdkOperation.ShowAdView or AdSdkOperation.HideAdView)
+        return Sdk.CallsSince(before).Where(c => c.Operation is AdSdkOperation.Show or AdSdkOperation.ShowAdView or AdSdkOperation.HideAdView)
             .Select(c => $"{c.Operation} {c.Unit}").ToList();
     }
 

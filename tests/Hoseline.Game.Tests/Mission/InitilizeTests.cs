@@ -13,12 +13,12 @@ public class InitilizeTests
     {
         using var services = ServiceHost.Ready();
         services.Ids.Mediation_UserId = "player-7";
-        var before = services.Sdk.Calls.Count;
+        var before = services.Sdk.CallCount;
 
         new GameObject("Initilize").AddComponent<Initilize>().Ids = services.Ids;
         services.Host.StepSeconds(LocalAdSdk.InitializeDelay + 0.2);
 
-        var calls = services.Sdk.Calls.Skip(before).ToList();
+        var calls = services.Sdk.CallsSince(before);
         Assert.Equal("player-7", services.Sdk.UserId);
         Assert.Contains(calls, c => c.Operation == AdSdkOperation.SetUserId);
         // The ad service's own handler hears the second start-up too and makes all three views

@@ -96,9 +96,9 @@ internal sealed class MissionHost : IDisposable
 
     public List<AdSdkCall> AdCallsDuring(Action action)
     {
-        var before = Sdk.Calls.Count;
+        var before = Sdk.CallCount;
         action();
-        return Sdk.Calls.Skip(before).ToList();
+        return Sdk.CallsSince(before).ToList();
     }
 
     public void Dispose() => Host.Dispose();

@@ -152,6 +152,25 @@ public class LocalAdSdkTests
         Assert.DoesNotContain(sdk.Calls, c => c.ToString().Contains(key, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Journal_KeepsOnlyTheLatestCalls_AndCountsThemAll()
+    {
+        using var host = SdkHost(AdSdkMode.Test, out var sdk);
+        var made = LocalAdSdk.JournalLength + 500;
+        for (var i = 0; i < made; i++)
+        {
+            sdk.ShowBanner($"unit-{i}");
+        }
+
+        Assert.Equal(made, sdk.CallCount);
+        Assert.Equal(LocalAdSdk.JournalLength, sdk.Calls.Count);
+        Assert.Equal("unit-500", sdk.Calls.First().Unit);
+        Assert.Equal([$"unit-{made - 2}", $"unit-{made - 1}"], sdk.CallsSince(made - 2).Select(c => c.Unit));
+        Assert.Empty(sdk.CallsSince(made));
+        // Asked from further back than it keeps, the journal gives what it has.
+        Assert.Equal(LocalAdSdk.JournalLength, sdk.CallsSince(0).Count);
+    }
+
     private static HeadlessHost SdkHost(AdSdkMode mode, out LocalAdSdk sdk)
     {
         var host = new HeadlessHost();

@@ -64,9 +64,9 @@ internal sealed class ServiceHost : IDisposable
     /// <summary>The calls <paramref name="action"/> made into the SDK, and nothing else.</summary>
     public List<AdSdkCall> CallsDuring(Action action)
     {
-        var before = Sdk.Calls.Count;
+        var before = Sdk.CallCount;
         action();
-        return Sdk.Calls.Skip(before).ToList();
+        return Sdk.CallsSince(before).ToList();
     }
 
     public List<string> LogLines() => Host.Logs.Select(l => l.Message).ToList();
