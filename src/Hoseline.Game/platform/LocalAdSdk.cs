@@ -63,6 +63,10 @@ public sealed partial class LocalAdSdk : Behaviour
     /// <summary>Makes the SDK's object; a second one on the same host removes itself.</summary>
     public static LocalAdSdk Create() => new GameObject(ObjectName).AddComponent<LocalAdSdk>();
 
+    /// <summary>The calls made since <see cref="CallCount"/> stood at <paramref name="count"/>, oldest first, as far as the journal still keeps them.</summary>
+    public IReadOnlyList<AdSdkCall> CallsSince(long count) =>
+        _calls.Skip(_calls.Count - (int)Math.Clamp(CallCount - count, 0, _calls.Count)).ToList();
+
     public void SetSdkKey(string key)
     {
         Record(AdSdkOperation.SetSdkKey);
@@ -133,10 +137,6 @@ public sealed partial class LocalAdSdk : Behaviour
     }
 
     private void Enqueue(Action raise) => _events.Enqueue(raise);
-
-    /// <summary>The calls made since <see cref="CallCount"/> stood at <paramref name="count"/>, oldest first, as far as the journal still keeps them.</summary>
-    public IReadOnlyList<AdSdkCall> CallsSince(long count) =>
-        _calls.Skip(_calls.Count - (int)Math.Clamp(CallCount - count, 0, _calls.Count)).ToList();
 
     private void Record(AdSdkOperation operation, AdFormat? format = null, string? unit = null, Enum? anchor = null)
     {
