@@ -1,0 +1,28 @@
+using System.Text.Json;
+using Hoseline.Desktop.Tests.Support;
+
+namespace Hoseline.Desktop.Tests.Running;
+
+/// <summary>The built-in player started in the menus on saved progress: it goes its way through them and leaves the coins alone.</summary>
+public class BuiltInPlayerMenuTests
+{
+    /// <summary>A complete profile hides the profile screen in the menu's first frame; the saved truck is not owned, so the garage shows Buy where the profile's Next was.</summary>
+    private const string NotOwnedTruckShown = """{"_Coins_": 5100, "PlayerName": "Kim", "PlayerAge": 30, "PlayerGender": "Female", "SelectedCountry": 2, "SelectedCharacter": 1, "LockTruck1": 1, "LockTruck2": 1, "SelectedTruck": 2}""";
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(240)]
+    public void StartedInTheMenus_WithANotOwnedTruckShown_ItBuysNothing(int frames)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("prefs.json"), NotOwnedTruckShown);
+
+        var result = InProcess.Run("--headless", "--scene", "MainMenu", "--autoplay", "--ads", "off", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", folder.Path);
+
+        Assert.Equal(0, result.ExitCode);
+        var prefs = JsonDocument.Parse(File.ReadAllText(folder.File("prefs.json"))).RootElement;
+        Assert.Equal(5100, prefs.GetProperty("_Coins_").GetInt32());
+        Assert.False(prefs.TryGetProperty("LockTruck3", out var owned) && owned.GetInt32() == 1, "truck 2 was bought");
+        Assert.Equal(2, prefs.GetProperty("SelectedTruck").GetInt32());
+    }
+}
