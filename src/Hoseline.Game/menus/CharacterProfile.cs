@@ -71,7 +71,7 @@ public sealed class CharacterProfile : Behaviour
             maleButton.targetGraphic!.sprite = normalSprite;
         }
 
-        Log.Info("Selected Gender: " + playerGender);
+        Log.Info("Selected Gender: " + ProfileLog.Hidden);
     }
 
     private void GenerateRandomNameAndAge()
@@ -80,7 +80,7 @@ public sealed class CharacterProfile : Behaviour
         playerAge = ProfileRandom.Range(YoungestSuggestedAge, OldestSuggestedAgeExclusive);
         nameInputField.text = playerName;
         ageInputField.text = Number(playerAge);
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Generated Name: {0}, Age: {1}", playerName, playerAge));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Generated Name: {0}, Age: {1}", ProfileLog.Hidden, ProfileLog.Hidden));
     }
 
     private static bool IsProfileSet() =>
@@ -108,9 +108,9 @@ public sealed class CharacterProfile : Behaviour
 
         SavePlayerProfile();
         Log.Info("Profile Saved!");
-        Log.Info("Name: " + playerName);
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Age: {0}", playerAge));
-        Log.Info("Gender: " + playerGender);
+        Log.Info("Name: " + ProfileLog.Hidden);
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Age: {0}", ProfileLog.Hidden));
+        Log.Info("Gender: " + ProfileLog.Hidden);
         ProceedToNextScreen();
     }
 

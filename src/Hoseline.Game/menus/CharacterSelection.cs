@@ -41,7 +41,7 @@ public sealed class CharacterSelection : Behaviour
             data.button.targetGraphic!.sprite = i == index ? data.selectedSprite : data.normalSprite;
         }
 
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Selected Character Index: {0}", index));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Selected Character Index: {0}", ProfileLog.Hidden));
     }
 
     private void OnNextButtonClicked()
@@ -54,7 +54,7 @@ public sealed class CharacterSelection : Behaviour
 
         Prefs.SetInt(SaveKeys.SelectedCharacter, selectedCharacterIndex);
         Prefs.Save();
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Character {0} saved!", selectedCharacterIndex));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Character {0} saved!", ProfileLog.Hidden));
         ProceedToNextScreen();
     }
 

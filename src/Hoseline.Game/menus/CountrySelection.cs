@@ -40,7 +40,7 @@ public sealed class CountrySelection : Behaviour
         selectionOverlay.transform.SetParent(countryButtons[index].transform, worldPositionStays: true);
         selectionOverlay.transform.localPosition = Vector3.Zero;
         selectionOverlay.SetActive(true);
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Selected Country Index: {0}", index));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Selected Country Index: {0}", ProfileLog.Hidden));
     }
 
     private void OnNextButtonClicked()
@@ -53,7 +53,7 @@ public sealed class CountrySelection : Behaviour
 
         Prefs.SetInt(SaveKeys.SelectedCountry, selectedCountryIndex);
         Prefs.Save();
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Country {0} saved!", selectedCountryIndex));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Country {0} saved!", ProfileLog.Hidden));
         ProceedToNextScreen();
     }
 

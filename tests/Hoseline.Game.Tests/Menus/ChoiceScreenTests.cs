@@ -40,7 +40,7 @@ public class ChoiceScreenTests
         Assert.Same(screen.countryButtons[2].transform, screen.selectionOverlay.transform.parent);
         Assert.Equal(Vector3.Zero, screen.selectionOverlay.transform.localPosition);
         Assert.True(screen.selectionOverlay.activeSelf);
-        Assert.Contains("Selected Country Index: 2", menus.LogLines(LogLevel.Info));
+        Assert.Equal("Selected Country Index: [hidden]", menus.LogLines(LogLevel.Info)[^1]);
 
         var writes = menus.Medium.WriteCount;
         var calls = menus.AdCallsDuring(() => screen.nextButton.Press());
@@ -50,7 +50,7 @@ public class ChoiceScreenTests
         Assert.Equal(["HideAdView house-mrec"], calls);
         Assert.False(screen.gameObject.activeSelf);
         var info = menus.LogLines(LogLevel.Info);
-        Assert.Equal(["Country 2 saved!", "Proceeding to the next screen..."], info.Skip(info.IndexOf("Country 2 saved!")).Take(2));
+        Assert.Equal(["Country [hidden] saved!", "Proceeding to the next screen..."], info.Skip(info.IndexOf("Country [hidden] saved!")).Take(2));
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public class ChoiceScreenTests
         Assert.False(screen.gameObject.activeSelf);
         Assert.True(screen.nextScreen.activeSelf);
         var info = menus.LogLines(LogLevel.Info);
-        Assert.Equal(["Character 1 saved!", "Proceeding to the game or next scene..."], info.Skip(info.IndexOf("Character 1 saved!")).Take(2));
+        Assert.Equal(["Selected Character Index: [hidden]", "Character [hidden] saved!", "Proceeding to the game or next scene..."], info.Skip(info.IndexOf("Selected Character Index: [hidden]")).Take(3));
     }
 
     [Fact]
