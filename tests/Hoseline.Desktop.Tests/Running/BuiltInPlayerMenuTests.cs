@@ -3,11 +3,32 @@ using Hoseline.Desktop.Tests.Support;
 
 namespace Hoseline.Desktop.Tests.Running;
 
-/// <summary>The built-in player started in the menus on saved progress: it goes its way through them and leaves the coins alone.</summary>
+/// <summary>The built-in player started in the menus, as a new player or on saved progress: it keeps the profile it is offered and leaves the coins alone.</summary>
 public class BuiltInPlayerMenuTests
 {
     /// <summary>A complete profile hides the profile screen in the menu's first frame; the saved truck is not owned, so the garage shows Buy where the profile's Next was.</summary>
     private const string NotOwnedTruckShown = """{"_Coins_": 5100, "PlayerName": "Kim", "PlayerAge": 30, "PlayerGender": "Female", "SelectedCountry": 2, "SelectedCharacter": 1, "LockTruck1": 1, "LockTruck2": 1, "SelectedTruck": 2}""";
+
+    /// <summary>
+    /// Nine names and twelve ages make 108 suggestions; four installs that all got the same one
+    /// would happen by chance less than once in a million runs.
+    /// </summary>
+    [Fact]
+    public void FreshInstalls_AreOfferedDifferentProfiles()
+    {
+        var offered = new HashSet<(string?, int)>();
+        for (var install = 0; install < 4; install++)
+        {
+            using var folder = new TempFolder();
+            var result = InProcess.Run("--headless", "--scene", "MainMenu", "--autoplay", "--ads", "off", "--frames", "10", "--data-dir", folder.Path);
+
+            Assert.Equal(0, result.ExitCode);
+            var prefs = JsonDocument.Parse(File.ReadAllText(folder.File("prefs.json"))).RootElement;
+            offered.Add((prefs.GetProperty("PlayerName").GetString(), prefs.GetProperty("PlayerAge").GetInt32()));
+        }
+
+        Assert.True(offered.Count > 1, $"every install was offered {string.Join(", ", offered)}");
+    }
 
     [Theory]
     [InlineData(10)]

@@ -95,6 +95,21 @@ public class ProfileScreenTests
     }
 
     [Fact]
+    public void TestHosts_WhoseSeedIsFixed_AreOfferedTheSameProfile_AndAnotherSeedChangesIt()
+    {
+        (string, string) Offered(int? seed)
+        {
+            using var menus = MenuFixture.Start(seed: seed);
+            var screen = menus.Make<CharacterProfile>(Wire);
+            return (screen.nameInputField.text, screen.ageInputField.text);
+        }
+
+        var first = Offered(null);
+        Assert.Equal(first, Offered(null));
+        Assert.Contains(Enumerable.Range(1, 4), seed => Offered(seed) != first);
+    }
+
+    [Fact]
     public void FirstStart_ShowsTheBanners_AndTheMrec()
     {
         using var menus = MenuFixture.Start();
