@@ -10,8 +10,8 @@ namespace Hoseline.Game.Menus;
 
 /// <summary>
 /// The profile screen: name, age and gender. A new player finds a suggested name and age; a
-/// complete saved profile hides the screen at once. Bad input is only written to the log, and
-/// the screen stays as it was.
+/// complete saved profile hides the screen at once. Bad input is written to the log and shown
+/// on the screen, which otherwise stays as it was.
 /// </summary>
 public sealed class CharacterProfile : Behaviour
 {
@@ -31,6 +31,7 @@ public sealed class CharacterProfile : Behaviour
     public string? normalSprite;
     public Button nextButton = null!;
     public GameObject nextScreen = null!;
+    public Text refusalLabel = null!;
 
     private string playerName = string.Empty;
     private int playerAge;
@@ -88,6 +89,8 @@ public sealed class CharacterProfile : Behaviour
 
     private void OnNextButtonClicked()
     {
+        // Only the refusal of this press stays on the screen.
+        refusalLabel.text = string.Empty;
         playerName = nameInputField.text;
         if (string.IsNullOrEmpty(playerGender))
         {
@@ -97,12 +100,14 @@ public sealed class CharacterProfile : Behaviour
         if (!int.TryParse(ageInputField.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out playerAge) || playerAge <= 0)
         {
             Log.Error(InputErrors.InvalidAge);
+            refusalLabel.text = InputErrors.InvalidAge;
             return;
         }
 
         if (playerName.Length == 0)
         {
             Log.Error(InputErrors.EmptyName);
+            refusalLabel.text = InputErrors.EmptyName;
             return;
         }
 

@@ -10,13 +10,15 @@ namespace Hoseline.Game.Menus;
 
 /// <summary>
 /// The character screen: one character from a list, the chosen one's button showing its chosen
-/// image. Only confirming saves the choice; the screen then gives way to the next one.
+/// image. Only confirming saves the choice; the screen then gives way to the next one. Next
+/// without a character is refused in the log and on the screen, until a character is tapped.
 /// </summary>
 public sealed class CharacterSelection : Behaviour
 {
     public List<CharacterButtonData> characterButtonsData = [];
     public Button nextButton = null!;
     public GameObject nextScreen = null!;
+    public Text refusalLabel = null!;
 
     private int selectedCharacterIndex = -1;
 
@@ -42,6 +44,7 @@ public sealed class CharacterSelection : Behaviour
         }
 
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Selected Character Index: {0}", ProfileLog.Hidden));
+        refusalLabel.text = string.Empty;
     }
 
     private void OnNextButtonClicked()
@@ -49,6 +52,7 @@ public sealed class CharacterSelection : Behaviour
         if (selectedCharacterIndex == -1)
         {
             Log.Error(InputErrors.NoCharacter);
+            refusalLabel.text = InputErrors.NoCharacter;
             return;
         }
 

@@ -22,12 +22,18 @@ public class ChoiceScreenTests
         var writes = menus.Medium.WriteCount;
 
         Assert.False(screen.selectionOverlay.activeSelf);
+        Assert.Equal(string.Empty, screen.refusalLabel.text);
         screen.nextButton.Press();
 
         Assert.Equal([CountryError], menus.LogLines(LogLevel.Error));
+        Assert.Equal(CountryError, screen.refusalLabel.text);
         Assert.False(Prefs.HasKey(SaveKeys.SelectedCountry));
         Assert.Equal(writes, menus.Medium.WriteCount);
         Assert.True(screen.gameObject.activeSelf);
+
+        // A country tapped answers the refusal.
+        screen.countryButtons[1].Press();
+        Assert.Equal(string.Empty, screen.refusalLabel.text);
     }
 
     [Fact]
@@ -96,10 +102,14 @@ public class ChoiceScreenTests
         var calls = menus.AdCallsDuring(() => screen.nextButton.Press());
 
         Assert.Equal([CharacterError], menus.LogLines(LogLevel.Error));
+        Assert.Equal(CharacterError, screen.refusalLabel.text);
         Assert.Empty(calls);
         Assert.False(Prefs.HasKey(SaveKeys.SelectedCharacter));
         Assert.True(screen.gameObject.activeSelf);
         Assert.False(screen.nextScreen.activeSelf);
+
+        screen.characterButtonsData[2].button.Press();
+        Assert.Equal(string.Empty, screen.refusalLabel.text);
     }
 
     [Theory]
@@ -129,6 +139,7 @@ public class ChoiceScreenTests
         screen.selectionOverlay = MenuFixture.Thing("Overlay");
         screen.selectionOverlay.transform.position = new Vector3(-7f, 3f, 1f);
         screen.nextButton = MenuFixture.ImageButton("Next");
+        screen.refusalLabel = MenuFixture.Label("Refusal");
     }
 
     private static void WireCharacters(CharacterSelection screen)
@@ -145,5 +156,6 @@ public class ChoiceScreenTests
 
         screen.nextButton = MenuFixture.ImageButton("Next");
         screen.nextScreen = MenuFixture.Thing("Next Screen", active: false);
+        screen.refusalLabel = MenuFixture.Label("Refusal");
     }
 }

@@ -41,11 +41,35 @@ public class ProfileScreenTests
         Assert.True(screen.nextButton.Press());
 
         Assert.Equal([error], menus.LogLines(LogLevel.Error));
+        Assert.Equal(error, screen.refusalLabel.text);
         Assert.False(Prefs.HasKey(SaveKeys.PlayerName));
         Assert.False(Prefs.HasKey(SaveKeys.PlayerAge));
         Assert.Equal(writes, menus.Medium.WriteCount);
         Assert.True(screen.gameObject.activeSelf);
         Assert.False(screen.nextScreen.activeSelf);
+    }
+
+    [Fact]
+    public void Next_AfterARefusal_ShowsOnlyTheRefusalOfWhatIsStillWrong_AndNoneOnceAccepted()
+    {
+        using var menus = MenuFixture.Start();
+        menus.Host.ExpectError(AgeError);
+        menus.Host.ExpectError(NameError);
+        var screen = menus.Make<CharacterProfile>(Wire);
+
+        screen.nameInputField.text = string.Empty;
+        screen.ageInputField.text = "x";
+        screen.nextButton.Press();
+        Assert.Equal(AgeError, screen.refusalLabel.text);
+
+        screen.ageInputField.text = "30";
+        screen.nextButton.Press();
+        Assert.Equal(NameError, screen.refusalLabel.text);
+
+        screen.nameInputField.text = "Robin";
+        screen.nextButton.Press();
+        Assert.Equal(string.Empty, screen.refusalLabel.text);
+        Assert.Equal("Robin", Prefs.GetString(SaveKeys.PlayerName));
     }
 
     [Fact]
@@ -214,5 +238,6 @@ public class ProfileScreenTests
         screen.normalSprite = Plain;
         screen.nextButton = MenuFixture.ImageButton("Next");
         screen.nextScreen = MenuFixture.Thing("Country Screen", active: false);
+        screen.refusalLabel = MenuFixture.Label("Refusal");
     }
 }

@@ -1,5 +1,6 @@
 using Hoseline.Engine.Audio;
 using Hoseline.Engine.Storage;
+using Hoseline.Engine.UI;
 using Hoseline.Game.Menus;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
@@ -94,6 +95,47 @@ public class MenuFlowTests
         Assert.True(MenuHost.Shown(MenuPaths.Garage));
         Assert.Equal(1, MenuHost.Find<TruckSelection>().truckNo);
         Assert.True(MenuHost.Shown(MenuPaths.Play));
+    }
+
+    [Fact]
+    public void EachProfileScreen_ShowsWhyItRefusedNext_AboveTheButton_AsItLogsIt()
+    {
+        using var menu = MenuHost.AtMainMenu();
+        foreach (var error in InputErrors.All)
+        {
+            menu.Host.ExpectError(error);
+        }
+
+        MenuHost.Find<CharacterProfile>().ageInputField.text = "0";
+        menu.Press(MenuPaths.ProfileNext);
+        ShowsRefusal(menu, MenuPaths.Profile, InputErrors.InvalidAge);
+        MenuHost.Find<CharacterProfile>().ageInputField.text = "25";
+        menu.Press(MenuPaths.ProfileNext);
+
+        menu.Press(MenuPaths.Country + "/Box/Next Button");
+        ShowsRefusal(menu, MenuPaths.Country, InputErrors.NoCountry);
+        menu.Press(MenuPaths.Country + "/Box/Japan Button");
+        Assert.Equal(string.Empty, Refusal(MenuPaths.Country).text);
+        menu.Press(MenuPaths.Country + "/Box/Next Button");
+
+        menu.Press(MenuPaths.Character + "/Box/Next Button");
+        ShowsRefusal(menu, MenuPaths.Character, InputErrors.NoCharacter);
+        Assert.Equal([InputErrors.InvalidAge, InputErrors.NoCountry, InputErrors.NoCharacter], menu.Host.Errors.Select(e => e.Message));
+    }
+
+    private static Text Refusal(string screen) => MenuHost.Object(screen + "/Box/Refusal").GetComponent<Text>()!;
+
+    /// <summary>The refusal stands in the screen's box, clear of its Next button, in front of the player.</summary>
+    private static void ShowsRefusal(MenuHost menu, string screen, string error)
+    {
+        var label = Refusal(screen);
+        Assert.Equal(error, label.text);
+        Assert.True(label.isActiveAndEnabled);
+        var box = MenuHost.Object(screen + "/Box").GetComponent<RectTransform>()!.rect;
+        var next = MenuHost.Object(screen + "/Box/Next Button").GetComponent<RectTransform>()!.rect;
+        var line = label.rectTransform.rect;
+        Assert.True(line.xMin >= box.xMin && line.xMax <= box.xMax && line.yMin >= box.yMin && line.yMax <= next.yMin, $"{screen}: the refusal at {line} is not above Next at {next} in the box {box}");
+        Assert.Same(MenuHost.Object(screen), menu.Host.EventSystem.Raycast(line.centre)!.GetComponentInParent<Canvas>()!.gameObject);
     }
 
     private static int Plays(AudioSource source) => source.playCount;
