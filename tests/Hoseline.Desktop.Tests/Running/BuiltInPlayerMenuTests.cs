@@ -10,21 +10,21 @@ public class BuiltInPlayerMenuTests
     private const string NotOwnedTruckShown = """{"_Coins_": 5100, "PlayerName": "Kim", "PlayerAge": 30, "PlayerGender": "Female", "SelectedCountry": 2, "SelectedCharacter": 1, "LockTruck1": 1, "LockTruck2": 1, "SelectedTruck": 2}""";
 
     /// <summary>
-    /// Nine names and twelve ages make 108 suggestions; four installs that all got the same one
-    /// would happen by chance less than once in a million runs.
+    /// Nine names to suggest: eight installs that were all offered the same one would happen by
+    /// chance about twice in ten million runs.
     /// </summary>
     [Fact]
-    public void FreshInstalls_AreOfferedDifferentProfiles()
+    public void FreshInstalls_AreOfferedDifferentNames()
     {
-        var offered = new HashSet<(string?, int)>();
-        for (var install = 0; install < 4; install++)
+        var offered = new HashSet<string?>();
+        for (var install = 0; install < 8; install++)
         {
             using var folder = new TempFolder();
             var result = InProcess.Run("--headless", "--scene", "MainMenu", "--autoplay", "--ads", "off", "--frames", "10", "--data-dir", folder.Path);
 
             Assert.Equal(0, result.ExitCode);
             var prefs = JsonDocument.Parse(File.ReadAllText(folder.File("prefs.json"))).RootElement;
-            offered.Add((prefs.GetProperty("PlayerName").GetString(), prefs.GetProperty("PlayerAge").GetInt32()));
+            offered.Add(prefs.GetProperty("PlayerName").GetString());
         }
 
         Assert.True(offered.Count > 1, $"every install was offered {string.Join(", ", offered)}");
