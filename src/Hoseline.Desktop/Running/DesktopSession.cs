@@ -194,7 +194,8 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
         return store;
     }
 
-    internal static GameHostOptions WithInput(GameHostOptions host, IInputSource input) => new()
+    /// <summary>The host's options with another input, and the given random seed if any, else the host's own.</summary>
+    internal static GameHostOptions WithInput(GameHostOptions host, IInputSource input, int? randomSeed = null) => new()
     {
         Scenes = host.Scenes,
         Window = host.Window,
@@ -205,6 +206,7 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
         Renderer = host.Renderer,
         Audio = host.Audio,
         CompactMemoryOnLoad = host.CompactMemoryOnLoad,
+        RandomSeed = randomSeed ?? host.RandomSeed,
     };
 
     private static double PeakWorkingSetMb()

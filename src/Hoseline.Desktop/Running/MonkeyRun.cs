@@ -19,6 +19,7 @@ namespace Hoseline.Desktop.Running;
 /// is closed (its store written) and the game started again on the same data folder from the
 /// default scene. Before each restart and at the end the saved integers are checked against
 /// their ranges; a value outside is an error in the log. The frame limit counts every stretch.
+/// The game's own random seed is the monkey's, so that the same seed gives the same run.
 /// </summary>
 public sealed class MonkeyRun(LaunchOptions options, int seed, SceneCatalog scenes, Logger log, string folder)
 {
@@ -39,11 +40,11 @@ public sealed class MonkeyRun(LaunchOptions options, int seed, SceneCatalog scen
 
     public int Restarts { get; private set; }
 
-    /// <summary>The host's backends with the monkey's input over the run's own; every restart keeps that input.</summary>
+    /// <summary>The host's backends with the monkey's input over the run's own and the monkey's seed; every restart keeps both.</summary>
     public GameHostOptions Over(GameHostOptions host)
     {
         _input = new SegmentEnd(new Monkey(host.Input, seed));
-        return DesktopSession.WithInput(host, _input);
+        return DesktopSession.WithInput(host, _input, seed);
     }
 
     /// <summary>Runs stretch after stretch, starting with <paramref name="first"/>, until the frame limit, an interrupt, or the window closing.</summary>
@@ -90,7 +91,7 @@ public sealed class MonkeyRun(LaunchOptions options, int seed, SceneCatalog scen
     /// <summary>A new host on the same data folder, its store read from the file, started as the executable starts one.</summary>
     private GameHost StartAgain(IRunLoop loop, IInputSource input, PlatformSettings settings)
     {
-        var host = new GameHost(DesktopSession.WithInput(loop.HostOptions(scenes, log, DesktopSession.OpenStore(folder, log)), input));
+        var host = new GameHost(DesktopSession.WithInput(loop.HostOptions(scenes, log, DesktopSession.OpenStore(folder, log)), input, seed));
         _host = host;
         PlatformSettings.Current = settings;
         DesktopSession.Begin(host, DesktopScenes.DefaultScene);

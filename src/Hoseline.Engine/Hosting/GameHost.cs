@@ -39,6 +39,7 @@ public class GameHost : IDisposable
         Clock = new GameClock();
         Input = new InputState(options.Bindings);
         Store = options.Store ?? PreferenceStore.InMemory(Log);
+        RandomSeed = options.RandomSeed ?? Random.Shared.Next();
         AudioSystem = new AudioSystem(Log);
         Objects = new ObjectRegistry(this);
         Scheduler = new Scheduler(this);
@@ -64,6 +65,9 @@ public class GameHost : IDisposable
     public InputState Input { get; }
 
     public PreferenceStore Store { get; }
+
+    /// <summary>This run's seed for what should differ between runs: the options' one, else drawn from the operating system when the host was made.</summary>
+    public int RandomSeed { get; }
 
     /// <summary>Routes pointer and keys to the UI of the loaded canvases.</summary>
     public EventSystem EventSystem { get; }

@@ -30,4 +30,10 @@ public sealed class GameHostOptions
     /// the tests do, would pay for it on every load of every host.
     /// </summary>
     public bool CompactMemoryOnLoad { get; init; }
+
+    /// <summary>
+    /// The seed of what should differ from one run to the next, such as a new player's suggested
+    /// profile; null draws one from the operating system's random source. Tests fix it.
+    /// </summary>
+    public int? RandomSeed { get; init; }
 }

@@ -12,6 +12,9 @@ public sealed partial class HeadlessHost : GameHost
 {
     public const double DefaultStep = 1.0 / 60.0;
 
+    /// <summary>The run's random seed unless told otherwise: fixed, so that a test sees the same run every time.</summary>
+    public const int FixedRandomSeed = 1829;
+
     private readonly List<string> _expectedErrors = [];
     private int _checkedEntries;
 
@@ -20,13 +23,14 @@ public sealed partial class HeadlessHost : GameHost
     /// <param name="log">The log; the host keeps its own copy of every line either way.</param>
     /// <param name="store">The preference store; a fresh in-memory one by default. Open one on a
     /// <see cref="MemoryPreferenceMedium"/> to run the game again on the same saved data.</param>
-    public HeadlessHost(SceneCatalog? scenes = null, double fixedStep = DefaultStep, Logger? log = null, PreferenceStore? store = null)
-        : this(new HeadlessWindow(), new ScriptedInput(), scenes ?? new SceneCatalog(), fixedStep, log ?? new Logger(), store)
+    /// <param name="randomSeed">The run's random seed (<see cref="GameHost.RandomSeed"/>).</param>
+    public HeadlessHost(SceneCatalog? scenes = null, double fixedStep = DefaultStep, Logger? log = null, PreferenceStore? store = null, int randomSeed = FixedRandomSeed)
+        : this(new HeadlessWindow(), new ScriptedInput(), scenes ?? new SceneCatalog(), fixedStep, log ?? new Logger(), store, randomSeed)
     {
     }
 
-    private HeadlessHost(HeadlessWindow window, ScriptedInput input, SceneCatalog scenes, double fixedStep, Logger log, PreferenceStore? store)
-        : base(new GameHostOptions { Scenes = scenes, Window = window, Input = input, Log = log, Store = store })
+    private HeadlessHost(HeadlessWindow window, ScriptedInput input, SceneCatalog scenes, double fixedStep, Logger log, PreferenceStore? store, int randomSeed)
+        : base(new GameHostOptions { Scenes = scenes, Window = window, Input = input, Log = log, Store = store, RandomSeed = randomSeed })
     {
         FixedStep = fixedStep;
         HeadlessWindow = window;

@@ -8,7 +8,9 @@ namespace Hoseline.Game.Autoplay;
 /// <summary>
 /// Clicks on-screen buttons with the mouse, as a player would: the pointer goes over a part of
 /// the button that nothing covers (an ad may lie over its middle), the left button goes down in
-/// the next frame and comes up in the one after. A button with no uncovered part is not clicked.
+/// the next frame and comes up in the one after. A button with no uncovered part is not clicked,
+/// and a click whose button has gone from under the pointer before the press (its screen hid
+/// itself, a panel came over it) is given up: it would land on whatever lies there now.
 /// </summary>
 public sealed class ButtonClicker
 {
@@ -48,6 +50,12 @@ public sealed class ButtonClicker
             return;
         }
 
+        if (_step == 1 && !StillUnder(_target, _point))
+        {
+            _target = null;
+            return;
+        }
+
         frame.PointerPosition = _point;
         frame.PointerInWindow = true;
         if (_step == 1)
@@ -60,6 +68,10 @@ public sealed class ButtonClicker
             _target = null;
         }
     }
+
+    /// <summary>Whether a press at the point would go to the control, as the scene stands when this frame's UI events come.</summary>
+    private static bool StillUnder(Selectable control, Vector2 point) =>
+        control.isActiveAndEnabled && EventSystem.HandlerOf(GameHost.Current.EventSystem.Raycast(point)) == control;
 
     /// <summary>The first spot of the control, in window pixels, where a click would land on it and not on something in front.</summary>
     public static Vector2? UncoveredPoint(Selectable control)

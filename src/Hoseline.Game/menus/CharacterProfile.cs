@@ -10,8 +10,8 @@ namespace Hoseline.Game.Menus;
 
 /// <summary>
 /// The profile screen: name, age and gender. A new player finds a suggested name and age; a
-/// complete saved profile hides the screen at once. Bad input is only written to the log, and
-/// the screen stays as it was.
+/// complete saved profile hides the screen at once. Bad input is written to the log and shown
+/// on the screen, which otherwise stays as it was.
 /// </summary>
 public sealed class CharacterProfile : Behaviour
 {
@@ -31,6 +31,7 @@ public sealed class CharacterProfile : Behaviour
     public string? normalSprite;
     public Button nextButton = null!;
     public GameObject nextScreen = null!;
+    public Text refusalLabel = null!;
 
     private string playerName = string.Empty;
     private int playerAge;
@@ -71,7 +72,7 @@ public sealed class CharacterProfile : Behaviour
             maleButton.targetGraphic!.sprite = normalSprite;
         }
 
-        Log.Info("Selected Gender: " + playerGender);
+        Log.Info("Selected Gender: " + ProfileLog.Hidden);
     }
 
     private void GenerateRandomNameAndAge()
@@ -80,7 +81,7 @@ public sealed class CharacterProfile : Behaviour
         playerAge = ProfileRandom.Range(YoungestSuggestedAge, OldestSuggestedAgeExclusive);
         nameInputField.text = playerName;
         ageInputField.text = Number(playerAge);
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Generated Name: {0}, Age: {1}", playerName, playerAge));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Generated Name: {0}, Age: {1}", ProfileLog.Hidden, ProfileLog.Hidden));
     }
 
     private static bool IsProfileSet() =>
@@ -88,6 +89,8 @@ public sealed class CharacterProfile : Behaviour
 
     private void OnNextButtonClicked()
     {
+        // Only the refusal of this press stays on the screen.
+        refusalLabel.text = string.Empty;
         playerName = nameInputField.text;
         if (string.IsNullOrEmpty(playerGender))
         {
@@ -97,20 +100,22 @@ public sealed class CharacterProfile : Behaviour
         if (!int.TryParse(ageInputField.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out playerAge) || playerAge <= 0)
         {
             Log.Error(InputErrors.InvalidAge);
+            refusalLabel.text = InputErrors.InvalidAge;
             return;
         }
 
         if (playerName.Length == 0)
         {
             Log.Error(InputErrors.EmptyName);
+            refusalLabel.text = InputErrors.EmptyName;
             return;
         }
 
         SavePlayerProfile();
         Log.Info("Profile Saved!");
-        Log.Info("Name: " + playerName);
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Age: {0}", playerAge));
-        Log.Info("Gender: " + playerGender);
+        Log.Info("Name: " + ProfileLog.Hidden);
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Age: {0}", ProfileLog.Hidden));
+        Log.Info("Gender: " + ProfileLog.Hidden);
         ProceedToNextScreen();
     }
 

@@ -10,13 +10,15 @@ namespace Hoseline.Game.Menus;
 
 /// <summary>
 /// The character screen: one character from a list, the chosen one's button showing its chosen
-/// image. Only confirming saves the choice; the screen then gives way to the next one.
+/// image. Only confirming saves the choice; the screen then gives way to the next one. Next
+/// without a character is refused in the log and on the screen, until a character is tapped.
 /// </summary>
 public sealed class CharacterSelection : Behaviour
 {
     public List<CharacterButtonData> characterButtonsData = [];
     public Button nextButton = null!;
     public GameObject nextScreen = null!;
+    public Text refusalLabel = null!;
 
     private int selectedCharacterIndex = -1;
 
@@ -41,7 +43,8 @@ public sealed class CharacterSelection : Behaviour
             data.button.targetGraphic!.sprite = i == index ? data.selectedSprite : data.normalSprite;
         }
 
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Selected Character Index: {0}", index));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Selected Character Index: {0}", ProfileLog.Hidden));
+        refusalLabel.text = string.Empty;
     }
 
     private void OnNextButtonClicked()
@@ -49,12 +52,13 @@ public sealed class CharacterSelection : Behaviour
         if (selectedCharacterIndex == -1)
         {
             Log.Error(InputErrors.NoCharacter);
+            refusalLabel.text = InputErrors.NoCharacter;
             return;
         }
 
         Prefs.SetInt(SaveKeys.SelectedCharacter, selectedCharacterIndex);
         Prefs.Save();
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Character {0} saved!", selectedCharacterIndex));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Character {0} saved!", ProfileLog.Hidden));
         ProceedToNextScreen();
     }
 

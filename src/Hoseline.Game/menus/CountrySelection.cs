@@ -12,13 +12,15 @@ namespace Hoseline.Game.Menus;
 /// <summary>
 /// The country screen: one country from a list of buttons, marked by a highlight frame laid over
 /// the chosen button. Only confirming saves the choice; the screen then hides itself and leaves
-/// what shows next to the scene.
+/// what shows next to the scene. Next without a country is refused in the log and on the screen,
+/// until a country is tapped.
 /// </summary>
 public sealed class CountrySelection : Behaviour
 {
     public List<Button> countryButtons = [];
     public GameObject selectionOverlay = null!;
     public Button nextButton = null!;
+    public Text refusalLabel = null!;
 
     private int selectedCountryIndex = -1;
 
@@ -40,7 +42,8 @@ public sealed class CountrySelection : Behaviour
         selectionOverlay.transform.SetParent(countryButtons[index].transform, worldPositionStays: true);
         selectionOverlay.transform.localPosition = Vector3.Zero;
         selectionOverlay.SetActive(true);
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Selected Country Index: {0}", index));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Selected Country Index: {0}", ProfileLog.Hidden));
+        refusalLabel.text = string.Empty;
     }
 
     private void OnNextButtonClicked()
@@ -48,12 +51,13 @@ public sealed class CountrySelection : Behaviour
         if (selectedCountryIndex == -1)
         {
             Log.Error(InputErrors.NoCountry);
+            refusalLabel.text = InputErrors.NoCountry;
             return;
         }
 
         Prefs.SetInt(SaveKeys.SelectedCountry, selectedCountryIndex);
         Prefs.Save();
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Country {0} saved!", selectedCountryIndex));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Country {0} saved!", ProfileLog.Hidden));
         ProceedToNextScreen();
     }
 

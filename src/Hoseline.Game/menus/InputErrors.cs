@@ -1,9 +1,9 @@
 namespace Hoseline.Game.Menus;
 
 /// <summary>
-/// The error lines the profile screens log when a confirmation is refused for what the player
-/// entered or left out. They answer the player's input, they are not faults of the game, so a
-/// run's count of errors keeps them apart.
+/// The error lines the profile screens log, and show, when a confirmation is refused for what the
+/// player entered or left out. They answer the player's input, they are not faults of the game,
+/// so a run's count of errors keeps them apart.
 /// </summary>
 public static class InputErrors
 {

@@ -40,6 +40,37 @@ public class ButtonClickerTests
         Assert.False(clicker.Busy);
     }
 
+    [Fact]
+    public void AButtonThatGoesAwayBeforeThePress_IsNotClicked_NorWhatTheClickWouldLandOn()
+    {
+        using var host = new HeadlessHost();
+        var (under, underClicks) = Button(host, "Buy", new Vector2(400f, 300f), new Vector2(200f, 60f));
+        var front = MakeCanvas("Front", 5);
+        var next = new GameObject("Next", front.transform);
+        next.AddComponent<RectTransform>().SetAnchoredRect(Vector2.Zero, new Vector2(380f, 290f), new Vector2(240f, 80f));
+        next.AddComponent<Image>();
+        var button = next.AddComponent<Button>();
+        var frontClicks = new List<int>();
+        button.onClick.AddListener(() => frontClicks.Add(host.Clock.frameCount));
+
+        var clicker = new ButtonClicker();
+        Assert.True(clicker.Click(button));
+        var hands = new ClickerHands(clicker);
+        hands.Apply(host);
+
+        // The screen hides itself once the pointer is over its button, as a screen with nothing to ask does in its first frame.
+        front.SetActive(false);
+        for (var i = 0; i < 3; i++)
+        {
+            hands.Apply(host);
+        }
+
+        Assert.Empty(frontClicks);
+        Assert.Empty(underClicks);
+        Assert.False(clicker.Busy);
+        Assert.NotNull(ButtonClicker.UncoveredPoint(under));
+    }
+
     private static void Click(HeadlessHost host, Button button)
     {
         var clicker = new ButtonClicker();

@@ -22,12 +22,18 @@ public class ChoiceScreenTests
         var writes = menus.Medium.WriteCount;
 
         Assert.False(screen.selectionOverlay.activeSelf);
+        Assert.Equal(string.Empty, screen.refusalLabel.text);
         screen.nextButton.Press();
 
         Assert.Equal([CountryError], menus.LogLines(LogLevel.Error));
+        Assert.Equal(CountryError, screen.refusalLabel.text);
         Assert.False(Prefs.HasKey(SaveKeys.SelectedCountry));
         Assert.Equal(writes, menus.Medium.WriteCount);
         Assert.True(screen.gameObject.activeSelf);
+
+        // A country tapped answers the refusal.
+        screen.countryButtons[1].Press();
+        Assert.Equal(string.Empty, screen.refusalLabel.text);
     }
 
     [Fact]
@@ -40,7 +46,7 @@ public class ChoiceScreenTests
         Assert.Same(screen.countryButtons[2].transform, screen.selectionOverlay.transform.parent);
         Assert.Equal(Vector3.Zero, screen.selectionOverlay.transform.localPosition);
         Assert.True(screen.selectionOverlay.activeSelf);
-        Assert.Contains("Selected Country Index: 2", menus.LogLines(LogLevel.Info));
+        Assert.Equal("Selected Country Index: [hidden]", menus.LogLines(LogLevel.Info)[^1]);
 
         var writes = menus.Medium.WriteCount;
         var calls = menus.AdCallsDuring(() => screen.nextButton.Press());
@@ -50,7 +56,7 @@ public class ChoiceScreenTests
         Assert.Equal(["HideAdView house-mrec"], calls);
         Assert.False(screen.gameObject.activeSelf);
         var info = menus.LogLines(LogLevel.Info);
-        Assert.Equal(["Country 2 saved!", "Proceeding to the next screen..."], info.Skip(info.IndexOf("Country 2 saved!")).Take(2));
+        Assert.Equal(["Country [hidden] saved!", "Proceeding to the next screen..."], info.Skip(info.IndexOf("Country [hidden] saved!")).Take(2));
     }
 
     [Fact]
@@ -83,7 +89,7 @@ public class ChoiceScreenTests
         Assert.False(screen.gameObject.activeSelf);
         Assert.True(screen.nextScreen.activeSelf);
         var info = menus.LogLines(LogLevel.Info);
-        Assert.Equal(["Character 1 saved!", "Proceeding to the game or next scene..."], info.Skip(info.IndexOf("Character 1 saved!")).Take(2));
+        Assert.Equal(["Selected Character Index: [hidden]", "Character [hidden] saved!", "Proceeding to the game or next scene..."], info.Skip(info.IndexOf("Selected Character Index: [hidden]")).Take(3));
     }
 
     [Fact]
@@ -96,10 +102,14 @@ public class ChoiceScreenTests
         var calls = menus.AdCallsDuring(() => screen.nextButton.Press());
 
         Assert.Equal([CharacterError], menus.LogLines(LogLevel.Error));
+        Assert.Equal(CharacterError, screen.refusalLabel.text);
         Assert.Empty(calls);
         Assert.False(Prefs.HasKey(SaveKeys.SelectedCharacter));
         Assert.True(screen.gameObject.activeSelf);
         Assert.False(screen.nextScreen.activeSelf);
+
+        screen.characterButtonsData[2].button.Press();
+        Assert.Equal(string.Empty, screen.refusalLabel.text);
     }
 
     [Theory]
@@ -129,6 +139,7 @@ public class ChoiceScreenTests
         screen.selectionOverlay = MenuFixture.Thing("Overlay");
         screen.selectionOverlay.transform.position = new Vector3(-7f, 3f, 1f);
         screen.nextButton = MenuFixture.ImageButton("Next");
+        screen.refusalLabel = MenuFixture.Label("Refusal");
     }
 
     private static void WireCharacters(CharacterSelection screen)
@@ -145,5 +156,6 @@ public class ChoiceScreenTests
 
         screen.nextButton = MenuFixture.ImageButton("Next");
         screen.nextScreen = MenuFixture.Thing("Next Screen", active: false);
+        screen.refusalLabel = MenuFixture.Label("Refusal");
     }
 }

@@ -24,9 +24,9 @@ internal sealed class MenuFixture : IDisposable
     public const string GameplayMarker = "Gameplay Marker";
     public const string MenuTestScene = "Menu Test";
 
-    private MenuFixture(Action? saved, bool realMission)
+    private MenuFixture(Action? saved, bool realMission, int? seed)
     {
-        Host = new HeadlessHost(store: PreferenceStore.Open(Medium, new Logger()));
+        Host = new HeadlessHost(store: PreferenceStore.Open(Medium, new Logger()), randomSeed: seed ?? HeadlessHost.FixedRandomSeed);
         PlatformSettings.Current = new PlatformSettings { Ads = AdSdkMode.Test, UtcNow = () => ServiceHost.WallClock };
         Host.Scenes.Catalog.AddToBuildList(ServiceHost.StartupScene, _ => GameServices.Create());
         Host.Scenes.Catalog.AddToBuildList(SceneNames.MainMenu, _ => new GameObject(MenuMarker));
@@ -47,10 +47,11 @@ internal sealed class MenuFixture : IDisposable
     public IEnumerable<string> DesignEvents =>
         ((MemoryAnalyticsSink)LocalAnalyticsSdk.Current.Sink).Events.Where(e => e.Status is null).Select(e => e.Text);
 
-    public static MenuFixture Start(Action? saved = null) => new(saved, realMission: false);
+    /// <param name="seed">The host's random seed; the headless host's fixed one by default.</param>
+    public static MenuFixture Start(Action? saved = null, int? seed = null) => new(saved, realMission: false, seed);
 
     /// <summary>The real mission scene stands at position 2 of the build list; load it with <see cref="EnterMission"/>.</summary>
-    public static MenuFixture WithMission(Action? saved = null) => new(saved, realMission: true);
+    public static MenuFixture WithMission(Action? saved = null) => new(saved, realMission: true, seed: null);
 
     /// <summary>Makes one object with the component in a fresh scene, wires it before its start, and runs the first frame.</summary>
     public T Make<T>(Action<T> wire, bool active = true)

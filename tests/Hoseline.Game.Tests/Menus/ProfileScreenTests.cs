@@ -41,11 +41,35 @@ public class ProfileScreenTests
         Assert.True(screen.nextButton.Press());
 
         Assert.Equal([error], menus.LogLines(LogLevel.Error));
+        Assert.Equal(error, screen.refusalLabel.text);
         Assert.False(Prefs.HasKey(SaveKeys.PlayerName));
         Assert.False(Prefs.HasKey(SaveKeys.PlayerAge));
         Assert.Equal(writes, menus.Medium.WriteCount);
         Assert.True(screen.gameObject.activeSelf);
         Assert.False(screen.nextScreen.activeSelf);
+    }
+
+    [Fact]
+    public void Next_AfterARefusal_ShowsOnlyTheRefusalOfWhatIsStillWrong_AndNoneOnceAccepted()
+    {
+        using var menus = MenuFixture.Start();
+        menus.Host.ExpectError(AgeError);
+        menus.Host.ExpectError(NameError);
+        var screen = menus.Make<CharacterProfile>(Wire);
+
+        screen.nameInputField.text = string.Empty;
+        screen.ageInputField.text = "x";
+        screen.nextButton.Press();
+        Assert.Equal(AgeError, screen.refusalLabel.text);
+
+        screen.ageInputField.text = "30";
+        screen.nextButton.Press();
+        Assert.Equal(NameError, screen.refusalLabel.text);
+
+        screen.nameInputField.text = "Robin";
+        screen.nextButton.Press();
+        Assert.Equal(string.Empty, screen.refusalLabel.text);
+        Assert.Equal("Robin", Prefs.GetString(SaveKeys.PlayerName));
     }
 
     [Fact]
@@ -69,7 +93,7 @@ public class ProfileScreenTests
 
         var info = menus.LogLines(LogLevel.Info);
         var saved = info.IndexOf("Profile Saved!");
-        Assert.Equal(["Profile Saved!", "Name:   ", "Age: 25", "Gender: Not Selected", "Proceeding to the next screen..."], info.Skip(saved).Take(5));
+        Assert.Equal(["Profile Saved!", "Name: [hidden]", "Age: [hidden]", "Gender: [hidden]", "Proceeding to the next screen..."], info.Skip(saved).Take(5));
         Assert.False(screen.gameObject.activeSelf);
         Assert.True(screen.nextScreen.activeSelf);
     }
@@ -85,13 +109,28 @@ public class ProfileScreenTests
             var screen = menus.Make<CharacterProfile>(Wire);
             names.Add(screen.nameInputField.text);
             ages.Add(int.Parse(screen.ageInputField.text, System.Globalization.CultureInfo.InvariantCulture));
-            Assert.Contains($"Generated Name: {screen.nameInputField.text}, Age: {screen.ageInputField.text}", menus.LogLines(LogLevel.Info));
+            Assert.Equal("Generated Name: [hidden], Age: [hidden]", menus.LogLines(LogLevel.Info)[^1]);
             Assert.Null(screen.maleButton.targetGraphic!.sprite);
         }
 
         Assert.Subset(Names.ToHashSet(), names);
         Assert.True(names.Count >= 8);
         Assert.Equal(Enumerable.Range(18, 12).ToHashSet(), ages);
+    }
+
+    [Fact]
+    public void TestHosts_WhoseSeedIsFixed_AreOfferedTheSameProfile_AndAnotherSeedChangesIt()
+    {
+        (string, string) Offered(int? seed)
+        {
+            using var menus = MenuFixture.Start(seed: seed);
+            var screen = menus.Make<CharacterProfile>(Wire);
+            return (screen.nameInputField.text, screen.ageInputField.text);
+        }
+
+        var first = Offered(null);
+        Assert.Equal(first, Offered(null));
+        Assert.Contains(Enumerable.Range(1, 4), seed => Offered(seed) != first);
     }
 
     [Fact]
@@ -149,7 +188,7 @@ public class ProfileScreenTests
         Assert.Equal((Chosen, Plain), (screen.maleButton.targetGraphic!.sprite, screen.femaleButton.targetGraphic!.sprite));
         screen.femaleButton.Press();
         Assert.Equal((Plain, Chosen), (screen.maleButton.targetGraphic!.sprite, screen.femaleButton.targetGraphic!.sprite));
-        Assert.Contains("Selected Gender: Female", menus.LogLines(LogLevel.Info));
+        Assert.Equal(2, menus.LogLines(LogLevel.Info).Count(l => l == "Selected Gender: [hidden]"));
 
         screen.nextButton.Press();
         Assert.Equal(SavedTexts.Female, Prefs.GetString(SaveKeys.PlayerGender));
@@ -163,7 +202,30 @@ public class ProfileScreenTests
 
         Assert.Null(screen.maleButton.targetGraphic!.sprite);
         Assert.Null(screen.femaleButton.targetGraphic!.sprite);
-        Assert.Contains("Selected Gender: Not Selected", menus.LogLines(LogLevel.Info));
+        Assert.Contains("Selected Gender: [hidden]", menus.LogLines(LogLevel.Info));
+    }
+
+    [Fact]
+    public void TheLog_KeepsItsLines_ButNoneCarriesWhatTheProfileHolds()
+    {
+        using var menus = MenuFixture.Start();
+        var screen = menus.Make<CharacterProfile>(Wire);
+        var suggested = screen.nameInputField.text;
+
+        screen.femaleButton.Press();
+        screen.nameInputField.text = "Zephyrine";
+        screen.ageInputField.text = "47";
+        Assert.True(screen.nextButton.Press());
+
+        var lines = menus.Host.Logs.Select(l => l.Message).SkipWhile(l => !l.StartsWith("Generated Name: ", StringComparison.Ordinal)).ToList();
+        Assert.Equal("Generated Name: [hidden], Age: [hidden]", lines[0]);
+        Assert.Equal(["Selected Gender: [hidden]", "Profile Saved!", "Name: [hidden]", "Age: [hidden]", "Gender: [hidden]", "Proceeding to the next screen..."], lines.Skip(lines.IndexOf("Selected Gender: [hidden]")));
+        foreach (var value in new[] { suggested, "Zephyrine", "47", SavedTexts.Female })
+        {
+            Assert.DoesNotContain(lines, l => l.Contains(value, StringComparison.Ordinal));
+        }
+
+        Assert.Equal("Zephyrine", Prefs.GetString(SaveKeys.PlayerName));
     }
 
     private static void Wire(CharacterProfile screen)
@@ -176,5 +238,6 @@ public class ProfileScreenTests
         screen.normalSprite = Plain;
         screen.nextButton = MenuFixture.ImageButton("Next");
         screen.nextScreen = MenuFixture.Thing("Country Screen", active: false);
+        screen.refusalLabel = MenuFixture.Label("Refusal");
     }
 }

@@ -8,7 +8,7 @@ namespace Hoseline.Game.Scenes.Menu;
 
 /// <summary>
 /// The menu scene "MainMenu", as the editor would have saved it: the garage's lit stage with the
-/// six display trucks, the garage panel with its top bar, the mode, level and weather panels, the
+/// six display trucks, the garage panel with its top bar, the mode panel with the main Play, the level and weather panels, the
 /// settings and exit panels, the not-enough-coins dialog, the loading overlay, the profile
 /// screens in front of everything, the sounds, and the menu components with every reference set.
 /// Panels are canvases whose sorting orders put the one the player works in front, so the
@@ -29,7 +29,10 @@ public static class MainMenuScene
         garage.buttonSound = sounds.Click;
         garage.truckSelectButtonSound = sounds.Browse;
         garage.truckStartSound = sounds.EngineStart;
-        garage.modeSelection = ModePanel.Build(root, garage);
+        var menu = new GameObject("Main Menu", root).AddComponent<MainMenu>();
+        menu.loading = loading;
+        menu.buttonSound = sounds.Click;
+        garage.modeSelection = ModePanel.Build(root, garage, menu);
         garage.insufficientCashDialog = Dialogs.InsufficientCash(root, garage);
         garage.exitPanel = Dialogs.Exit(root, garage);
         var (settingsPanel, settingsClose) = SettingsPanel.Build(root, sounds.Click, sounds.Music);
@@ -44,11 +47,7 @@ public static class MainMenuScene
         levels.buttonSound = sounds.Click;
         levels.weatherSelectionPanel = WeatherPanel.Build(root, levels);
         garage.levelSelectionPanel = levels.gameObject;
-
-        var menu = new GameObject("Main Menu", root).AddComponent<MainMenu>();
         menu.levelSelectionPanel = levels.gameObject;
-        menu.loading = loading;
-        menu.buttonSound = sounds.Click;
 
         var (profile, holder, _, character) = ProfileScreens.Build(root);
         character.nextScreen = garage.gameObject;

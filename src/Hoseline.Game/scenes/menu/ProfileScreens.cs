@@ -10,7 +10,8 @@ namespace Hoseline.Game.Scenes.Menu;
 /// The three profile screens, in front of every other panel: the profile (name, age, gender),
 /// then, in one holder that starts hidden, the country screen drawn over the character screen.
 /// A first run goes profile → country → character → garage; once the profile is saved the
-/// profile screen hides itself at start and the holder is never shown.
+/// profile screen hides itself at start and the holder is never shown. Each screen says above
+/// its Next button why a confirmation was refused.
 /// </summary>
 internal static class ProfileScreens
 {
@@ -22,6 +23,12 @@ internal static class ProfileScreens
 
     private static readonly Vector2 FieldSize = new(380f, 60f);
     private static readonly Vector2 NextSize = new(220f, 64f);
+
+    /// <summary>A light red that reads on the dark boxes.</summary>
+    private static readonly Color RefusalInk = Color.FromBytes(255, 124, 112);
+
+    /// <summary>How far a flag's hover rim stands out round its card.</summary>
+    private const float Rim = 6f;
 
     /// <summary>The profile and country screens come with the MREC ad at the left middle: their boxes stand right of it.</summary>
     private const float ClearOfTheMrec = 150f;
@@ -51,6 +58,7 @@ internal static class ProfileScreens
         profile.selectedSprite = CardSelected;
         profile.normalSprite = CardNormal;
         profile.nextButton = UiKit.TextButton("Next Button", box, new Vector2(0.5f, 1f), new Vector2(0f, -24f), NextSize, "Next", UiPalette.Go);
+        profile.refusalLabel = Refusal(box, 820f);
         canvas.SetActive(true);
         return profile;
     }
@@ -63,14 +71,15 @@ internal static class ProfileScreens
         for (var i = 0; i < Flags.Countries.Count; i++)
         {
             var (name, draw) = Flags.Countries[i];
-            var button = PictureButton.Plain(name + " Button", box, UiKit.TopCentre, new Vector2(((i % 4) - 1.5f) * 232f, 100f + ((i / 4) * 190f)), size, UiPalette.Inset);
-            draw(Sketch.Picture("Flag", button.transform, UiKit.TopCentre, new Vector2(0f, 14f), new Vector2(180f, 108f), 6f));
-            UiKit.Label("Name", button.transform, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(200f, 36f), name, UiKit.LabelSize, style: FontStyle.Bold);
+            var (button, card) = FlagCard(name + " Button", box, new Vector2(((i % 4) - 1.5f) * 232f, 100f + ((i / 4) * 190f)), size);
+            draw(Sketch.Picture("Flag", card, UiKit.TopCentre, new Vector2(0f, 14f), new Vector2(180f, 108f), 6f));
+            UiKit.Label("Name", card, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(200f, 36f), name, UiKit.LabelSize, style: FontStyle.Bold);
             country.countryButtons.Add(button);
         }
 
         country.selectionOverlay = Overlay(country.countryButtons[0].transform);
         country.nextButton = UiKit.TextButton("Next Button", box, new Vector2(0.5f, 1f), new Vector2(0f, -24f), NextSize, "Next", UiPalette.Go);
+        country.refusalLabel = Refusal(box, 960f);
         canvas.SetActive(true);
         return country;
     }
@@ -89,6 +98,7 @@ internal static class ProfileScreens
 
         UiKit.Label("Hint", box, UiKit.TopCentre, new Vector2(0f, 340f), new Vector2(900f, 60f), "Your firefighter drives the truck and handles the hose.", UiKit.LabelSize, color: UiPalette.SoftInk);
         character.nextButton = UiKit.TextButton("Next Button", box, new Vector2(0.5f, 1f), new Vector2(0f, -24f), NextSize, "Next", UiPalette.Go);
+        character.refusalLabel = Refusal(box, 1140f);
         canvas.SetActive(true);
         return character;
     }
@@ -121,6 +131,26 @@ internal static class ProfileScreens
         return field;
     }
 
+    /// <summary>The line above Next where a refused confirmation says why; empty until then.</summary>
+    private static Text Refusal(Transform box, float boxWidth) =>
+        UiKit.Label("Refusal", box, new Vector2(0.5f, 1f), new Vector2(0f, -92f), new Vector2(boxWidth - 40f, 34f), string.Empty, UiKit.LabelSize, style: FontStyle.Bold, color: RefusalInk);
+
+    /// <summary>
+    /// A flag's button: its own image is a rim round the card, in the box's colour, so that the
+    /// pointer's or the keyboard's highlight lightens only the rim and never the card, which would
+    /// look like the gold frame of the chosen flag. The card carries the flag and its name.
+    /// </summary>
+    private static (Button Button, Transform Card) FlagCard(string name, Transform box, Vector2 offset, Vector2 size)
+    {
+        var rim = UiKit.Node(name, box, UiKit.TopCentre, offset - new Vector2(0f, Rim), size + new Vector2(2f * Rim, 2f * Rim)).AddComponent<Image>();
+        UiKit.Round(rim, UiPalette.Solid, 18f + Rim);
+        var button = rim.gameObject.AddComponent<Button>();
+        var card = UiKit.Panel("Card", rim.transform, UiKit.Middle, Vector2.Zero, size, UiPalette.Inset);
+        card.cornerRadius = 18f;
+        card.raycastTarget = false;
+        return (button, card.transform);
+    }
+
     /// <summary>A square choice card showing a firefighter; its own image is the not-chosen or chosen card.</summary>
     private static Button Card(Transform box, string name, Vector2 at, Vector2 size, Figures.Look look)
     {
@@ -131,11 +161,10 @@ internal static class ProfileScreens
         return button;
     }
 
-    /// <summary>A gold frame round the chosen flag, made a child of the first button; the country screen moves it.</summary>
+    /// <summary>A gold frame over the chosen flag's rim with a check in its corner, as a chosen firefighter's card has, made a child of the first button; the country screen moves it.</summary>
     private static GameObject Overlay(Transform firstButton)
     {
         var overlay = UiKit.Filling("Selection Overlay", firstButton);
-        overlay.GetComponent<RectTransform>()!.Stretch(-6f, -6f, -6f, -6f);
         foreach (var (name, pin, size) in new[]
         {
             ("Top", UiKit.TopLeft, new Vector2(1f, 0f)),
@@ -155,6 +184,10 @@ internal static class ProfileScreens
             edge.raycastTarget = false;
         }
 
+        var badge = UiKit.Panel("Check Badge", overlay.transform, UiKit.TopRight, new Vector2(-4f, 4f), new Vector2(40f, 40f), UiPalette.Gold);
+        badge.cornerRadius = 20f;
+        badge.raycastTarget = false;
+        UiKit.Icon("Check", badge.transform, UiKit.Middle, Vector2.Zero, new Vector2(26f, 26f), "check", UiPalette.Solid);
         return overlay;
     }
 }

@@ -14,7 +14,10 @@ internal static class MenuPaths
     public const string Mode = "Menu/Mode Selection";
     public const string Career = Mode + "/Box/Career Button";
     public const string Terrorist = Mode + "/Box/Terrorist Button";
+    public const string ModePlay = Mode + "/Box/Play Button";
     public const string Levels = "Menu/Level Selection";
+    public const string LevelsBack = Levels + "/Back Button";
+    public const string Loading = "Menu/Loading";
     public const string Weather = "Menu/Weather Selection";
     public const string Day = Weather + "/Box/Day Button";
 
