@@ -32,6 +32,8 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>Opens a store on what <paramref name="medium"/> last had written to it.</summary>
     public static PreferenceStore Open(MemoryPreferenceMedium medium, Logger log) => new(medium, log);
 
+    internal static PreferenceStore Open(IPreferenceMedium medium, Logger log) => new(medium, log);
+
     /// <summary>
     /// Opens the store kept in <c>prefs.json</c> in <paramref name="dataFolder"/>, creating the
     /// folder if needed and recovering from a damaged file. <paramref name="utcNow"/> names the
