@@ -42,6 +42,9 @@ public sealed class PreferenceStore : IDisposable
     public static PreferenceStore OpenFolder(string dataFolder, Logger log, Func<DateTime>? utcNow = null) =>
         new(new FilePreferenceMedium(dataFolder, utcNow ?? (() => DateTime.UtcNow)), log);
 
+    /// <summary>Whether the last write failed: the values are kept in memory and the store retries at each flush.</summary>
+    public bool SavingFails => _failing;
+
     public int GetInt(string key) => GetInt(key, 0);
 
     public int GetInt(string key, int defaultValue) =>
