@@ -32,7 +32,7 @@ public static class UrlOpener
     {
         if (!TryParseWebAddress(url, out var address))
         {
-            log.Warning($"Not opening '{url}': only http and https addresses are opened.");
+            log.Warning($"Not opening '{LogText.Cut(url)}': only http and https addresses are opened.");
             return;
         }
 
@@ -44,7 +44,7 @@ public static class UrlOpener
         }
         catch (Win32Exception e)
         {
-            log.Warning($"Could not open '{address.AbsoluteUri}': {Program} failed to start ({e.Message}).");
+            log.Warning($"Could not open '{LogText.Cut(address.AbsoluteUri)}': {Program} failed to start ({e.Message}).");
         }
     }
 
