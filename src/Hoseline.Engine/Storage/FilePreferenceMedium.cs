@@ -59,7 +59,7 @@ internal sealed class FilePreferenceMedium : IPreferenceMedium
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _readOnly = true;
-            log.Warning($"Preferences in {_folder} could not be read ({e.Message}); "
+            log.Warning($"Preferences in {_folder} could not be read ({LogText.Cut(e.Message)}); "
                 + "starting empty and saving nothing this session, so the files stay as they are");
             return LoadedPreferences.Empty();
         }
@@ -105,7 +105,7 @@ internal sealed class FilePreferenceMedium : IPreferenceMedium
             }
             catch (Exception e) when (UnreadableFileException.IsUnusable(e))
             {
-                notes.Add($"Preferences file {FileName} could not be read ({e.Message}); {MoveAside()}");
+                notes.Add($"Preferences file {FileName} could not be read ({LogText.Cut(e.Message)}); {MoveAside()}");
             }
         }
         else if (File.Exists(_tempPath) || File.Exists(_backupPath))
@@ -131,7 +131,7 @@ internal sealed class FilePreferenceMedium : IPreferenceMedium
             }
             catch (UnreadableFileException e)
             {
-                notes.Add($"{TempFileName} left by an interrupted save could not be read ({e.Message}) and was ignored");
+                notes.Add($"{TempFileName} left by an interrupted save could not be read ({LogText.Cut(e.Message)}) and was ignored");
             }
             catch (InvalidDataException)
             {
@@ -149,7 +149,7 @@ internal sealed class FilePreferenceMedium : IPreferenceMedium
             }
             catch (Exception e) when (UnreadableFileException.IsUnusable(e))
             {
-                notes.Add($"{BackupFileName} could not be read either ({e.Message})");
+                notes.Add($"{BackupFileName} could not be read either ({LogText.Cut(e.Message)})");
             }
         }
 
@@ -173,16 +173,16 @@ internal sealed class FilePreferenceMedium : IPreferenceMedium
             Decode(_backupPath, BackupFileName, new Logger(), out _);
             return;
         }
-        catch (Exception e) when (UnreadableFileException.IsUnusable(e))
+        catch (Exception e) when (UnreadableFileException.IsUnusable(e) || e is IOException or UnauthorizedAccessException)
         {
             try
             {
                 Replace(_backupPath, _backupTempPath, main, SaveStep.BackupCreated, SaveStep.BackupFlushed, SaveStep.BackupRenamed);
-                log.Warning($"Preferences backup {BackupFileName} could not be read ({e.Message}); written again from {FileName}");
+                log.Warning($"Preferences backup {BackupFileName} could not be read ({LogText.Cut(e.Message)}); written again from {FileName}");
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
-                log.Warning($"Preferences backup {BackupFileName} could not be read ({e.Message}) nor written again ({failure.Message})");
+                log.Warning($"Preferences backup {BackupFileName} could not be read ({LogText.Cut(e.Message)}) nor written again ({LogText.Cut(failure.Message)})");
             }
         }
     }
@@ -265,7 +265,7 @@ internal sealed class FilePreferenceMedium : IPreferenceMedium
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"it could not be moved aside ({e.Message}) and is passed over";
+            return $"it could not be moved aside ({LogText.Cut(e.Message)}) and is passed over";
         }
     }
 

@@ -152,6 +152,25 @@ public sealed class SavedFilesThatAreNotFilesTests
     }
 
     [Fact]
+    public void ABackupThatLinksToNothing_BesideGoodPrefs_IsWrittenAgain()
+    {
+        using var folder = new PreferenceFolder();
+        folder.Write("prefs.json", Older);
+        folder.Link("prefs.json.bak", folder.PathOf("gone.json"));
+
+        using (var store = OpenWithinGuard(folder))
+        {
+            Assert.Equal(2, store.GetInt("Level"));
+            Assert.EndsWith("written again from prefs.json", Assert.Single(folder.Log.Warnings));
+            store.SetInt("Level", 3);
+        }
+
+        Assert.False(folder.IsLink("prefs.json.bak"));
+        Assert.Equal(Older, folder.ReadText("prefs.json.bak"));
+        Assert.Equal("3", ReadLevel(folder));
+    }
+
+    [Fact]
     public void AFileOfExactly1MiB_IsStillRead()
     {
         using var folder = new PreferenceFolder();
