@@ -14,8 +14,6 @@ public sealed class OutsideLinkGate(bool opens, Logger log)
     public static OutsideLinkGate For(LaunchOptions options, Logger log) =>
         new(!options.Autoplay && options.MonkeySeed is null, log);
 
-    public bool Opens => opens;
-
     /// <summary>The links asked for and not opened so far.</summary>
     public int NotOpened { get; private set; }
 

@@ -14,15 +14,5 @@ public sealed class RaylibWindow(Logger log, Action<ProcessStartInfo>? start = n
 
     public int Height => Raylib.GetScreenHeight();
 
-    public void OpenUrl(string url)
-    {
-        if (start is null)
-        {
-            UrlOpener.Open(url, log);
-        }
-        else
-        {
-            UrlOpener.Open(url, log, start);
-        }
-    }
+    public void OpenUrl(string url) => UrlOpener.Open(url, log, start);
 }

@@ -25,10 +25,11 @@ public static class UrlOpener
         return true;
     }
 
-    public static void Open(string url, Logger log) => Open(url, log, StartAndForget);
-
-    /// <summary>Opens the address through <paramref name="start"/>, which is handed the program and its one argument.</summary>
-    public static void Open(string url, Logger log, Action<ProcessStartInfo> start)
+    /// <summary>
+    /// Opens the address through <paramref name="start"/>, which is handed the program and its one
+    /// argument; the system's process start unless a test gives one.
+    /// </summary>
+    public static void Open(string url, Logger log, Action<ProcessStartInfo>? start = null)
     {
         if (!TryParseWebAddress(url, out var address))
         {
@@ -40,7 +41,7 @@ public static class UrlOpener
         info.ArgumentList.Add(address.AbsoluteUri);
         try
         {
-            start(info);
+            (start ?? StartAndForget)(info);
         }
         catch (Win32Exception e)
         {
