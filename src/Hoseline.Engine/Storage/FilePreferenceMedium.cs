@@ -261,6 +261,7 @@ internal sealed class FilePreferenceMedium : IPreferenceMedium
         try
         {
             File.Move(_path, Path.Combine(_folder, name));
+            UnixFiles.SyncFolder(_folder);
             return $"moved aside to {name}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
