@@ -43,7 +43,7 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            console.WriteLine($"hoseline: cannot write to the data folder {folder}: {e.Message}");
+            console.WriteLine($"hoseline: cannot write to the data folder {LogText.Escape(folder)}: {e.Message}");
             return ExitCodes.Failed;
         }
 

@@ -83,6 +83,7 @@ public class LaunchCommandTests
     [InlineData("--screenshot out/.png", "--screenshot")]
     [InlineData("--watch-cutscenes", "--watch-cutscenes")]
     [InlineData("--scene nowhere", "--scene")]
+    [InlineData("--scene no\nhoseline:where", "--scene")]
     [InlineData("--press 30", "--press")]
     [InlineData("--press x:W", "--press")]
     [InlineData("--press -1:W", "--press")]
