@@ -39,8 +39,9 @@ internal static class UnixFiles
                 return null;
             }
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
         {
+            // A C library without statx: the size bound still keeps a device from being read on and on.
             return null;
         }
 
@@ -64,7 +65,16 @@ internal static class UnixFiles
             return;
         }
 
-        var descriptor = Open(folder, OpenReadOnly | OpenCloseOnExec);
+        int descriptor;
+        try
+        {
+            descriptor = Open(folder, OpenReadOnly | OpenCloseOnExec);
+        }
+        catch (DllNotFoundException)
+        {
+            return;
+        }
+
         if (descriptor < 0)
         {
             return;
