@@ -1,6 +1,7 @@
 using Hoseline.Desktop.Launch;
 using Hoseline.Desktop.Running;
 using Hoseline.Desktop.Scenes;
+using Hoseline.Engine.Hosting;
 
 namespace Hoseline.Desktop;
 
@@ -25,7 +26,7 @@ public static class Program
 
         if (options.Scene is { } scene && !DesktopScenes.Names.Contains(scene))
         {
-            error.WriteLine($"hoseline: --scene '{scene}' is not a scene of the game (known: {string.Join(", ", DesktopScenes.Names)}).");
+            error.WriteLine($"hoseline: --scene '{LogText.Cut(scene)}' is not a scene of the game (known: {string.Join(", ", DesktopScenes.Names)}).");
             return ExitCodes.BadOption;
         }
 

@@ -58,6 +58,11 @@ public sealed partial class LaunchCommand
             return [.. presses];
         };
 
+        foreach (var option in new Option[] { _dataDir, _scene, _fixedDt, _frames, _screenshot, _report, _ads, _width, _height, _renderScale, _monkey, _press })
+        {
+            option.Validators.Add(RefuseOptionLikeValues);
+        }
+
         _root = new RootCommand("Hoseline: drive the fire truck, take the hose, put the fires out.")
         {
             _dataDir, _scene, _headless, _fixedDt, _frames, _screenshot, _autoplay, _watchCutscenes,
@@ -79,7 +84,8 @@ public sealed partial class LaunchCommand
 
         if (result.Errors.Count > 0)
         {
-            return ParseOutcome.Bad(OneLine(result.Errors[0]));
+            // A bad value says more than the stray token that follows from it.
+            return ParseOutcome.Bad(OneLine(result.Errors.FirstOrDefault(e => e.SymbolResult is OptionResult or ArgumentResult) ?? result.Errors[0]));
         }
 
         var options = new LaunchOptions
@@ -135,6 +141,18 @@ public sealed partial class LaunchCommand
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// A value that starts with <c>--</c> is an option the user forgot a value before
+    /// (<c>--data-dir --frames 10</c>), never a folder, file or number to take.
+    /// </summary>
+    private static void RefuseOptionLikeValues(OptionResult result)
+    {
+        if (result.Tokens.FirstOrDefault(t => t.Value.StartsWith("--", StringComparison.Ordinal)) is { } token)
+        {
+            result.AddError($"{result.Option.Name} expects a value, not the option '{token.Value}'.");
+        }
     }
 
     /// <summary>The library's message on one line, prefixed with the option it concerns when it does not name it.</summary>

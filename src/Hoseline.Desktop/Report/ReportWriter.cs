@@ -43,6 +43,7 @@ public static class ReportWriter
         json.WriteNumber("errors_logged", report.ErrorsLogged);
         json.WriteNumber("input_errors_logged", report.InputErrorsLogged);
         json.WriteNumber("restarts", report.Restarts);
+        json.WriteNumber("outside_links_not_opened", report.OutsideLinksNotOpened);
         json.WriteStartArray("missions");
         foreach (var mission in report.Missions)
         {

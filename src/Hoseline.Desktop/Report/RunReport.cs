@@ -36,6 +36,9 @@ public sealed class RunReport
     /// <summary>Error lines with which the profile screens refused what the player entered.</summary>
     public int InputErrorsLogged { get; init; }
 
+    /// <summary>Outside links the built-in player or the monkey clicked, logged and not opened.</summary>
+    public int OutsideLinksNotOpened { get; init; }
+
     /// <summary>How many times a monkey run started the game again; 0 for other runs.</summary>
     public int Restarts { get; init; }
 

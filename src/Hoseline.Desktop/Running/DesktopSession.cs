@@ -43,7 +43,7 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            console.WriteLine($"hoseline: cannot write to the data folder {folder}: {e.Message}");
+            console.WriteLine($"hoseline: cannot write to the data folder {LogText.Escape(folder)}: {e.Message}");
             return ExitCodes.Failed;
         }
 
@@ -148,6 +148,7 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
                 Scene = host?.Scenes.ActiveScene.name ?? sceneName,
                 Frames = monkey?.Frames ?? host?.Clock.frameCount ?? 0,
                 Restarts = monkey?.Restarts ?? 0,
+                OutsideLinksNotOpened = loop?.OutsideLinksNotOpened ?? 0,
                 GameSeconds = host?.Clock.timeAsDouble ?? 0,
                 RealSeconds = started.Elapsed.TotalSeconds,
                 FrameMs = stats.Summarise(),

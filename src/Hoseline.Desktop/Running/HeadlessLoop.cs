@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Hoseline.Desktop.Launch;
 using Hoseline.Desktop.Report;
+using Hoseline.Desktop.Window;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Storage;
@@ -13,16 +14,20 @@ namespace Hoseline.Desktop.Running;
 /// </summary>
 public sealed class HeadlessLoop(LaunchOptions options, IInputSource input) : IRunLoop
 {
+    private OutsideLinkGate? _links;
+
     public double? EmptyFrameMs => null;
 
     public double? DrawCallsP50 => null;
 
     public double? TrianglesP50 => null;
 
+    public int OutsideLinksNotOpened => _links?.NotOpened ?? 0;
+
     public GameHostOptions HostOptions(SceneCatalog scenes, Logger log, PreferenceStore store) => new()
     {
         Scenes = scenes,
-        Window = new HeadlessWindow(options.Width, options.Height),
+        Window = (_links ??= OutsideLinkGate.For(options, log)).Guard(new HeadlessWindow(options.Width, options.Height)),
         Input = input,
         Log = log,
         Store = store,

@@ -17,6 +17,9 @@ public interface IRunLoop : IDisposable
     /// <summary>The median triangles sent per frame drawn; null without a window.</summary>
     double? TrianglesP50 { get; }
 
+    /// <summary>The outside links the menus asked for and the run did not open (under --autoplay or --monkey), over all its hosts.</summary>
+    int OutsideLinksNotOpened { get; }
+
     GameHostOptions HostOptions(SceneCatalog scenes, Logger log, PreferenceStore store);
 
     /// <summary>Steps the host until its frame limit, a quit, or the window closing; each frame's time goes to <paramref name="stats"/>.</summary>

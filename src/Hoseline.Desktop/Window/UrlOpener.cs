@@ -25,14 +25,15 @@ public static class UrlOpener
         return true;
     }
 
-    public static void Open(string url, Logger log) => Open(url, log, StartAndForget);
-
-    /// <summary>Opens the address through <paramref name="start"/>, which is handed the program and its one argument.</summary>
-    public static void Open(string url, Logger log, Action<ProcessStartInfo> start)
+    /// <summary>
+    /// Opens the address through <paramref name="start"/>, which is handed the program and its one
+    /// argument; the system's process start unless a test gives one.
+    /// </summary>
+    public static void Open(string url, Logger log, Action<ProcessStartInfo>? start = null)
     {
         if (!TryParseWebAddress(url, out var address))
         {
-            log.Warning($"Not opening '{url}': only http and https addresses are opened.");
+            log.Warning($"Not opening '{LogText.Cut(url)}': only http and https addresses are opened.");
             return;
         }
 
@@ -40,11 +41,11 @@ public static class UrlOpener
         info.ArgumentList.Add(address.AbsoluteUri);
         try
         {
-            start(info);
+            (start ?? StartAndForget)(info);
         }
         catch (Win32Exception e)
         {
-            log.Warning($"Could not open '{address.AbsoluteUri}': {Program} failed to start ({e.Message}).");
+            log.Warning($"Could not open '{LogText.Cut(address.AbsoluteUri)}': {Program} failed to start ({e.Message}).");
         }
     }
 

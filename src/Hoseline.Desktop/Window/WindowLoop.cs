@@ -30,6 +30,7 @@ public sealed class WindowLoop : IRunLoop
     private readonly RaylibAudio _sound;
     private readonly FrameStats _drawCalls = new();
     private readonly FrameStats _triangles = new();
+    private readonly OutsideLinkGate _links;
     private int? _appliedFrameRate;
     private bool _paused;
 
@@ -37,6 +38,7 @@ public sealed class WindowLoop : IRunLoop
     {
         _options = options;
         _log = log;
+        _links = OutsideLinkGate.For(options, log);
         _renderer = new RaylibRenderer(options.RenderScale);
         EmptyFrameMs = emptyFrameMs;
         _audio = audio;
@@ -48,6 +50,8 @@ public sealed class WindowLoop : IRunLoop
     public double? DrawCallsP50 => _drawCalls.Percentile(50);
 
     public double? TrianglesP50 => _triangles.Percentile(50);
+
+    public int OutsideLinksNotOpened => _links.NotOpened;
 
     /// <summary>Opens the window (the caller has checked there is a display), measures an empty frame and opens the sound device.</summary>
     public static WindowLoop Open(LaunchOptions options, Logger log)
@@ -81,7 +85,7 @@ public sealed class WindowLoop : IRunLoop
     public GameHostOptions HostOptions(SceneCatalog scenes, Logger log, PreferenceStore store) => new()
     {
         Scenes = scenes,
-        Window = new RaylibWindow(log),
+        Window = _links.Guard(new RaylibWindow(log)),
         Input = new RaylibInput(),
         Renderer = _renderer,
         Audio = _sound,

@@ -153,7 +153,7 @@ public class GameHost : IDisposable
 
     public void OpenUrl(string url)
     {
-        Log.Info($"Opening {url}");
+        Log.Info($"Outside link asked for: {LogText.Cut(url)}");
         Window.OpenUrl(url);
     }
 

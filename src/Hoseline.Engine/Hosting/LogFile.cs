@@ -1,13 +1,15 @@
 namespace Hoseline.Engine.Hosting;
 
 /// <summary>
-/// Appends log lines to <c>hoseline.log</c> in the data folder. When the file passes the size
-/// limit it is moved to <c>hoseline.log.1</c> (replacing an older one) and a new file begins.
+/// Appends log lines to <c>hoseline.log</c> in the data folder, mode 0600. When the file passes
+/// the size limit it is moved to <c>hoseline.log.1</c> (replacing an older one) and a new file begins.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
     public const string FileName = "hoseline.log";
     public const long DefaultRotateBytes = 5L * 1024 * 1024;
+
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     private readonly string _path;
     private readonly long _rotateBytes;
@@ -35,9 +37,24 @@ public sealed class LogFile : IDisposable
 
     public void Dispose() => _writer.Dispose();
 
+    /// <summary>
+    /// The log quotes what the player typed and what the saved files hold, so it is the owner's
+    /// alone, as the preferences are: made so, and a file of an older run made so when reopened.
+    /// </summary>
     private StreamWriter Open()
     {
-        var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.ReadWrite };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = OwnerOnly;
+        }
+
+        var stream = new FileStream(_path, options);
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(stream.SafeFileHandle, OwnerOnly);
+        }
+
         return new StreamWriter(stream) { AutoFlush = false };
     }
 

@@ -2,7 +2,9 @@ namespace Hoseline.Engine.Hosting;
 
 /// <summary>
 /// The debug log: info, warning and error lines with their time. Lines go to any number of
-/// sinks (the log file, the console, a list kept by tests); the player never sees them.
+/// sinks (the log file, the console, a list kept by tests); the player never sees them. Each
+/// message stays one line: its control characters and line breaks are escaped here, for every
+/// sink alike.
 /// </summary>
 public sealed class Logger
 {
@@ -31,7 +33,7 @@ public sealed class Logger
             ErrorCount++;
         }
 
-        var entry = new LogEntry(_now(), level, message);
+        var entry = new LogEntry(_now(), level, LogText.Escape(message));
         foreach (var sink in _sinks)
         {
             sink(entry);

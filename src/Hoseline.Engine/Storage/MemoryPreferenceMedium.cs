@@ -15,6 +15,9 @@ public sealed class MemoryPreferenceMedium : IPreferenceMedium
     /// <summary>How many times a store has written to this medium.</summary>
     public int WriteCount { get; private set; }
 
+    /// <summary>While set, every write fails as on a full disk and leaves the last written file as it was.</summary>
+    public bool Full { get; set; }
+
     LoadedPreferences IPreferenceMedium.Load(Logger log)
     {
         if (Json is null)
@@ -35,6 +38,11 @@ public sealed class MemoryPreferenceMedium : IPreferenceMedium
 
     void IPreferenceMedium.Write(byte[] json)
     {
+        if (Full)
+        {
+            throw new IOException("No space left on device");
+        }
+
         Json = Encoding.UTF8.GetString(json);
         WriteCount++;
     }

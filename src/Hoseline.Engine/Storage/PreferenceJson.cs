@@ -84,7 +84,7 @@ internal static class PreferenceJson
             {
                 if (Read(property.Value, out var value) is { } problem)
                 {
-                    warnings.Add($"skipped key \"{property.Name}\": {problem}");
+                    warnings.Add($"skipped key \"{LogText.Cut(property.Name)}\": {problem}");
                 }
                 else
                 {
@@ -120,7 +120,7 @@ internal static class PreferenceJson
                 value = PreferenceValue.OfNumber(number);
                 return null;
             case JsonValueKind.Number:
-                return $"{element.GetRawText()} is not a 32-bit integer";
+                return $"{LogText.Cut(element.GetRawText())} is not a 32-bit integer";
             case JsonValueKind.String:
                 value = PreferenceValue.OfText(element.GetString()!);
                 return null;

@@ -32,6 +32,8 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>Opens a store on what <paramref name="medium"/> last had written to it.</summary>
     public static PreferenceStore Open(MemoryPreferenceMedium medium, Logger log) => new(medium, log);
 
+    internal static PreferenceStore Open(IPreferenceMedium medium, Logger log) => new(medium, log);
+
     /// <summary>
     /// Opens the store kept in <c>prefs.json</c> in <paramref name="dataFolder"/>, creating the
     /// folder if needed and recovering from a damaged file. <paramref name="utcNow"/> names the
@@ -39,6 +41,9 @@ public sealed class PreferenceStore : IDisposable
     /// </summary>
     public static PreferenceStore OpenFolder(string dataFolder, Logger log, Func<DateTime>? utcNow = null) =>
         new(new FilePreferenceMedium(dataFolder, utcNow ?? (() => DateTime.UtcNow)), log);
+
+    /// <summary>Whether the last write failed: the values are kept in memory and the store retries at each flush.</summary>
+    public bool SavingFails => _failing;
 
     public int GetInt(string key) => GetInt(key, 0);
 

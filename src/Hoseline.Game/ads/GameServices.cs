@@ -1,14 +1,15 @@
 using Hoseline.Engine.Core;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
+using Hoseline.Game.Scenes.Ui;
 
 namespace Hoseline.Game.Ads;
 
 /// <summary>
 /// The objects that live across scene loads for the whole run — the two SDKs, the ad service
 /// with its ids, the analytics component, the reward manager that turns a watched rewarded ad
-/// into the results screen's offer — made with their references as a scene would hold
-/// them. The start-up scene makes them; so do tests. Made again (that scene loaded again), each
+/// into the results screen's offer, the notice that tells the player when progress cannot be
+/// saved — made with their references as a scene would hold them. The start-up scene makes them; so do tests. Made again (that scene loaded again), each
 /// new copy removes itself and the first ones carry on. The ad SDK's mode and key, the data
 /// folder and the clock come from <see cref="PlatformSettings.Current"/>.
 /// </summary>
@@ -52,6 +53,7 @@ public sealed record GameServices(LocalAdSdk AdSdk, LocalAnalyticsSdk AnalyticsS
         adObject.SetActive(true);
         var analyticsManager = new GameObject(nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();
         var rewardManager = new GameObject(nameof(RewardManager)).AddComponent<RewardManager>();
+        SaveNoticeCanvas.Create();
         return new GameServices(adSdk, analyticsSdk, adManager, ids, analyticsManager, rewardManager);
     }
 }

@@ -15,6 +15,8 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
 {
     public const string FileName = "analytics.jsonl";
 
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     private readonly BlockingCollection<string> _lines = [];
     private readonly Logger _log;
     private readonly Thread? _writerThread;
@@ -30,7 +32,12 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
         try
         {
             Directory.CreateDirectory(dataFolder);
-            var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+            var stream = new FileStream(FilePath, OwnerFileOptions());
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(stream.SafeFileHandle, OwnerOnly);
+            }
+
             _writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -45,6 +52,18 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
     }
 
     public string FilePath { get; }
+
+    /// <summary>The events tell what the player did and when: the file is the owner's alone, as the preferences are.</summary>
+    private static FileStreamOptions OwnerFileOptions()
+    {
+        var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.Read };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = OwnerOnly;
+        }
+
+        return options;
+    }
 
     public void Write(AnalyticsEvent analyticsEvent)
     {

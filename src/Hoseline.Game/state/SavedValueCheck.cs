@@ -31,7 +31,7 @@ public static class SavedValueCheck
 
             if (!store.HoldsInt(range.Key))
             {
-                setAside.Add((range.Key, $"\"{store.GetString(range.Key)}\" where a number belongs"));
+                setAside.Add((range.Key, $"\"{LogText.Cut(store.GetString(range.Key))}\" where a number belongs"));
             }
             else if (store.GetInt(range.Key) is var value && !range.Contains(value))
             {

@@ -83,6 +83,7 @@ public class LaunchCommandTests
     [InlineData("--screenshot out/.png", "--screenshot")]
     [InlineData("--watch-cutscenes", "--watch-cutscenes")]
     [InlineData("--scene nowhere", "--scene")]
+    [InlineData("--scene no\nhoseline:where", "--scene")]
     [InlineData("--press 30", "--press")]
     [InlineData("--press x:W", "--press")]
     [InlineData("--press -1:W", "--press")]
@@ -100,6 +101,30 @@ public class LaunchCommandTests
         Assert.StartsWith("hoseline: ", line, StringComparison.Ordinal);
         Assert.Contains(named, line, StringComparison.Ordinal);
         Assert.Equal("", result.Output);
+    }
+
+    [Theory]
+    [InlineData("--data-dir --frames 10 --headless", "--data-dir")]
+    [InlineData("--data-dir=--frames --headless --frames 3", "--data-dir")]
+    [InlineData("--scene --headless --frames 3", "--scene")]
+    [InlineData("--fixed-dt --headless --frames 3", "--fixed-dt")]
+    [InlineData("--frames --headless", "--frames")]
+    [InlineData("--screenshot --mute", "--screenshot")]
+    [InlineData("--report --mute --headless --frames 2", "--report")]
+    [InlineData("--ads --mute", "--ads")]
+    [InlineData("--width --height 600", "--width")]
+    [InlineData("--height --fullscreen", "--height")]
+    [InlineData("--render-scale --msaa", "--render-scale")]
+    [InlineData("--monkey --headless --frames 3", "--monkey")]
+    [InlineData("--press --autoplay --headless", "--press")]
+    [InlineData("--press 3:W --press --mute", "--press")]
+    public void AValueThatIsAnOption_IsRefused_NamingTheOptionThatLacksOne(string commandLine, string lacking)
+    {
+        var result = InProcess.Run(Split(commandLine));
+
+        Assert.Equal(2, result.ExitCode);
+        var line = Assert.Single(result.ErrorLines);
+        Assert.StartsWith($"hoseline: {lacking} expects a value, not the option '--", line, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public class ReportWriterTests
         string[] expected =
         [
             "scene", "frames", "game_seconds", "real_seconds", "frame_ms", "empty_frame_ms", "draw_calls_p50",
-            "triangles_p50", "peak_working_set_mb", "peak_working_set_mb_after_first_mission", "errors_logged", "input_errors_logged", "restarts", "missions", "mission",
+            "triangles_p50", "peak_working_set_mb", "peak_working_set_mb_after_first_mission", "errors_logged", "input_errors_logged", "restarts", "outside_links_not_opened", "missions", "mission",
         ];
         Assert.Equal(expected, json.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.Equal(["p50", "p95", "p99", "max"], json.RootElement.GetProperty("frame_ms").EnumerateObject().Select(p => p.Name));

@@ -60,6 +60,33 @@ public class BadSavedDataTests
         }
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    public async Task SavedDataThatIsNotAFile_TheGameStartsAtOnce_OnDefaults_WithOneWarningAndNoStack(string what)
+    {
+        using var folder = new TempFolder();
+        if (what == "pipe")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", folder.File("prefs.json"))!;
+            await mkfifo.WaitForExitAsync();
+        }
+        else
+        {
+            File.CreateSymbolicLink(folder.File("prefs.json"), what);
+        }
+
+        var run = Task.Run(() => InProcess.Run("--headless", "--frames", "10", "--data-dir", folder.Path));
+        var result = await run.WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal(0, result.ExitCode);
+        var warning = Assert.Single(result.ErrorLines);
+        Assert.Contains("prefs.json could not be read (not a regular file", warning, StringComparison.Ordinal);
+        Assert.Contains("starting with empty preferences", warning, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", File.ReadAllText(folder.File("hoseline.log")), StringComparison.Ordinal);
+    }
+
     private static byte[] RandomBytes(int count)
     {
         var bytes = new byte[count];

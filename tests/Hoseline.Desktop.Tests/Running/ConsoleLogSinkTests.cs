@@ -20,6 +20,21 @@ public class ConsoleLogSinkTests
         Assert.Equal(shown, console.ToString());
     }
 
+    [Theory]
+    [InlineData("Build failed: boom\n   at Scene.Build()\n   at Load()", "hoseline: error: Build failed: boom\n")]
+    [InlineData("Windows line\r\n   at Somewhere()", "hoseline: error: Windows line\n")]
+    [InlineData("One line only", "hoseline: error: One line only\n")]
+    public void ThroughTheLogger_WhoseLinesAreEscaped_TheConsoleStillShowsTheFirstLine(string message, string shown)
+    {
+        var console = new StringWriter { NewLine = "\n" };
+        var log = new Logger();
+        log.AddSink(new ConsoleLogSink(console).Write);
+
+        log.Error(message);
+
+        Assert.Equal(shown, console.ToString());
+    }
+
     [Fact]
     public void WhileSuppressed_NothingIsShown()
     {

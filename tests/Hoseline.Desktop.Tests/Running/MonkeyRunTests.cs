@@ -40,6 +40,19 @@ public class MonkeyRunTests
     }
 
     [Fact]
+    public void TheMonkeysClicksOnOutsideLinks_AreLoggedAndCountedInTheReport_OverEveryRestart()
+    {
+        using var folder = new TempFolder();
+
+        var (result, report) = Run(folder, "5", "4000");
+
+        Assert.Equal(0, result.ExitCode);
+        var held = report.GetProperty("outside_links_not_opened").GetInt32();
+        Assert.True(held > 0, "the monkey of this seed clicks Rate, More games or Privacy");
+        Assert.Equal(held, CountOf(File.ReadAllText(folder.File("hoseline.log")), "outside links stay closed under --autoplay and --monkey"));
+    }
+
+    [Fact]
     public void TheSameSeed_GivesTheSameSavedDataAndFrames()
     {
         using var first = new TempFolder();

@@ -49,6 +49,24 @@ public class UrlOpenerTests
         Assert.Equal(["https://example.org/a%20b?x=1;rm%20-rf"], info.ArgumentList);
     }
 
+    [Theory]
+    [InlineData("file:///etc/passwd\n2026-12-25 10:00:00.000 ERROR   forged")]
+    [InlineData("javascript:\r\n[ERROR] forged")]
+    public void ARefusedAddress_IsOneLogLine_CutAndEscaped(string url)
+    {
+        var log = new Logger();
+        var entries = new List<LogEntry>();
+        log.AddSink(entries.Add);
+
+        UrlOpener.Open(url + new string('x', 100_000), log);
+
+        var line = Assert.Single(entries).ToString();
+        Assert.DoesNotContain('\n', line);
+        Assert.DoesNotContain('\r', line);
+        Assert.Contains("forged", line, StringComparison.Ordinal);
+        Assert.InRange(line.Length, 1, 500);
+    }
+
     [Fact]
     public void ARefusedAddress_IsLoggedAsAWarning()
     {

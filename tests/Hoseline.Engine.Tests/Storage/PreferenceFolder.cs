@@ -34,6 +34,25 @@ internal sealed class PreferenceFolder : IDisposable
 
     public void Write(string name, string text) => Write(name, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>A named pipe in place of <paramref name="name"/>: opening it to read waits for a writer that never comes.</summary>
+    public void MakeFifo(string name)
+    {
+        Directory.CreateDirectory(Path);
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", PathOf(name));
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+
+    /// <summary>A symbolic link in place of <paramref name="name"/>, to <paramref name="target"/>.</summary>
+    public void Link(string name, string target)
+    {
+        Directory.CreateDirectory(Path);
+        File.CreateSymbolicLink(PathOf(name), target);
+    }
+
+    /// <summary>The kind of node at <paramref name="name"/> itself, not what a link there points to.</summary>
+    public bool IsLink(string name) => new FileInfo(PathOf(name)).LinkTarget is not null;
+
     public string[] FileNames() =>
         [.. Directory.GetFileSystemEntries(Path).Select(p => System.IO.Path.GetFileName(p)).Order(StringComparer.Ordinal)];
 

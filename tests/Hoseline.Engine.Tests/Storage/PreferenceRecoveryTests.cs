@@ -214,6 +214,24 @@ public sealed class PreferenceRecoveryTests
         Assert.False(folder.Has(PreferenceFolder.CorruptName));
     }
 
+    [Theory]
+    [InlineData("a huge number", "{\"Level\": 3, \"Big\": 1HUGE}")]
+    [InlineData("a huge key", "{\"Level\": 3, \"HUGE\": true}")]
+    [InlineData("a forged key", "{\"Level\": 3, \"Kim\\n2026-12-25 10:00:00.000 ERROR   forged\": null}")]
+    public void ASkippedEntry_IsNamedInOneShortLine(string _, string template)
+    {
+        using var folder = new PreferenceFolder();
+        folder.Write("prefs.json", template.Replace("HUGE", new string('9', 500_000)));
+
+        using var store = folder.Open();
+
+        Assert.Equal(3, store.GetInt("Level"));
+        var line = Assert.Single(folder.Log.Entries).ToString();
+        Assert.Contains("skipped key", line);
+        Assert.DoesNotContain('\n', line);
+        Assert.InRange(line.Length, 1, 700);
+    }
+
     [Fact]
     public void FileSavedWithAByteOrderMarkIsRead()
     {

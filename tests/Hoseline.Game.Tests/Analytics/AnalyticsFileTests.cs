@@ -53,6 +53,32 @@ public class AnalyticsFileTests
         Assert.Equal("design", json.RootElement.GetProperty("kind").GetString());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFile_IsForItsOwnerAlone_MadeNewOrLeftReadableByAnOlderRun(bool leftReadable)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        using var folder = new TempFolder();
+        var path = folder.File(JsonLinesAnalyticsSink.FileName);
+        if (leftReadable)
+        {
+            File.WriteAllText(path, "");
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        }
+
+        using (var services = ServiceHost.Start(dataFolder: folder.Path))
+        {
+            AnalyticsSdk.NewDesignEvent("MainMenu--ModeSelection");
+        }
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+    }
+
     [Fact]
     public void SecondRun_AppendsToTheFirstRunsEvents()
     {

@@ -84,6 +84,21 @@ public class SavedValueCheckTests
         Assert.Equal(-1, store.GetInt("SomeoneElsesKey"));
     }
 
+    [Fact]
+    public void AHugeOrForgedTextUnderANumberKey_IsNamedInOneShortLine()
+    {
+        var (log, lines) = Recording();
+        using var store = PreferenceStore.InMemory();
+        store.SetString("Level", "3\n2026-12-25 10:00:00.000 ERROR   forged" + new string('x', 1_000_000));
+
+        SavedValueCheck.SetAsideUnusable(store, log);
+
+        var line = Assert.Single(lines).ToString();
+        Assert.DoesNotContain('\n', line);
+        Assert.Contains("Level = \"3\\n2026", line, StringComparison.Ordinal);
+        Assert.InRange(line.Length, 1, 500);
+    }
+
     private static (Logger Log, List<LogEntry> Lines) Recording()
     {
         var log = new Logger();
