@@ -32,6 +32,9 @@ public sealed partial class GameOver : Behaviour
     public GameObject doubleRewardPanel = null!;
     public GameObject homeBtn = null!;
 
+    /// <summary>The failure panel's rewarded skip, offered only where a next level exists.</summary>
+    public GameObject skipLevelBtn = null!;
+
     /// <summary>A rewarded ad watched now doubles the reward; clear, it may skip a failed level.</summary>
     public bool isDoubleReward;
 
@@ -46,6 +49,7 @@ public sealed partial class GameOver : Behaviour
             totalCoinsText.text = Number(0);
             totalCoinsCount = 0;
             AnalyticsSdk.NewProgressionEvent(ProgressionStatus.Fail, SavedState.ProgressionText("_Failed"));
+            skipLevelBtn.SetActive(Progression.CanSkipLevel);
         }
         else if (outcome == SavedTexts.LevelComplete)
         {

@@ -100,7 +100,7 @@ internal static class ResultsPanel
     private static GameObject Failed(Transform panel, GameOver results)
     {
         var dialog = Dialog(panel, "Level Failed Dialog", FailedTitle, UiPalette.Alarm);
-        UiKit.TextButton("Skip Level Button", dialog, UiKit.BottomLeft, new Vector2(15f, -40f), ThirdSize, "Skip level", UiPalette.Gold, results.SkipLevelBtn, "play");
+        results.skipLevelBtn = UiKit.TextButton("Skip Level Button", dialog, UiKit.BottomLeft, new Vector2(15f, -40f), ThirdSize, "Skip level", UiPalette.Gold, results.SkipLevelBtn, "play").gameObject;
         UiKit.TextButton("Restart Button", dialog, UiKit.BottomLeft, new Vector2(250f, -40f), ThirdSize, "Restart", UiPalette.Action, results.RestartLevelbtn, "restart");
         UiKit.TextButton("Menu Button", dialog, UiKit.BottomLeft, new Vector2(485f, -40f), ThirdSize, "Menu", UiPalette.Alarm, results.GoToMenubtn, "home");
         return dialog.gameObject;
