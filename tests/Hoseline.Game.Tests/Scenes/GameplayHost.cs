@@ -34,8 +34,9 @@ internal sealed class GameplayHost : IDisposable
 
     public GameManager Game => GameManager.Instance!;
 
-    public static GameplayHost Open(bool terrorist, int level, AdSdkMode ads = AdSdkMode.Test) => new(() =>
+    public static GameplayHost Open(bool terrorist, int level, AdSdkMode ads = AdSdkMode.Test, Action? saved = null) => new(() =>
     {
+        saved?.Invoke();
         if (terrorist)
         {
             Prefs.SetInt(SaveKeys.SelectedMode, GameMode.Terrorist);
