@@ -17,7 +17,9 @@ namespace Hoseline.Engine.Core;
 ///    "enabled and active in hierarchy" to true; <c>OnDisable</c> on every change to false.
 /// 3. <c>Start</c> once, before its first Update, and only once it is enabled and active.
 /// 4. Each frame while enabled and active: <c>Update</c>, then (after sequences, delayed calls,
-///    physics and particles) <c>LateUpdate</c>.
+///    physics and particles) <c>LateUpdate</c>. Both run in the order the behaviours were added,
+///    except that a class marked <see cref="ExecutionOrderAttribute"/> runs by its order, lower
+///    first (unmarked classes have 0).
 /// 5. <c>OnDestroy</c> at the end of the frame in which it, or its object, was destroyed,
 ///    after a last OnDisable; only for behaviours that were awoken.
 /// 6. Physics and particle callbacks (<c>OnTriggerEnter</c>, <c>OnTriggerExit</c>,
@@ -33,6 +35,7 @@ namespace Hoseline.Engine.Core;
 public abstract class Behaviour : Component
 {
     private static readonly ConcurrentDictionary<Type, BehaviourCallback> OverridesByType = new();
+    private static readonly ConcurrentDictionary<Type, int> OrderByType = new();
 
     private bool _enabled = true;
 
@@ -63,6 +66,9 @@ public abstract class Behaviour : Component
     internal bool IsStartQueued { get; set; }
 
     internal BehaviourCallback Overrides { get; private set; }
+
+    /// <summary>Where its Update and LateUpdate run among the others: lower first; 0 unless its class says otherwise.</summary>
+    internal int ExecutionOrder { get; private set; }
 
     internal List<Coroutine> Coroutines { get; } = [];
 
@@ -178,7 +184,11 @@ public abstract class Behaviour : Component
 
     internal void RunParticleCollision(GameObject other) => OnParticleCollision(other);
 
-    internal override void OnAttached() => Overrides = OverridesByType.GetOrAdd(GetType(), FindOverrides);
+    internal override void OnAttached()
+    {
+        Overrides = OverridesByType.GetOrAdd(GetType(), FindOverrides);
+        ExecutionOrder = OrderByType.GetOrAdd(GetType(), static type => type.GetCustomAttribute<ExecutionOrderAttribute>()?.Order ?? 0);
+    }
 
     private static BehaviourCallback FindOverrides(Type type)
     {

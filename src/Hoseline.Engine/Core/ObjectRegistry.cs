@@ -13,6 +13,8 @@ internal sealed class ObjectRegistry(GameHost host)
     private readonly List<GameObject> _objects = [];
     private readonly List<Behaviour> _updaters = [];
     private readonly List<Behaviour> _lateUpdaters = [];
+    private readonly List<Behaviour> _addedWhileRunning = [];
+    private List<Behaviour>? _running;
     private readonly List<Behaviour> _pauseListeners = [];
     private readonly List<Behaviour> _startQueue = [];
     private readonly List<EngineObject> _destroyQueue = [];
@@ -44,12 +46,12 @@ internal sealed class ObjectRegistry(GameHost host)
 
         if (behaviour.Overridden(BehaviourCallback.Update))
         {
-            _updaters.Add(behaviour);
+            AddInOrder(_updaters, behaviour);
         }
 
         if (behaviour.Overridden(BehaviourCallback.LateUpdate))
         {
-            _lateUpdaters.Add(behaviour);
+            AddInOrder(_lateUpdaters, behaviour);
         }
 
         if (behaviour.Overridden(BehaviourCallback.OnApplicationPause))
@@ -413,15 +415,51 @@ internal sealed class ObjectRegistry(GameHost host)
 
     private void RunEach(List<Behaviour> list, BehaviourCallback callback)
     {
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
+        _running = list;
+        try
         {
-            var behaviour = list[i];
-            if (behaviour.IsRunning && behaviour.IsStarted && !behaviour.IsDestroyed)
+            var count = list.Count;
+            for (var i = 0; i < count; i++)
             {
-                Call(behaviour, callback);
+                var behaviour = list[i];
+                if (behaviour.IsRunning && behaviour.IsStarted && !behaviour.IsDestroyed)
+                {
+                    Call(behaviour, callback);
+                }
             }
         }
+        finally
+        {
+            _running = null;
+            foreach (var added in _addedWhileRunning)
+            {
+                AddInOrder(list, added);
+            }
+
+            _addedWhileRunning.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Keeps a per-frame list sorted by execution order, in order of addition within one order.
+    /// A behaviour added while its list runs joins it afterwards: inserted ahead of the running
+    /// place it would make another run twice (it would not run this frame anyway, not having started).
+    /// </summary>
+    private void AddInOrder(List<Behaviour> list, Behaviour behaviour)
+    {
+        if (list == _running)
+        {
+            _addedWhileRunning.Add(behaviour);
+            return;
+        }
+
+        var at = list.Count;
+        while (at > 0 && list[at - 1].ExecutionOrder > behaviour.ExecutionOrder)
+        {
+            at--;
+        }
+
+        list.Insert(at, behaviour);
     }
 
     private void DestroyNow(GameObject obj)

@@ -209,12 +209,6 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
         {
             Tap(frame, Key.F);
         }
-        else if (game.isWaterOn && !hose.fireHoseParticle.Exists(spray => spray.isPlaying))
-        {
-            // The button shows the water on but none comes out (the hose was put away and taken
-            // up again, as on the ladder): off, and on again at the next press.
-            Tap(frame, Key.F);
-        }
     }
 
     /// <summary>True when, walking, the firefighter has hardly moved for the last second.</summary>

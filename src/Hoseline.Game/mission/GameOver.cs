@@ -32,6 +32,9 @@ public sealed partial class GameOver : Behaviour
     public GameObject doubleRewardPanel = null!;
     public GameObject homeBtn = null!;
 
+    /// <summary>The failure panel's rewarded skip, offered only where a next level exists.</summary>
+    public GameObject skipLevelBtn = null!;
+
     /// <summary>A rewarded ad watched now doubles the reward; clear, it may skip a failed level.</summary>
     public bool isDoubleReward;
 
@@ -46,6 +49,7 @@ public sealed partial class GameOver : Behaviour
             totalCoinsText.text = Number(0);
             totalCoinsCount = 0;
             AnalyticsSdk.NewProgressionEvent(ProgressionStatus.Fail, SavedState.ProgressionText("_Failed"));
+            skipLevelBtn.SetActive(Progression.CanSkipLevel);
         }
         else if (outcome == SavedTexts.LevelComplete)
         {
@@ -83,7 +87,7 @@ public sealed partial class GameOver : Behaviour
     /// <summary>The double reward's ad was watched: twice the coins, and the offer goes, so nothing is credited again.</summary>
     public void GetDoubleReward()
     {
-        totalCoinsCount *= 2;
+        totalCoinsCount = Saturated((long)totalCoinsCount * 2);
         Credit();
         isDoubleReward = false;
     }
@@ -91,12 +95,19 @@ public sealed partial class GameOver : Behaviour
     private void Credit()
     {
         totalCoinsText.text = Number(totalCoinsCount);
-        Prefs.SetInt(SaveKeys.Coins, Prefs.GetInt(SaveKeys.Coins) + totalCoinsCount);
+        Prefs.SetInt(SaveKeys.Coins, Saturated((long)Prefs.GetInt(SaveKeys.Coins) + totalCoinsCount));
         EarnedCoins.RefreshShown();
         doubleRewardPanel.SetActive(false);
         LevelCompleteDialog.SetActive(true);
         homeBtn.SetActive(true);
     }
+
+    /// <summary>
+    /// A coin figure held to what the balance can store: a rich balance stops at the largest
+    /// 32-bit integer rather than wrapping round to a negative one, which the saved-value check
+    /// would set aside, losing the whole balance.
+    /// </summary>
+    private static int Saturated(long coins) => (int)Math.Clamp(coins, 0L, int.MaxValue);
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -6,7 +6,8 @@ namespace Hoseline.Game.Mission;
 /// <summary>
 /// At the ladder of the first terrorist level: the firefighter who walks into it is carried to
 /// the level's second place behind a 4 s cutscene, and the second phase's wreckage and fires
-/// come up with the fire total raised to both phases' 11. Every entry repeats the whole of it.
+/// come up with the fire total raised to both phases' 11. The water stops with the hose line.
+/// Every entry repeats the whole of it.
 /// </summary>
 public sealed class TransportPlayer : Behaviour
 {
@@ -34,8 +35,15 @@ public sealed class TransportPlayer : Behaviour
         game.newMode_lvl1_subCutscene.SetActive(true);
         game.playerCanvas.SetActive(false);
 
-        // The line goes; the nozzle stays in the firefighter's hand.
+        // The line goes; the nozzle stays in the firefighter's hand. The water goes with the
+        // line (the spray stopped as the firefighter left), so the button shows it off and one
+        // press at the new place turns it on again.
         game.truck.GetComponent<TruckCollisionDetect>()!.rope.SetActive(false);
+        if (game.isWaterOn)
+        {
+            game.FireHoseBtn();
+        }
+
         Invoke(nameof(TransportNow), TransportDelay);
     }
 

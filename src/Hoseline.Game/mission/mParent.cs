@@ -8,9 +8,14 @@ namespace Hoseline.Game.Mission;
 /// Moves a carried item between its three holders (0 ground, 1 hand, 2 back) by the weights of
 /// a multi-parent constraint. A request is kept until the next frame and applied once; a later
 /// request in the same frame replaces an earlier one, and exactly one holder ends at weight 1.
+/// It runs after the frame's other behaviours, so that a request made by a key's button in
+/// that frame is applied before the holders are followed.
 /// </summary>
+[ExecutionOrder(AfterControls)]
 public sealed class mParent : Behaviour
 {
+    private const int AfterControls = 1;
+
     public enum Mode
     {
         Idle = 0,

@@ -9,10 +9,15 @@ namespace Hoseline.Game.Platform;
 /// "Vertical" and "Horizontal" axes and the "Brake" button, and the on-screen controls the scene
 /// hands it (the arrow pedals and the steering wheel), each counted only while it is shown. Of
 /// the keyboard and the screen, the larger deflection wins. Disabled, it lets go of every
-/// control, so the truck coasts. The mission switches it off when the truck has parked.
+/// control, so the truck coasts. The mission switches it off when the truck has parked. It runs
+/// ahead of the frame's other behaviours, so the controller drives on this frame's controls.
 /// </summary>
+[ExecutionOrder(ReadOrder)]
 public sealed class VehicleInput : Behaviour
 {
+    /// <summary>Ahead of the default 0, where the controller runs; what turns a pointer into a control (the wheel's grip) comes earlier still.</summary>
+    public const int ReadOrder = -100;
+
     public HoldButton? leftArrow;
 
     public HoldButton? rightArrow;

@@ -40,6 +40,7 @@ public static class GameplayScene
         }
 
         controls.Wire(game.player.GetComponent<ThirdPersonController>()!, game.playerCamera.GetComponent<OrbitCamera>()!);
+        controls.Wire(game.player.GetComponent<mParent>()!);
 
         var map = game.map.GetComponent<MinimapRenderer>()!;
         map.areas = city.MapAreas;

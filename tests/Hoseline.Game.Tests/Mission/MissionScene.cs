@@ -137,6 +137,7 @@ internal sealed partial class MissionScene
         results.LevelCompleteDialog = Child(panel, "Complete Dialog", active: false);
         results.nextBtn = Child(results.LevelCompleteDialog, "Next");
         results.LevelFailed = Child(panel, "Failed", active: false);
+        results.skipLevelBtn = Child(results.LevelFailed, "Skip Level");
         results.levelRewardText = Child(panel, "Level Reward").AddComponent<Text>();
         results.timeBonusText = Child(panel, "Time Bonus").AddComponent<Text>();
         results.totalCoinsText = Child(panel, "Total Coins").AddComponent<Text>();

@@ -46,6 +46,35 @@ public class ResultsTests
     }
 
     [Theory]
+    [InlineData(2_147_483_500, 300, false, 300, int.MaxValue)]
+    [InlineData(2_147_483_500, 300, true, 600, int.MaxValue)]
+    [InlineData(2_147_483_347, 300, false, 300, int.MaxValue)]
+    [InlineData(int.MaxValue, 300, true, 600, int.MaxValue)]
+    [InlineData(50, int.MaxValue - 10, true, int.MaxValue, int.MaxValue)]
+    [InlineData(0, 1_500_000_000, true, int.MaxValue, int.MaxValue)]
+    public void CoinCredit_StopsAtTheLargestBalance_AndNeverWritesItNegative(int balance, int earned, bool doubled, int shownTotal, int balanceAfter)
+    {
+        using var mission = MissionHost.Career(1, () => Prefs.SetInt(SaveKeys.Coins, balance));
+        var results = Complete(mission, 30f);
+        var earnedLabel = new GameObject("Coins").AddComponent<Text>().gameObject.AddComponent<EarnedCoins>();
+        results.totalCoinsCount = earned;
+
+        if (doubled)
+        {
+            results.GetDoubleReward();
+        }
+        else
+        {
+            results.SkipBtn();
+        }
+
+        Assert.Equal(shownTotal, results.totalCoinsCount);
+        Assert.Equal(shownTotal.ToString(), results.totalCoinsText.text);
+        Assert.Equal(balanceAfter, Prefs.GetInt(SaveKeys.Coins));
+        Assert.Equal(balanceAfter.ToString(), earnedLabel.GetComponent<Text>()!.text);
+    }
+
+    [Theory]
     [InlineData(false, 1, "Carrer_mode_level_0_Failed")]
     [InlineData(false, 6, "Carrer_mode_level_5_Failed")]
     [InlineData(true, 0, "Terrorist_mode_level_0_Failed")]

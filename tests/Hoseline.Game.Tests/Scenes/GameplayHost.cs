@@ -17,10 +17,10 @@ namespace Hoseline.Game.Tests.Scenes;
 /// </summary>
 internal sealed class GameplayHost : IDisposable
 {
-    private GameplayHost(Action saved)
+    private GameplayHost(Action saved, AdSdkMode ads)
     {
         Host = new HeadlessHost();
-        PlatformSettings.Current = new PlatformSettings { Ads = AdSdkMode.Test, UtcNow = () => ServiceHost.WallClock };
+        PlatformSettings.Current = new PlatformSettings { Ads = ads, UtcNow = () => ServiceHost.WallClock };
         Host.Scenes.Catalog.AddExtra(SceneNames.Gameplay, GameplayScene.Build);
         Host.BuildScene(_ => GameServices.Create(), ServiceHost.StartupScene);
         LocalAnalyticsSdk.Current.Initialize();
@@ -34,8 +34,9 @@ internal sealed class GameplayHost : IDisposable
 
     public GameManager Game => GameManager.Instance!;
 
-    public static GameplayHost Open(bool terrorist, int level) => new(() =>
+    public static GameplayHost Open(bool terrorist, int level, AdSdkMode ads = AdSdkMode.Test, Action? saved = null) => new(() =>
     {
+        saved?.Invoke();
         if (terrorist)
         {
             Prefs.SetInt(SaveKeys.SelectedMode, GameMode.Terrorist);
@@ -45,7 +46,7 @@ internal sealed class GameplayHost : IDisposable
         {
             Prefs.SetInt(SaveKeys.Level, level);
         }
-    });
+    }, ads);
 
     public void Dispose() => Host.Dispose();
 }

@@ -15,7 +15,8 @@ namespace Hoseline.Game.Scenes.Firefighter;
 /// hand that holds the nozzle and the nozzle's place in it. The collider is tagged "Player",
 /// as the zones it walks into expect. It walks on a dynamic rigid body by its
 /// <see cref="ThirdPersonController"/>, aims by its <see cref="RigBuilder"/> (off until the hose
-/// is taken), and the camera orbits it by its <see cref="OrbitCamera"/>.
+/// is taken), and the camera orbits it by its <see cref="OrbitCamera"/>. The nozzle rides in a
+/// carry point on the hand, moved between its holders as <see cref="NozzleCarry"/> says.
 /// </summary>
 public static class Firefighter
 {
@@ -64,8 +65,6 @@ public static class Firefighter
         var rightArm = Part(upper, "Right Arm", Meshes.Capsule(0.07f, 0.62f, 8), coat, new Vector3(0.34f, 0.02f, 0.16f));
         rightArm.transform.localEulerAngles = new Vector3(70f, 0f, 0f);
         var hand = Part(upper, "Right Hand", Meshes.Sphere(0.07f, 6, 8), dark, new Vector3(0.3f, 0.05f, 0.42f));
-        var hosePoint = new GameObject("Hose Point", hand.transform);
-        hosePoint.transform.localPosition = new Vector3(0f, 0f, 0.05f);
 
         var aim = bodyAim.AddComponent<Animator>();
         aim.AddState(FireShakeState, FireShake());
@@ -79,13 +78,17 @@ public static class Firefighter
         rig.enabled = false;
         orbit.target = player.transform;
 
+        var carry = NozzleCarry.Build(player, upper, hand);
+        var hosePoint = new GameObject("Hose Point", carry.transform);
+        hosePoint.transform.localPosition = new Vector3(0f, 0f, 0.05f);
+
         camera.SetActive(false);
         player.SetActive(false);
 
         game.player = player;
         game.playerCamera = camera;
         game.player_BodyAim = bodyAim;
-        game.playerHand = hand;
+        game.playerHand = carry;
         game.fireHosePoint = hosePoint;
     }
 

@@ -1,4 +1,5 @@
 using Hoseline.Engine.UI;
+using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
 
 namespace Hoseline.Game.Scenes.Ui;
@@ -6,7 +7,8 @@ namespace Hoseline.Game.Scenes.Ui;
 /// <summary>
 /// The on-screen controls that feed movement rather than call an operation: the driving arrows,
 /// pedals and wheel that each truck's <see cref="VehicleInput"/> reads, and the on-foot walk
-/// and look pads for the firefighter's controller.
+/// and look pads for the firefighter's controller; and the take-hose button, whose press also
+/// puts the nozzle in the firefighter's hand.
 /// </summary>
 public sealed class MissionControls
 {
@@ -36,6 +38,8 @@ public sealed class MissionControls
 
     public required HoldButton LookDown { get; init; }
 
+    public required Button TakeHose { get; init; }
+
     /// <summary>Hands the walk pad to the firefighter and the look pad to the camera that follows him.</summary>
     public void Wire(ThirdPersonController walker, OrbitCamera camera)
     {
@@ -48,6 +52,9 @@ public sealed class MissionControls
         camera.lookUp = LookUp;
         camera.lookDown = LookDown;
     }
+
+    /// <summary>Taking the hose moves the carried nozzle to the hand, after the take itself.</summary>
+    public void Wire(mParent carrier) => TakeHose.onClick.AddListener(carrier.hand);
 
     /// <summary>Hands the driving controls to a truck's input.</summary>
     public void Wire(VehicleInput input)

@@ -56,6 +56,7 @@ public static class MissionUi
             LookRight = onFoot.LookRight,
             LookUp = onFoot.LookUp,
             LookDown = onFoot.LookDown,
+            TakeHose = onFoot.TakeHose,
         };
     }
 }

@@ -11,11 +11,13 @@ namespace Hoseline.Game.Scenes.Ui;
 /// of three dialogs in the same place: the offer to double the reward, the completion dialog
 /// (next, restart, menu) and the failure dialog (skip the level, restart, menu). Taking the
 /// double reward leaves the offer under the completion dialog, so only the front one responds.
+/// With no rewarded ad to be had, the offer says so and only its "No thanks" can be pressed.
 /// </summary>
 internal static class ResultsPanel
 {
     public const string Title = "Mission Report";
     public const string DoubleOffer = "Watch an ad to double your coins!";
+    public const string NoAd = "No ad is available right now: go on with No thanks.";
     public const string CompleteTitle = "Mission Complete!";
     public const string FailedTitle = "Mission Failed";
 
@@ -83,7 +85,10 @@ internal static class ResultsPanel
     private static GameObject DoubleReward(Transform panel, GameOver results)
     {
         var dialog = Dialog(panel, "Double Reward Panel", DoubleOffer, UiPalette.Gold);
-        UiKit.TextButton("Double Button", dialog, UiKit.BottomLeft, new Vector2(40f, -40f), ChoiceSize, "Double coins", UiPalette.Gold, results.DoubleCoinsBtn, "coin");
+        var notice = dialog.gameObject.AddComponent<RewardedAdNotice>();
+        notice.offerButton = UiKit.TextButton("Double Button", dialog, UiKit.BottomLeft, new Vector2(40f, -40f), ChoiceSize, "Double coins", UiPalette.Gold, results.DoubleCoinsBtn, "coin");
+        notice.notice = UiKit.Label("No Ad Notice", dialog, UiKit.TopCentre, new Vector2(0f, 104f), new Vector2(680f, 44f), NoAd, UiKit.LabelSize, color: UiPalette.SoftInk).gameObject;
+        notice.notice.SetActive(false);
         UiKit.TextButton("No Thanks Button", dialog, UiKit.BottomRight, new Vector2(-40f, -40f), ChoiceSize, "No thanks", UiPalette.Neutral, results.SkipBtn);
         return dialog.gameObject;
     }
@@ -100,7 +105,7 @@ internal static class ResultsPanel
     private static GameObject Failed(Transform panel, GameOver results)
     {
         var dialog = Dialog(panel, "Level Failed Dialog", FailedTitle, UiPalette.Alarm);
-        UiKit.TextButton("Skip Level Button", dialog, UiKit.BottomLeft, new Vector2(15f, -40f), ThirdSize, "Skip level", UiPalette.Gold, results.SkipLevelBtn, "play");
+        results.skipLevelBtn = UiKit.TextButton("Skip Level Button", dialog, UiKit.BottomLeft, new Vector2(15f, -40f), ThirdSize, "Skip level", UiPalette.Gold, results.SkipLevelBtn, "play").gameObject;
         UiKit.TextButton("Restart Button", dialog, UiKit.BottomLeft, new Vector2(250f, -40f), ThirdSize, "Restart", UiPalette.Action, results.RestartLevelbtn, "restart");
         UiKit.TextButton("Menu Button", dialog, UiKit.BottomLeft, new Vector2(485f, -40f), ThirdSize, "Menu", UiPalette.Alarm, results.GoToMenubtn, "home");
         return dialog.gameObject;

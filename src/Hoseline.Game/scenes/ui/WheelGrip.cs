@@ -8,8 +8,10 @@ namespace Hoseline.Game.Scenes.Ui;
 /// <summary>
 /// Turns the on-screen steering wheel by the pointer: while the wheel is held, how far the
 /// pointer is left or right of the wheel's centre, over half its width, is the steer. Let go,
-/// the wheel springs back to straight ahead.
+/// the wheel springs back to straight ahead. It runs before the truck's input reads the wheel,
+/// so the truck turns in the frame the wheel does.
 /// </summary>
+[ExecutionOrder(VehicleInput.ReadOrder - 1)]
 public sealed class WheelGrip : Behaviour
 {
     public HoldButton grip = null!;

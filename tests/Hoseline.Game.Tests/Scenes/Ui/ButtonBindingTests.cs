@@ -34,7 +34,7 @@ public class ButtonBindingTests
         ["siren"] = (ui => ui.Drive(), Driving + "Siren Button", SirenSounds),
         ["more time"] = (ui => ui.TimeOut(), TimeOver + "More Time Button", MoreTime),
         ["give up"] = (ui => ui.TimeOut(), TimeOver + "Give Up Button", GaveUp),
-        ["double reward"] = (ui => ui.Finish(completed: true), Offer + "Double Button", DoubleOffered),
+        ["double reward"] = (ui => { ui.Finish(completed: true); ui.AwaitRewardedAd(); }, Offer + "Double Button", DoubleOffered),
         ["no thanks"] = (ui => ui.Finish(completed: true), Offer + "No Thanks Button", CreditedOnce),
         ["next level"] = (Credited, Complete + "Next Button", NextLevelLoads),
         ["results restart"] = (Credited, Complete + "Restart Button", SameLevelLoads),

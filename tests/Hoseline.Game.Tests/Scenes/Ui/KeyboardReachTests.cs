@@ -20,7 +20,7 @@ public class KeyboardReachTests
         ["driving"] = (ui => ui.Drive(), ["Car Canvas/Driving Controls/Siren Button", "Car Canvas/Driving Controls/Pause Button"]),
         ["pause"] = (ui => ui.Pause(), [PausePanel + "Resume Button", PausePanel + "Restart Button", PausePanel + "Settings Button", PausePanel + "Menu Button"]),
         ["time over"] = (ui => ui.TimeOut(), ["Pause GameOver Canvas/Time Over Panel/More Time Button", "Pause GameOver Canvas/Time Over Panel/Give Up Button"]),
-        ["reward offer"] = (ui => ui.Finish(completed: true), [Results + "Settings Button", Results + "Double Reward Panel/Double Button", Results + "Double Reward Panel/No Thanks Button"]),
+        ["reward offer"] = (ui => { ui.Finish(completed: true); ui.AwaitRewardedAd(); }, [Results + "Settings Button", Results + "Double Reward Panel/Double Button", Results + "Double Reward Panel/No Thanks Button"]),
         ["doubled reward"] = (Doubled, [Results + "Settings Button", .. Complete]),
         ["given up after the time-out"] = (GaveUp, [Results + "Settings Button", .. FailedButtons]),
         ["settings over pause"] = (SettingsOverPause, [Settings + "Close Button", Settings + "Sound Row/Sound On Button", Settings + "Music Row/Music On Button", Settings + "Controls Row/Arrow On Button", Settings + "Controls Row/Steering Off Button"]),

@@ -118,6 +118,13 @@ internal sealed class UiHost : IDisposable
         Host.Step();
     }
 
+    /// <summary>Plays on until the house rewarded ad has loaded, so that the double-reward offer can be taken.</summary>
+    public void AwaitRewardedAd()
+    {
+        Host.StepUntil(() => Sdk.StateOf(AdFormat.Rewarded, GameServices.RewardedUnit) == AdUnitState.Ready, 5);
+        Host.Step();
+    }
+
     public bool Loaded(string marker) => GameObject.Find(marker) is not null;
 
     public bool AdCalled(AdSdkOperation operation, string unit) => Sdk.Calls.Any(c => c.Operation == operation && c.Unit == unit);
