@@ -17,7 +17,8 @@ namespace Hoseline.Engine.Core;
 ///    "enabled and active in hierarchy" to true; <c>OnDisable</c> on every change to false.
 /// 3. <c>Start</c> once, before its first Update, and only once it is enabled and active.
 /// 4. Each frame while enabled and active: <c>Update</c>, then (after sequences, delayed calls,
-///    physics and particles) <c>LateUpdate</c>.
+///    physics, particles and the animators' step) <c>LateUpdate</c>. The animators have set
+///    this frame's pose by then, so what LateUpdate sets on an animated object wins.
 /// 5. <c>OnDestroy</c> at the end of the frame in which it, or its object, was destroyed,
 ///    after a last OnDisable; only for behaviours that were awoken.
 /// 6. Physics and particle callbacks (<c>OnTriggerEnter</c>, <c>OnTriggerExit</c>,
