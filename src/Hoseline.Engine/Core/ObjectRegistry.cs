@@ -529,6 +529,7 @@ internal sealed class ObjectRegistry(GameHost host)
             return;
         }
 
+        host.CallbackObserver?.Invoke(behaviour, callback.ToString());
         try
         {
             behaviour.Run(callback);

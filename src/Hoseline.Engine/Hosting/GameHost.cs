@@ -106,6 +106,9 @@ public class GameHost : IDisposable
 
     internal AnimationSystem AnimationSystem { get; } = new();
 
+    /// <summary>Told of each lifecycle callback just before it runs; null in play, set by tests that ask what ran.</summary>
+    internal Action<Behaviour, string>? CallbackObserver { get; set; }
+
     public void MakeCurrent() => _current = this;
 
     /// <summary>Loads the first scene at once.</summary>
