@@ -23,6 +23,9 @@ internal sealed class AttackProps
     public const string FlashName = "Flash";
     public const string FireballName = "Fireball";
 
+    /// <summary>The glowing mark a designator's beam paints, a child of its aim target, shown with the beam.</summary>
+    public const string SpotName = "Spot";
+
     private const float FlashRange = 40f;
     private const float FlashIntensity = 8f;
 
@@ -114,6 +117,8 @@ internal sealed class AttackProps
         var target = new GameObject($"{name} Aim", opening);
         target.transform.localPosition = aim;
         target.AddComponent<AimTarget>().speed = DesignatorAimSpeed;
+        var spot = Shape(target.transform, SpotName, Vector3.Zero, new Vector3(1.2f), Mesh.UnitSphere, _laser);
+        spot.SetActive(false);
 
         var designator = new GameObject(name, opening);
         designator.transform.localPosition = at;

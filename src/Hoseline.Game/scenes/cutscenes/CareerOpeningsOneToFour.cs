@@ -70,8 +70,15 @@ public static class CareerOpeningsOneToFour
         OpeningProps.Sound(group.transform, "Siren Sound", crash, loop: true, active: false);
         clip.Active("Siren Sound", (0f, false), (call, true));
 
-        // A man on the apron points up at the plane as it comes in over the runway.
-        OpeningFigure.Build(group.transform, "Ground Crew", new Vector3(9f, G, -44f), -40f, props.HighVisibility, ArmPose.PointingUp);
+        // A man at the edge of the field points up at the plane as it comes in over the runway.
+        OpeningFigure.Build(group.transform, "Ground Crew", new Vector3(-30f, G, -38f), -20f, props.HighVisibility, ArmPose.PointingUp);
+
+        // Low on the street front, the camera follows the plane in over the ground crew and down onto the apron.
+        OpeningShots.Replace(cutscene, length, keptKeys: 2,
+            (0f, new Vector3(-40f, 8f, -55f), new Vector3(-150f, 60f, 70f)),
+            (12.3f, new Vector3(-22f, 5f, -52f), new Vector3(-50f, 22f, 20f)),
+            (touchdown, new Vector3(-12f, 4f, -54f), crash),
+            (touchdown + 8f, new Vector3(-6f, 10f, -56f), crash));
 
         CutsceneCaptions.Add(cutscene,
             new CaptionLine(2f, "A light plane has come down at the airfield."),

@@ -52,7 +52,8 @@ internal sealed class TerroristOpenings(GameManager game)
         _props.Designator(site, "Laser A", new Vector3(-28f, G, -44f), hitA);
         _props.Designator(site, "Laser B", new Vector3(26f, G, -46f), hitB);
         new AttackTimeline(opening, length)
-            .Between("Laser A Activator", 1f, 11f).Between("Laser B Activator", 8f, 20f)
+            .Between("Laser A Activator", 1f, 11f).Between($"Laser A Aim/{AttackProps.SpotName}", 1f, 11f)
+            .Between("Laser B Activator", 8f, 20f).Between($"Laser B Aim/{AttackProps.SpotName}", 8f, 20f)
             .SlowMotion(10.7f, 1.5f)
             .Show("Missile A Destroyer", 11f).Blast("Blast A", 11f).Show("Debris A", 11f)
             .Show("Missile B Destroyer", 20f).Blast("Blast B", 20f).Show("Debris B", 20f)
@@ -213,12 +214,7 @@ internal sealed class TerroristOpenings(GameManager game)
     /// pose at the opening's end. The shots stand over the street in front of the site (z −50 at
     /// most), never further out, where the buildings of the block across the street are.
     /// </summary>
-    private static void Shots(GameObject opening, float length, params (float At, Vector3 Position, Vector3 LookAt)[] shots)
-    {
-        var move = opening.GetComponent<CutsceneCameraMove>()!;
-        var rest = move.keys[^1];
-        var site = opening.transform;
-        move.keys = [.. shots.Select(s => new CameraKey(s.At, site.TransformPoint(s.Position), site.TransformPoint(s.LookAt))), rest with { Time = length }];
-    }
+    private static void Shots(GameObject opening, float length, params (float At, Vector3 Position, Vector3 LookAt)[] shots) =>
+        OpeningShots.Replace(opening, length, keptKeys: 1, shots);
 
 }
