@@ -90,7 +90,7 @@ public static class CareerOpeningsOneToFour
     /// <summary>
     /// Puts the plane on the first point and flies it along the rest at one speed, so that it
     /// stands on the last, where the wreck lies, at <paramref name="arrival"/>. Each waypoint it
-    /// reaches costs it what is left of that frame's step, so it sets off a frame early for each.
+    /// reaches costs it what is left of that frame's step, so its speed allows a frame for each.
     /// </summary>
     private static void Approach(Transform stage, GameObject plane, float arrival, params (Vector3 At, Vector3 Euler)[] points)
     {
