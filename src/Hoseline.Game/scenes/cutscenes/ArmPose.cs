@@ -10,7 +10,7 @@ namespace Hoseline.Game.Scenes.Cutscenes;
 internal readonly record struct ArmPose(bool Right, Vector3 RightArm, Vector3 RightForeArm, bool Left, Vector3 LeftArm, Vector3 LeftForeArm)
 {
     /// <summary>The right arm raised to the front and up, its forearm nearly straight: pointing at something high.</summary>
-    public static readonly ArmPose PointingUp = new(true, new Vector3(-135f, 0f, 0f), new Vector3(-10f, 0f, 0f), false, Vector3.Zero, Vector3.Zero);
+    public static readonly ArmPose PointingUp = new(true, new Vector3(-120f, 0f, 0f), new Vector3(-10f, 0f, 0f), false, Vector3.Zero, Vector3.Zero);
 
     /// <summary>The right arm up and out to the side, the forearm up: waving someone over.</summary>
     public static readonly ArmPose Waving = new(true, new Vector3(0f, 0f, 150f), new Vector3(0f, 0f, 25f), false, Vector3.Zero, Vector3.Zero);

@@ -70,8 +70,8 @@ public static class CareerOpeningsOneToFour
         OpeningProps.Sound(group.transform, "Siren Sound", crash, loop: true, active: false);
         clip.Active("Siren Sound", (0f, false), (call, true));
 
-        // A man at the edge of the field points up at the plane as it comes in over the runway.
-        OpeningFigure.Build(group.transform, "Ground Crew", new Vector3(-30f, G, -38f), -20f, props.HighVisibility, ArmPose.PointingUp);
+        // A man at the edge of the apron, in the last shot before the crash, points up at the plane coming in.
+        OpeningFigure.Build(group.transform, "Ground Crew", new Vector3(-6f, G, -42f), -20f, props.HighVisibility, ArmPose.PointingUp);
 
         // Low on the street front, the camera follows the plane in over the ground crew and down onto the apron.
         OpeningShots.Replace(cutscene, length, keptKeys: 2,
