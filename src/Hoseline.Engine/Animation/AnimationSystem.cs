@@ -3,7 +3,7 @@ using Hoseline.Engine.Core;
 namespace Hoseline.Engine.Animation;
 
 /// <summary>
-/// The host's enabled animators, moved on once a frame after LateUpdate. An event may switch
+/// The host's enabled animators, moved on once a frame before LateUpdate. An event may switch
 /// animators on or off while they run: one switched off is skipped at once, one switched on
 /// waits for the next frame.
 /// </summary>

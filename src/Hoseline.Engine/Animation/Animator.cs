@@ -5,7 +5,7 @@ namespace Hoseline.Engine.Animation;
 
 /// <summary>
 /// Plays one of its named states (each a clip) on its object and descendants, on scaled game
-/// time in the frame's animation step after LateUpdate, so time scale 0 freezes it and 6
+/// time in the frame's animation step before LateUpdate, so time scale 0 freezes it and 6
 /// fast-forwards it. The default state starts the first time the animator is enabled; disabled,
 /// it keeps its place and goes on from there when enabled again.
 ///

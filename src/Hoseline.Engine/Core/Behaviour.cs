@@ -17,9 +17,10 @@ namespace Hoseline.Engine.Core;
 ///    "enabled and active in hierarchy" to true; <c>OnDisable</c> on every change to false.
 /// 3. <c>Start</c> once, before its first Update, and only once it is enabled and active.
 /// 4. Each frame while enabled and active: <c>Update</c>, then (after sequences, delayed calls,
-///    physics and particles) <c>LateUpdate</c>. Both run in the order the behaviours were added,
-///    except that a class marked <see cref="ExecutionOrderAttribute"/> runs by its order, lower
-///    first (unmarked classes have 0).
+///    physics, particles and the animators' step) <c>LateUpdate</c>. The animators have set
+///    this frame's pose by then, so what LateUpdate sets on an animated object wins. Both run
+///    in the order the behaviours were added, except that a class marked
+///    <see cref="ExecutionOrderAttribute"/> runs by its order, lower first (unmarked classes have 0).
 /// 5. <c>OnDestroy</c> at the end of the frame in which it, or its object, was destroyed,
 ///    after a last OnDisable; only for behaviours that were awoken.
 /// 6. Physics and particle callbacks (<c>OnTriggerEnter</c>, <c>OnTriggerExit</c>,

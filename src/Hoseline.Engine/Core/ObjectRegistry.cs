@@ -567,6 +567,7 @@ internal sealed class ObjectRegistry(GameHost host)
             return;
         }
 
+        host.CallbackObserver?.Invoke(behaviour, callback.ToString());
         try
         {
             behaviour.Run(callback);

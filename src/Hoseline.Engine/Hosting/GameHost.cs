@@ -14,8 +14,10 @@ namespace Hoseline.Engine.Hosting;
 /// <summary>
 /// Runs the game: owns the clock, the objects, the scenes and the services, and steps frames.
 /// One frame, in this order: input → UI events → Start of new behaviours → Update → sequences →
-/// delayed calls → physics → particles → LateUpdate → animation → end of frame (destroys, then
+/// delayed calls → physics → particles → animation → LateUpdate → end of frame (destroys, then
 /// a pending scene load, then the store's write) → audio and drawing, where there are backends.
+/// Animation comes before LateUpdate so that a pose set there (a held arm, a camera placed on
+/// an animated object) sees this frame's clips and has the last word over them.
 ///
 /// Game code reaches its host through <see cref="Current"/>, the host last made current on this
 /// thread (a host makes itself current when built and at each frame), so that tests can run
@@ -108,6 +110,9 @@ public class GameHost : IDisposable
 
     internal AnimationSystem AnimationSystem { get; } = new();
 
+    /// <summary>Told of each lifecycle callback just before it runs; null in play, set by tests that ask what ran.</summary>
+    internal Action<Behaviour, string>? CallbackObserver { get; set; }
+
     public void MakeCurrent() => _current = this;
 
     /// <summary>Loads the first scene at once.</summary>
@@ -133,8 +138,8 @@ public class GameHost : IDisposable
         Scheduler.RunDueCalls();
         _physics?.RunFrame();
         _particles?.Run(Clock.deltaTime);
-        Objects.RunLateUpdates();
         AnimationSystem.Advance(Clock.deltaTime);
+        Objects.RunLateUpdates();
 
         EndFrame();
         AudioSystem.Advance(Clock.unscaledDeltaTime);

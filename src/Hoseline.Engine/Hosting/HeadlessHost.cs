@@ -50,6 +50,13 @@ public sealed partial class HeadlessHost : GameHost
 
     public IEnumerable<LogEntry> Errors => Logs.Where(l => l.Level == LogLevel.Error);
 
+    /// <summary>
+    /// Has <paramref name="observer"/> told of every lifecycle callback (Awake, OnEnable, Start,
+    /// Update, LateUpdate, OnDisable, OnDestroy) that a behaviour overrides, just before it runs,
+    /// with the callback's name; null stops the reports.
+    /// </summary>
+    public void ObserveCallbacks(Action<Behaviour, string>? observer) => CallbackObserver = observer;
+
     /// <summary>Lets errors whose text contains <paramref name="fragment"/> pass the per-frame check.</summary>
     public void ExpectError(string fragment) => _expectedErrors.Add(fragment);
 

@@ -35,9 +35,8 @@ public sealed class RuntimeIK : Behaviour
     /// <summary>The left forearm's local Euler angles, degrees.</summary>
     public Vector3 leftForeArmMove;
 
-    // Late in the frame, after everything that turns the bones in Update and in the physics step.
-    // The engine's animation step comes after LateUpdate, so a bone that an animator clip keys
-    // is the clip's: the arms posed here must be left out of the figure's clips.
+    // Late in the frame, after the animators and everything that turns the bones in Update and
+    // the physics step, so the pose overrides the figure's clips on those bones.
     protected override void LateUpdate()
     {
         if (rightHand)

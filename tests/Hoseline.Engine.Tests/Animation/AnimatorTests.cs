@@ -267,16 +267,22 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Animation_RunsAfterLateUpdate_SoItsPoseIsWhatTheFrameEndsWith()
+    public void LateUpdate_RunsAfterAnimation_SoAPoseSetThereWinsOverTheClip()
     {
         using var host = new HeadlessHost();
-        var (animator, _) = Animated(new AnimationClip("Hold", 1f).Position("", (0f, new Vector3(0f, 5f, 0f))));
-        animator.gameObject.AddComponent<LatePusher>();
+        var swing = new AnimationClip("Swing", 1f, loop: true).EulerAngles("Arm", (0f, Vector3.Zero), (1f, new Vector3(0f, 0f, 90f)));
+        var (animator, _) = Animated(swing);
+        var arm = new GameObject("Arm", animator.transform);
+        var pose = animator.gameObject.AddComponent<LatePose>();
+        pose.bone = arm.transform;
 
-        animator.Play("Hold");
-        host.Step();
+        animator.Play("Swing");
+        host.Step(30);
 
-        Assert.Equal(new Vector3(0f, 5f, 0f), animator.transform.localPosition);
+        Assert.Equal(LatePose.Held.Y, arm.transform.localEulerAngles.Y, 3);
+        Assert.Equal(0f, arm.transform.localEulerAngles.Z, 3);
+        Assert.Equal(30, pose.seenFromClip.Count);
+        Assert.Equal(45f, pose.seenFromClip[^1].Z, 2);
     }
 
     /// <summary>Switching an object on or off is left out: that is the object registry's business, not the animator's.</summary>
@@ -327,8 +333,19 @@ public class AnimatorTests
         return (animator, receiver);
     }
 
-    private sealed class LatePusher : Behaviour
+    /// <summary>Notes the angle the clip left on its bone this frame, then holds the bone in its own pose.</summary>
+    private sealed class LatePose : Behaviour
     {
-        protected override void LateUpdate() => transform.localPosition = new Vector3(9f, 9f, 9f);
+        public static readonly Vector3 Held = new(0f, 30f, 0f);
+
+        public Transform bone = null!;
+
+        public List<Vector3> seenFromClip { get; } = [];
+
+        protected override void LateUpdate()
+        {
+            seenFromClip.Add(bone.localEulerAngles);
+            bone.localEulerAngles = Held;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoseline.Engine.Animation;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Game.Effects;
@@ -58,6 +59,29 @@ public sealed class RuntimeIKTests
         AssertPose(RightArmPose, rig.rightArm);
         AssertPose(RightForeArmPose, rig.rightForeArm);
         AssertPose(LeftArmPose, rig.leftArm);
+    }
+
+    [Fact]
+    public void BonesThatAnAnimatorClipSwings_AreStillHeldInThePose_WhileTheUnposedArmSwings()
+    {
+        using var host = new HeadlessHost();
+        var rig = Figure(host, rightHand: true, leftHand: false);
+        var swing = new AnimationClip("Wave", 1f, loop: true);
+        foreach (var bone in (string[])["RightArm", "RightArm/RightForeArm", "LeftArm", "LeftArm/LeftForeArm"])
+        {
+            swing.EulerAngles(bone, (0f, Vector3.Zero), (1f, new Vector3(0f, 0f, 120f)));
+        }
+
+        rig.gameObject.GetComponent<BoneSwing>()!.enabled = false;
+        var animator = rig.gameObject.AddComponent<Animator>();
+        animator.AddState("Wave", swing);
+        animator.Play("Wave");
+        host.Step(30);
+
+        AssertPose(RightArmPose, rig.rightArm);
+        AssertPose(RightForeArmPose, rig.rightForeArm);
+        AssertPose(new Vector3(0f, 0f, 60f), rig.leftArm);
+        AssertPose(new Vector3(0f, 0f, 60f), rig.leftForeArm);
     }
 
     private static void AssertPose(Vector3 expected, GameObject bone)

@@ -48,5 +48,15 @@ internal sealed class GameplayHost : IDisposable
         }
     }, ads);
 
+    /// <summary>
+    /// Steps until <paramref name="seconds"/> of game time have passed: the openings' own clock,
+    /// which their slow-motion moments stretch in real time. Gives up after ten times as long in real time.
+    /// </summary>
+    public void StepGameSeconds(double seconds)
+    {
+        var end = Host.Clock.time + seconds - 1e-4;
+        Host.StepUntil(() => Host.Clock.time >= end, seconds * 10);
+    }
+
     public void Dispose() => Host.Dispose();
 }

@@ -40,10 +40,10 @@ public class GameplayLevelTests
         var site = terrorist ? CityLayout.TerroristSites[level] : CityLayout.CareerSites[level - 1];
 
         Assert.Equal(MissionPhase.Cutscene, MissionPhase.Of(game));
-        mission.Host.StepSeconds(wait - 0.25);
+        mission.StepGameSeconds(wait - 0.25);
         Assert.False(game.timeON);
         Assert.True(game.cutsceneCamera.activeInHierarchy);
-        mission.Host.StepSeconds(0.5);
+        mission.StepGameSeconds(0.5);
 
         Assert.Equal(MissionPhase.Driving, MissionPhase.Of(game));
         Assert.True(game.truck.activeInHierarchy);

@@ -25,11 +25,11 @@ public class GameplayOpeningTests
         var opening = Opening(game, terrorist, level);
         var captions = opening.GetComponentsInChildren<TypewriterEffect>(includeInactive: true).ToList();
 
-        mission.Host.StepSeconds(wait - 0.1);
+        mission.StepGameSeconds(wait - 0.1);
         Assert.Equal(MissionPhase.Cutscene, MissionPhase.Of(game));
         Assert.All(captions, caption => Assert.Equal(caption.fullText, caption.uiText.text));
 
-        mission.Host.StepSeconds(0.2);
+        mission.StepGameSeconds(0.2);
         Assert.Equal(MissionPhase.Driving, MissionPhase.Of(game));
         Assert.False(opening.activeInHierarchy);
         Assert.Empty(mission.Host.Errors);

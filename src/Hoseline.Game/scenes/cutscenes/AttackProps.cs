@@ -23,8 +23,18 @@ internal sealed class AttackProps
     public const string FlashName = "Flash";
     public const string FireballName = "Fireball";
 
+    /// <summary>The glowing mark a designator's beam paints, a child of its aim target, shown with the beam.</summary>
+    public const string SpotName = "Spot";
+
     private const float FlashRange = 40f;
     private const float FlashIntensity = 8f;
+
+    // A designator's beam reaches across the street and up a tower; 5 × 5 cm reads from the far pavement.
+    private const float DesignatorReach = 120f;
+    private const float DesignatorBeamSize = 5f;
+
+    // How fast the look axes carry a designator's aim across the facade, metres a second per unit.
+    private const float DesignatorAimSpeed = 3f;
 
     private readonly Material _missileBody = new("Missile Body") { color = Color.FromBytes(200, 204, 208) };
     private readonly Material _droneBody = new("Drone Body") { color = Color.FromBytes(48, 52, 58) };
@@ -32,6 +42,8 @@ internal sealed class AttackProps
     private readonly Material _flame = new("Thruster Flame") { color = new Color(1f, 0.75f, 0.3f), emission = new Color(1f, 0.55f, 0.1f) };
     private readonly Material _debris = new("Facade Debris") { color = Color.FromBytes(120, 112, 104) };
     private readonly Material _cylinder = new("Gas Cylinder") { color = Color.FromBytes(200, 60, 40) };
+    private readonly Material _laser = new("Targeting Laser") { color = new Color(1f, 0.08f, 0.05f), emission = new Color(1f, 0.05f, 0.02f) };
+    private readonly Material _clothes = new("Passer-by") { color = Color.FromBytes(70, 110, 90) };
 
     /// <summary>
     /// A missile with a flickering thruster that flies from <paramref name="from"/> at
@@ -93,6 +105,47 @@ internal sealed class AttackProps
         destroyer.AddComponent<MissleDestroyer>().missileDestruction = destruction;
         return missile;
     }
+
+    /// <summary>
+    /// A laser designator on a tripod at <paramref name="at"/> whose beam paints the facade at
+    /// <paramref name="aim"/> (local points), for the missile to home on. The emitter turns after
+    /// its aim target, which the player can steer with the look axes; the beam itself is off
+    /// until the timeline switches on its activator, "<paramref name="name"/> Activator".
+    /// </summary>
+    public LaserBeam Designator(Transform opening, string name, Vector3 at, Vector3 aim)
+    {
+        var target = new GameObject($"{name} Aim", opening);
+        target.transform.localPosition = aim;
+        target.AddComponent<AimTarget>().speed = DesignatorAimSpeed;
+        var spot = Shape(target.transform, SpotName, Vector3.Zero, new Vector3(1.2f), Mesh.UnitSphere, _laser);
+        spot.SetActive(false);
+
+        var designator = new GameObject(name, opening);
+        designator.transform.localPosition = at;
+        Shape(designator.transform, "Tripod", new Vector3(0f, 0.6f, 0f), new Vector3(0.08f, 1.2f, 0.08f), Mesh.UnitCylinder, _droneBody);
+        Shape(designator.transform, "Head", new Vector3(0f, 1.3f, 0f), new Vector3(0.3f, 0.22f, 0.45f), Mesh.UnitBox, _droneBody);
+        var emitter = new GameObject("Emitter", designator.transform);
+        emitter.transform.localPosition = new Vector3(0f, 1.3f, 0f);
+        emitter.AddComponent<BeamAim>().target = target.transform;
+        var line = emitter.AddComponent<LineRenderer>();
+        line.startColor = line.endColor = new Color(1f, 0.1f, 0.05f);
+        line.material = _laser;
+        line.enabled = false;
+        var beam = emitter.AddComponent<LaserBeam>();
+        beam.beamLine = line;
+        beam.reach = DesignatorReach;
+
+        var activator = new GameObject($"{name} Activator", opening);
+        activator.SetActive(false);
+        var lasers = activator.AddComponent<LaserActivator>();
+        lasers.laser = beam;
+        lasers.newSize = DesignatorBeamSize;
+        return beam;
+    }
+
+    /// <summary>Someone on the pavement at <paramref name="at"/>, facing <paramref name="yaw"/>, an arm up against the blast.</summary>
+    public RuntimeIK PasserBy(Transform opening, string name, Vector3 at, float yaw) =>
+        OpeningFigure.Build(opening, name, at, yaw, _clothes, ArmPose.ShieldingFace);
 
     /// <summary>A quadcopter that follows the local points from the opening's start at <paramref name="speed"/> m/s.</summary>
     public SplineFollower Drone(Transform opening, string name, float speed, params Vector3[] path)

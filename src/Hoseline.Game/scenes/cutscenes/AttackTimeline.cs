@@ -39,6 +39,20 @@ internal sealed class AttackTimeline
         return this;
     }
 
+    /// <summary>Switches the child at <paramref name="path"/> on at <paramref name="from"/> and off again at <paramref name="to"/>.</summary>
+    public AttackTimeline Between(string path, float from, float to)
+    {
+        _clip.Active(path, (0f, false), (from, true), (to, false));
+        return this;
+    }
+
+    /// <summary>Slows the game to a quarter from <paramref name="from"/> for <paramref name="seconds"/> of game time.</summary>
+    public AttackTimeline SlowMotion(float from, float seconds)
+    {
+        SlowMotionBeat.Add(_opening.transform, _clip, from, seconds);
+        return this;
+    }
+
     /// <summary>Sets off a blast made by <see cref="AttackProps.Blast"/>: the bang goes on, the flash and the fireball die down.</summary>
     public AttackTimeline Blast(string path, float at)
     {

@@ -20,6 +20,15 @@ public static class CareerOpeningsOneToFour
 {
     private const float G = SitePlot.Ground;
 
+    /// <summary>The engines' distance from the plane's middle, as the wreck's two fires stand.</summary>
+    private const float EngineOut = 3.5f;
+
+    /// <summary>Degrees a second: a blur at idle, about 5 turns a second.</summary>
+    private const float PropellerSpeed = 1800f;
+
+    /// <summary>One frame of the game's normal step.</summary>
+    private const float Frame = 1f / 60f;
+
     public static void Build(GameManager game)
     {
         var props = new OpeningProps();
@@ -41,28 +50,78 @@ public static class CareerOpeningsOneToFour
         OpeningProps.Shape(plane.transform, "Fuselage", Mesh.UnitBox, Vector3.Zero, new Vector3(1.6f, 1.6f, 9f), props.Livery);
         OpeningProps.Shape(plane.transform, "Wings", Mesh.UnitBox, new Vector3(0f, 0.3f, 0.5f), new Vector3(11f, 0.2f, 1.8f), props.Livery);
         OpeningProps.Shape(plane.transform, "Tail", Mesh.UnitBox, new Vector3(0f, 1.1f, -4f), new Vector3(0.2f, 1.8f, 1.2f), props.Trim);
-        OpeningProps.Sound(plane.transform, "Jets Sound", Vector3.Zero, loop: true);
-        clip.Position("Falling Plane",
-                (0f, new Vector3(-150f, 60f, 70f)),
-                (touchdown * 0.6f, new Vector3(-50f, 22f, 20f)),
-                (touchdown, crash))
-            .EulerAngles("Falling Plane",
-                (0f, new Vector3(6f, 120f, 0f)),
-                (touchdown * 0.6f, new Vector3(12f, 135f, -18f)),
-                (touchdown, new Vector3(25f, SiteBuildings.PlaneYaw, 10f)))
-            .Active("Falling Plane", (0f, true), (touchdown, false));
+        foreach (var (side, x) in (ReadOnlySpan<(string, float)>)[("Left", -EngineOut), ("Right", EngineOut)])
+        {
+            Engine(plane.transform, side, x, props);
+        }
 
-        props.Blast(group, clip, "Left Engine Blast", crash + new Vector3(-3.5f, 0f, 0.5f), touchdown, 9f);
-        props.Blast(group, clip, "Right Engine Blast", crash + new Vector3(3.5f, 0f, 0.5f), touchdown + 0.6f, 8f);
+        OpeningProps.Sound(plane.transform, "Jets Sound", Vector3.Zero, loop: true);
+        Approach(group.transform, plane,
+            touchdown,
+            (new Vector3(-150f, 60f, 70f), new Vector3(6f, 120f, 0f)),
+            (new Vector3(-50f, 22f, 20f), new Vector3(12f, 135f, -18f)),
+            (crash, new Vector3(25f, SiteBuildings.PlaneYaw, 10f)));
+        clip.Active("Falling Plane", (0f, true), (touchdown, false));
+        SlowMotionBeat.Add(group.transform, clip, touchdown - 0.6f, 1.6f);
+
+        props.Blast(group, clip, "Left Engine Blast", crash + new Vector3(-EngineOut, 0f, 0.5f), touchdown, 9f);
+        props.Blast(group, clip, "Right Engine Blast", crash + new Vector3(EngineOut, 0f, 0.5f), touchdown + 0.6f, 8f);
         props.SmokeColumn(group, clip, "Engine Smoke", crash, 3, 24f);
         OpeningProps.Sound(group.transform, "Siren Sound", crash, loop: true, active: false);
         clip.Active("Siren Sound", (0f, false), (call, true));
+
+        // A man at the edge of the apron, in the last shot before the crash, points up at the plane coming in.
+        OpeningFigure.Build(group.transform, "Ground Crew", new Vector3(-6f, G, -42f), -20f, props.HighVisibility, ArmPose.PointingUp);
+
+        // Low on the street front, the camera follows the plane in over the ground crew and down onto the apron.
+        OpeningShots.Replace(cutscene, length, keptKeys: 2,
+            (0f, new Vector3(-40f, 8f, -55f), new Vector3(-150f, 60f, 70f)),
+            (12.3f, new Vector3(-22f, 5f, -52f), new Vector3(-50f, 22f, 20f)),
+            (touchdown, new Vector3(-12f, 4f, -54f), crash),
+            (touchdown + 8f, new Vector3(-6f, 10f, -56f), crash));
 
         CutsceneCaptions.Add(cutscene,
             new CaptionLine(2f, "A light plane has come down at the airfield."),
             new CaptionLine(touchdown + 2f, "It crashed by the apron and both engines are burning."),
             new CaptionLine(call, "The station has the call and the doors are open."),
             new CaptionLine(call + 5f, "Drive to the marker and put out both fires."));
+    }
+
+    /// <summary>
+    /// Puts the plane on the first point and flies it along the rest at one speed, so that it
+    /// stands on the last, where the wreck lies, at <paramref name="arrival"/>. Each waypoint it
+    /// reaches costs it what is left of that frame's step, so its speed allows a frame for each.
+    /// </summary>
+    private static void Approach(Transform stage, GameObject plane, float arrival, params (Vector3 At, Vector3 Euler)[] points)
+    {
+        plane.transform.localPosition = points[0].At;
+        plane.transform.localRotation = Rotations.FromEuler(points[0].Euler);
+        var wayPoints = new List<GameObject>();
+        var path = 0f;
+        for (var i = 1; i < points.Length; i++)
+        {
+            var wayPoint = new GameObject($"Approach {i}", stage);
+            wayPoint.transform.localPosition = points[i].At;
+            wayPoint.transform.localRotation = Rotations.FromEuler(points[i].Euler);
+            wayPoints.Add(wayPoint);
+            path += Vector3.Distance(points[i - 1].At, points[i].At);
+        }
+
+        var flyer = plane.AddComponent<Effects.Plane>();
+        flyer.wayPoints = wayPoints;
+        flyer.moveSpeed = path / (arrival - (wayPoints.Count * Frame));
+        flyer.rotationSpeed = 0.5f;
+    }
+
+    /// <summary>An engine under the wing with its propeller turning in front of it.</summary>
+    private static void Engine(Transform plane, string side, float x, OpeningProps props)
+    {
+        OpeningProps.Shape(plane, $"{side} Engine", Mesh.UnitBox, new Vector3(x, 0.05f, 1f), new Vector3(0.7f, 0.7f, 2f), props.Livery);
+        var propeller = new GameObject($"{side} Propeller", plane);
+        propeller.transform.localPosition = new Vector3(x, 0.05f, 2.1f);
+        OpeningProps.Shape(propeller.transform, "Blade", Mesh.UnitBox, Vector3.Zero, new Vector3(0.22f, 2.4f, 0.06f), props.Trim);
+        OpeningProps.Shape(propeller.transform, "Hub", Mesh.UnitSphere, Vector3.Zero, new Vector3(0.35f), props.Trim);
+        propeller.AddComponent<PlaneFan>().speed = PropellerSpeed;
     }
 
     /// <summary>A bottle on the terrace bursts and is thrown up; the front of the café catches.</summary>
@@ -86,6 +145,7 @@ public static class CareerOpeningsOneToFour
         clip.Event(burst, nameof(CylinderBurst.Burst));
         group.AddComponent<CylinderBurst>().blast = blast;
         props.Blast(group, clip, "Terrace Blast", terrace + new Vector3(0f, 1f, 0f), burst, 10f);
+        SlowMotionBeat.Add(group.transform, clip, burst - 0.2f, 1.5f);
         props.SmokeColumn(group, clip, "Cafe Smoke", new Vector3(0f, G + 4f, SiteBuildings.CafeFront - 1f), 3, 20f);
         OpeningProps.Sound(group.transform, "Fire Sound", new Vector3(0f, G + 1f, SiteBuildings.CafeFront - 1f), loop: true, active: false);
         clip.Active("Fire Sound", (0f, false), (burst, true));

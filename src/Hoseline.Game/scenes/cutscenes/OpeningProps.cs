@@ -17,6 +17,7 @@ internal sealed class OpeningProps
     public Material Smoke { get; } = new("Smoke") { color = new Color(0.16f, 0.15f, 0.15f, 0.7f), transparent = true };
     public Material Livery { get; } = new("Plane Livery") { color = Color.FromBytes(232, 234, 238) };
     public Material Trim { get; } = new("Plane Trim") { color = Color.FromBytes(40, 80, 150) };
+    public Material HighVisibility { get; } = new("High-Visibility Vest") { color = Color.FromBytes(236, 200, 40), emission = Color.FromBytes(40, 34, 0) };
     public Material Gas { get; } = new("Gas Bottle") { color = Color.FromBytes(60, 120, 200) };
 
     /// <summary>The group under the cutscene object that holds an opening's props and plays their clip from its start.</summary>

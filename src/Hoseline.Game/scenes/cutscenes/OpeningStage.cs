@@ -106,6 +106,9 @@ internal sealed class OpeningStage
         _clip.Position(name, (at, from), (at + seconds, to));
     }
 
+    /// <summary>An onlooker standing at <paramref name="at"/>, facing <paramref name="yaw"/> degrees, the arms held in <paramref name="pose"/>.</summary>
+    public void Onlooker(string name, Vector3 at, float yaw, ArmPose pose) => OpeningFigure.Build(_props.transform, name, at, yaw, Clothes, pose);
+
     /// <summary>A sound that starts with the opening and runs through it, such as the crackle of the fires.</summary>
     public void Ambience(string soundName, Vector3 at)
     {

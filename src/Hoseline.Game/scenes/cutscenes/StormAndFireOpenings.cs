@@ -43,6 +43,9 @@ internal static class StormAndFireOpenings
         stage.Runner("Visitor A", new Vector3(-3f, G, -28f), new Vector3(-14f, G, -39f), at: 2f, seconds: 4f);
         stage.Runner("Visitor B", new Vector3(2f, G, -27f), new Vector3(12f, G, -39f), at: 3f, seconds: 4.5f);
         stage.Runner("Visitor C", new Vector3(0f, G, -26f), new Vector3(-2f, G, -39f), at: 4.5f, seconds: 4f);
+
+        // One stays at the edge of the path, an arm up against the heat of the bandstand.
+        stage.Onlooker("Onlooker", new Vector3(-9f, G, -36f), 20f, ArmPose.ShieldingFace);
         CutsceneCaptions.Add(game.lvl6_CutScene,
             new CaptionLine(1.5f, "Fire is spreading through the trees in the park."),
             new CaptionLine(10f, "The benches and the bandstand are burning too."),
@@ -68,6 +71,9 @@ internal static class StormAndFireOpenings
         stage.Blast("Bus A Blast", new Vector3(-5f, G + 2f, -32f), at: 5f, size: 9f);
         stage.Blast("Bus B Blast", new Vector3(5f, G + 2f, -32f), at: 9f, size: 9f);
         stage.Runner("Driver", new Vector3(0f, G, -30f), new Vector3(-3f, G, -39f), at: 5.5f, seconds: 3f);
+
+        // A depot hand at the gate waves the fire crew in.
+        stage.Onlooker("Depot Hand", new Vector3(12f, G, -39f), 180f, ArmPose.Waving);
         CutsceneCaptions.Add(game.lvl8_CutScene,
             new CaptionLine(1.5f, "Buses are burning at the depot."),
             new CaptionLine(11f, "The fire has spread to the wrecks and the buses in the shed."),

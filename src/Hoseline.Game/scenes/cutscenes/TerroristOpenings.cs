@@ -47,7 +47,14 @@ internal sealed class TerroristOpenings(GameManager game)
         _props.Blast(site, "Blast Podium", new Vector3(-10f, SiteBuildings.TowerPodiumTop + 1f, front - 4f), 6f);
         _props.FacadeDebris(site, "Debris A", hitA + new Vector3(0f, 0f, -1f), new Vector3(4f, 2f, 0.5f), 8, 11);
         _props.FacadeDebris(site, "Debris B", hitB + new Vector3(0f, 0f, -1f), new Vector3(4f, 2f, 0.5f), 8, 12);
+
+        // Designators on the pavement across the street paint each missile's mark on the facade until it strikes.
+        _props.Designator(site, "Laser A", new Vector3(-28f, G, -44f), hitA);
+        _props.Designator(site, "Laser B", new Vector3(26f, G, -46f), hitB);
         new AttackTimeline(opening, length)
+            .Between("Laser A Activator", 1f, 11f).Between($"Laser A Aim/{AttackProps.SpotName}", 1f, 11f)
+            .Between("Laser B Activator", 8f, 20f).Between($"Laser B Aim/{AttackProps.SpotName}", 8f, 20f)
+            .SlowMotion(10.7f, 1.5f)
             .Show("Missile A Destroyer", 11f).Blast("Blast A", 11f).Show("Debris A", 11f)
             .Show("Missile B Destroyer", 20f).Blast("Blast B", 20f).Show("Debris B", 20f)
             .Blast("Blast Podium", 22.5f)
@@ -80,8 +87,10 @@ internal sealed class TerroristOpenings(GameManager game)
         _props.Blast(site, "Blast Front", hit, 10f);
         _props.Blast(site, "Blast Floor", new Vector3(9f, G + 10f, front), 7f);
         _props.FacadeDebris(site, "Debris Front", hit + new Vector3(0f, 0f, -1f), new Vector3(5f, 3f, 0.5f), 10, 21);
+        _props.PasserBy(site, "Passer-by", new Vector3(7f, G, -43f), -10f);
         new AttackTimeline(opening, length)
             .Show("Drone Slomo", slowFrom)
+            .SlowMotion(impact - 0.4f, 1.6f)
             .Hide("Drone", impact).Blast("Blast Front", impact).Show("Debris Front", impact)
             .Blast("Blast Floor", 17f)
             .Build();
@@ -205,12 +214,7 @@ internal sealed class TerroristOpenings(GameManager game)
     /// pose at the opening's end. The shots stand over the street in front of the site (z −50 at
     /// most), never further out, where the buildings of the block across the street are.
     /// </summary>
-    private static void Shots(GameObject opening, float length, params (float At, Vector3 Position, Vector3 LookAt)[] shots)
-    {
-        var move = opening.GetComponent<CutsceneCameraMove>()!;
-        var rest = move.keys[^1];
-        var site = opening.transform;
-        move.keys = [.. shots.Select(s => new CameraKey(s.At, site.TransformPoint(s.Position), site.TransformPoint(s.LookAt))), rest with { Time = length }];
-    }
+    private static void Shots(GameObject opening, float length, params (float At, Vector3 Position, Vector3 LookAt)[] shots) =>
+        OpeningShots.Replace(opening, length, keptKeys: 1, shots);
 
 }

@@ -108,7 +108,7 @@ public class CareerOpeningsOneToFourTests
         {
             highest = MathF.Max(highest, bottle.position.Y);
             return Time.time > 12f;
-        }, 13f);
+        }, 20f);
 
         Assert.True(highest > restingHeight + 3f, $"the bottle rose only to {highest}, from {restingHeight}");
         Assert.True(Vector3.Distance(cylinderAt, game.cylinder.transform.position) < 1e-3f, "the café's own cylinder was moved by the opening");

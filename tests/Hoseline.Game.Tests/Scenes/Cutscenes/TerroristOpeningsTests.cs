@@ -105,11 +105,11 @@ public class TerroristOpeningsTests
         var drone = opening.transform.Find("Drone")!.GetComponent<SplineFollower>()!;
         Assert.True(drone.followSpeed > DroneSlomo.SlowFollowSpeed);
 
-        mission.Host.StepSeconds(crawling);
+        mission.StepGameSeconds(crawling);
         Assert.Equal(DroneSlomo.SlowFollowSpeed, drone.followSpeed);
         Assert.True(drone.gameObject.activeSelf);
 
-        mission.Host.StepSeconds(3.0);
+        mission.StepGameSeconds(3.0);
         Assert.False(drone.gameObject.activeSelf);
         Assert.True(opening.activeInHierarchy);
     }
