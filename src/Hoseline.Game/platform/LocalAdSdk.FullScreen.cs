@@ -23,6 +23,9 @@ public sealed partial class LocalAdSdk
     /// <summary>Whether the ad on screen shows its close button.</summary>
     public bool FullScreenAdClosable => _onScreen?.Closable ?? false;
 
+    /// <summary>Whether a rewarded ad is on screen and its reward is still to come: closing it now forfeits the reward.</summary>
+    public bool FullScreenAdRewardPending => _onScreen?.RewardPending ?? false;
+
     /// <summary>The close button of the ad on screen once it shows, else null.</summary>
     public Button? FullScreenAdCloseButton => _onScreen is { Closable: true } ad ? ad.CloseButton : null;
 

@@ -50,7 +50,7 @@ public class LocalAdSdkTests
         var journal = new EventJournal(sdk);
 
         sdk.Show(format, Unit);
-        host.StepUntil(() => sdk.FullScreenAdClosable, 6);
+        host.StepSeconds(FullScreenAdPanel.RewardCountdown + 0.1);
         Assert.True(host.Click(ServiceHost.CloseButtonPath));
         host.Step();
 
@@ -75,22 +75,38 @@ public class LocalAdSdkTests
     }
 
     [Theory]
-    [InlineData(AdFormat.Interstitial, 2.0)]
-    [InlineData(AdFormat.Rewarded, 5.0)]
-    public void CloseButton_ComesAfterItsWait_OnRealTime_EvenWithGameTimeStopped(AdFormat format, double wait)
+    [InlineData(AdFormat.Interstitial, FullScreenAdPanel.CloseDelay)]
+    [InlineData(AdFormat.Rewarded, FullScreenAdPanel.CloseDelay)]
+    public void CloseButton_ComesAfterItsWait_OnRealTime_EvenWithGameTimeStopped(AdFormat format, float wait)
     {
         using var host = ReadySdkHost(format, out var sdk);
-        var journal = new EventJournal(sdk);
         Time.timeScale = 0f;
 
         sdk.Show(format, Unit);
         host.StepSeconds(wait - 0.1);
         Assert.False(sdk.FullScreenAdClosable);
-        Assert.DoesNotContain(journal.Entries, e => e.Contains("RewardReceived", StringComparison.Ordinal));
         host.StepSeconds(0.2);
 
         Assert.True(sdk.FullScreenAdClosable);
-        Assert.Equal(format == AdFormat.Rewarded, journal.Entries.Contains("Rewarded.RewardReceived unit-a"));
+    }
+
+    /// <summary>A rewarded ad can be closed before its reward, as real ones can; then no reward comes, now or later.</summary>
+    [Theory]
+    [InlineData(false, new[] { "Rewarded.Displayed unit-a", "Rewarded.RevenuePaid unit-a", "Rewarded.Hidden unit-a" })]
+    [InlineData(true, new[] { "Rewarded.Displayed unit-a", "Rewarded.RevenuePaid unit-a", "Rewarded.RewardReceived unit-a", "Rewarded.Hidden unit-a" })]
+    public void RewardedAd_ClosedBeforeItsEnd_GrantsNothing_WatchedToTheEnd_GrantsItsReward(bool watched, string[] expected)
+    {
+        using var host = ReadySdkHost(AdFormat.Rewarded, out var sdk);
+        var journal = new EventJournal(sdk);
+
+        sdk.Show(AdFormat.Rewarded, Unit);
+        host.StepSeconds(watched ? FullScreenAdPanel.RewardCountdown + 0.1 : FullScreenAdPanel.CloseDelay + 0.1);
+        Assert.Equal(!watched, sdk.FullScreenAdRewardPending);
+        Assert.True(host.Click(ServiceHost.CloseButtonPath));
+        host.StepSeconds(FullScreenAdPanel.RewardCountdown);
+
+        Assert.Equal(expected, journal.Entries);
+        Assert.False(sdk.FullScreenAdRewardPending);
     }
 
     [Fact]
