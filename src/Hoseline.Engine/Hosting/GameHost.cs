@@ -13,7 +13,7 @@ namespace Hoseline.Engine.Hosting;
 
 /// <summary>
 /// Runs the game: owns the clock, the objects, the scenes and the services, and steps frames.
-/// One frame, in this order: input → UI events → Start of new behaviours → Update → sequences →
+/// One frame, in this order: the overlay hold (<see cref="OverlayHold"/>) → clock → input → UI events → Start of new behaviours → Update → sequences →
 /// delayed calls → physics → particles → LateUpdate → animation → end of frame (destroys, then
 /// a pending scene load, then the store's write) → audio and drawing, where there are backends.
 ///
@@ -44,6 +44,7 @@ public class GameHost : IDisposable
         Scheduler = new Scheduler(this);
         Messages = new MessageDispatcher(this);
         EventSystem = new EventSystem(this);
+        Hold = new OverlayHold(Clock, AudioSystem);
         MakeCurrent();
         Scenes = new SceneRunner(this, options.Scenes);
     }
@@ -69,6 +70,9 @@ public class GameHost : IDisposable
     public EventSystem EventSystem { get; }
 
     public AudioSystem AudioSystem { get; }
+
+    /// <summary>Holds the game behind an overlay such as a full-screen ad: time, input and sound stand.</summary>
+    public OverlayHold Hold { get; }
 
     public AudioClips AudioClips => AudioSystem.Clips;
 
@@ -117,7 +121,8 @@ public class GameHost : IDisposable
     public void RunFrame(double unscaledSeconds)
     {
         MakeCurrent();
-        Clock.Advance(unscaledSeconds);
+        Hold.BeginFrame();
+        Clock.Advance(unscaledSeconds, Hold.HeldThisFrame);
         _rawInput.Clear();
         Options.Input.Poll(_rawInput);
         Input.BeginFrame(_rawInput, Clock.unscaledDeltaTime);

@@ -47,7 +47,8 @@ internal sealed class FullScreenAdPanel
         var close = OverlayUi.Panel(CloseButtonName, _root.transform, new Vector2(1f, 0f), new Vector2(72f, 72f), CloseColour);
         close.rectTransform.anchoredPosition = new Vector2(-24f, 24f);
         OverlayUi.Label("X", close.transform, "X", 36f);
-        OverlayUi.Clickable(close, onClose);
+        // Esc closes the ad once it can be closed, as the back key does on a phone.
+        OverlayUi.Clickable(close, onClose).isCancel = true;
         _close = close.gameObject;
         _close.SetActive(unit.Format == AdFormat.AppOpen);
         Advance(now);

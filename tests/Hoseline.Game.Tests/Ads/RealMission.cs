@@ -70,16 +70,7 @@ internal sealed class RealMission : IDisposable
     public void Press(Button button) => Assert.True(Host.Click(button), $"{button.gameObject.Path} did not take the click");
 
     /// <summary>Closes the full-screen ad on screen, if any, by its close button once it shows.</summary>
-    public void CloseAnyAd()
-    {
-        if (Sdk.FullScreenAdOnScreen is null)
-        {
-            return;
-        }
-
-        Host.StepUntil(() => Sdk.FullScreenAdCloseButton is not null, 10);
-        Press(Sdk.FullScreenAdCloseButton!);
-    }
+    public void CloseAnyAd() => FullScreenAds.CloseIfShown(Host);
 
     /// <summary>Skips the opening and waits for the hand-over: driving, the clock running.</summary>
     public void Drive()

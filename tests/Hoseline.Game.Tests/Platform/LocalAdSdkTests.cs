@@ -1,5 +1,6 @@
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Timing;
+using Hoseline.Engine.UI;
 using Hoseline.Game.Platform;
 using Hoseline.Game.Tests.Support;
 
@@ -109,16 +110,26 @@ public class LocalAdSdkTests
         Assert.False(sdk.FullScreenAdRewardPending);
     }
 
-    [Fact]
-    public void AdOnScreen_LeavesGameTimeRunning()
+    /// <summary>The SDK holds the game behind a full-screen ad while it is up, and lets it go from the frame after its close.</summary>
+    [Theory]
+    [InlineData(AdFormat.Interstitial)]
+    [InlineData(AdFormat.Rewarded)]
+    [InlineData(AdFormat.AppOpen)]
+    public void AdOnScreen_HoldsGameTime_UntilItsClosed(AdFormat format)
     {
-        using var host = ReadySdkHost(AdFormat.Rewarded, out var sdk);
+        using var host = ReadySdkHost(format, out var sdk);
         var before = Time.time;
 
-        sdk.Show(AdFormat.Rewarded, Unit);
-        host.StepSeconds(1);
-
+        sdk.Show(format, Unit);
+        Assert.Same(sdk.GetComponent<Canvas>(), host.Hold.Holder);
+        host.StepSeconds(FullScreenAdPanel.RewardCountdown + 0.5);
+        Assert.Equal(before, Time.time);
         Assert.Equal(1f, Time.timeScale);
+
+        Assert.True(host.Click(ServiceHost.CloseButtonPath));
+        Assert.Null(host.Hold.Holder);
+        Assert.Equal(before, Time.time);
+        host.StepSeconds(1);
         Assert.Equal(before + 1f, Time.time, 0.02f);
     }
 
