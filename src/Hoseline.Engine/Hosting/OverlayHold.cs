@@ -1,3 +1,4 @@
+using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Timing;
 using Hoseline.Engine.UI;
@@ -15,10 +16,10 @@ namespace Hoseline.Engine.Hosting;
 public sealed class OverlayHold
 {
     private readonly GameClock _clock;
-    private readonly Audio.AudioSystem _audio;
+    private readonly AudioSystem _audio;
     private readonly List<Canvas> _holders = [];
 
-    internal OverlayHold(GameClock clock, Audio.AudioSystem audio)
+    internal OverlayHold(GameClock clock, AudioSystem audio)
     {
         _clock = clock;
         _audio = audio;

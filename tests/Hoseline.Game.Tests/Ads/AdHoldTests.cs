@@ -1,6 +1,9 @@
 using Hoseline.Engine.Input;
 using Hoseline.Engine.Timing;
+using Hoseline.Game.Menus;
 using Hoseline.Game.Platform;
+using Hoseline.Game.Tests.Scenes.Menu;
+using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Ads;
 
@@ -77,6 +80,28 @@ public class AdHoldTests
         mission.Host.Script.Release(Key.W);
 
         Assert.Equal(at, truck.position);
+    }
+
+    /// <summary>The first run's last profile screen opens the garage under an interstitial: Esc there is the ad's, not the garage's Exit.</summary>
+    [Fact]
+    public void Esc_UnderTheAdOverTheGarage_DoesNotAskToLeaveTheGame()
+    {
+        using var menu = MenuHost.AtMainMenu(ads: AdSdkMode.Test);
+        menu.Press(MenuPaths.Male);
+        menu.Press(MenuPaths.ProfileNext);
+        menu.Press(MenuPaths.Country + "/Box/Japan Button");
+        menu.Press(MenuPaths.Country + "/Box/Next Button");
+        menu.Press(MenuPaths.Character + "/Box/Maya Button");
+        menu.Press(MenuPaths.Character + "/Box/Next Button");
+        Assert.True(MenuHost.Shown(MenuPaths.Garage));
+        Assert.Equal(AdFormat.Interstitial, RealMission.Sdk.FullScreenAdOnScreen);
+
+        menu.Host.PressKey(Key.Escape);
+        FullScreenAds.CloseIfShown(menu.Host);
+        menu.Host.StepSeconds(0.5);
+
+        Assert.False(MenuHost.Find<TruckSelection>().exitPanel.activeInHierarchy);
+        Assert.True(MenuHost.Shown(MenuPaths.Garage));
     }
 
     /// <summary>Out of time while driving, then "+21 s": the driving controls back, and the interstitial over them.</summary>
