@@ -13,9 +13,10 @@ namespace Hoseline.Engine.Hosting;
 
 /// <summary>
 /// Runs the game: owns the clock, the objects, the scenes and the services, and steps frames.
-/// One frame, in this order: the overlay hold (<see cref="OverlayHold"/>) → clock → input → UI events → Start of new behaviours → Update → sequences →
-/// delayed calls → physics → particles → LateUpdate → animation → end of frame (destroys, then
-/// a pending scene load, then the store's write) → audio and drawing, where there are backends.
+/// One frame, in this order: whether the game is held behind an overlay (<see cref="OverlayHold"/>)
+/// → clock → input → UI events → Start of new behaviours → Update → sequences → delayed calls →
+/// physics → particles → LateUpdate → animation → end of frame (destroys, then a pending scene
+/// load, then the store's write) → audio and drawing, where there are backends.
 ///
 /// Game code reaches its host through <see cref="Current"/>, the host last made current on this
 /// thread (a host makes itself current when built and at each frame), so that tests can run

@@ -134,6 +134,21 @@ public sealed class OverlayHoldTests : IDisposable
     }
 
     [Fact]
+    public void AFieldBeingEdited_UnderTheOverlay_LosesTheFocus_AndGetsNoneOfTheTyping()
+    {
+        var field = Ui.Image("name", GameObject.Find("Game Canvas")!, 20, 200, 300, 40).gameObject.AddComponent<InputField>();
+        _host.Click(field.rectTransform.rect.centre);
+        Assert.True(field.isFocused);
+
+        Show();
+        _host.Script.Type("abc");
+        _host.Step();
+
+        Assert.False(field.isFocused);
+        Assert.Equal(string.Empty, field.text);
+    }
+
+    [Fact]
     public void WhileHeld_TheSoundsStandWhereTheyAre_AndGoOnAfterwards()
     {
         var speaker = new GameObject("Speaker").AddComponent<AudioSource>();
