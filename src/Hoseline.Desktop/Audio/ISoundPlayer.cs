@@ -22,6 +22,12 @@ public interface ISoundPlayer
 
     void Stop(int voice);
 
+    /// <summary>Holds a playing voice where it is; it no longer counts as playing until resumed.</summary>
+    void Pause(int voice);
+
+    /// <summary>Plays a paused voice on from where it was held.</summary>
+    void Resume(int voice);
+
     bool IsPlaying(int voice);
 
     void SetVolume(int voice, float volume);

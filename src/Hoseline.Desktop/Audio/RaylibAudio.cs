@@ -10,6 +10,8 @@ namespace Hoseline.Desktop.Audio;
 /// changes, stops when it stops playing or goes away, and is heard at its volume unless muted
 /// or no listener is enabled. Device sounds do not loop by themselves: a looping source whose
 /// voice has run out is started again, which costs at most a frame of silence at the seam.
+/// While the engine's sounds are paused (the game held behind a full-screen ad) every voice
+/// that plays is paused where it is and nothing starts; they resume where they were.
 /// Without a device it makes no sound calls at all.
 /// </summary>
 public sealed class RaylibAudio(ISoundPlayer player) : IAudioOutput, IDisposable
@@ -27,6 +29,13 @@ public sealed class RaylibAudio(ISoundPlayer player) : IAudioOutput, IDisposable
         }
 
         var audio = host.AudioSystem;
+        if (audio.paused)
+        {
+            PauseAll();
+            return;
+        }
+
+        ResumeAll();
         var heard = audio.Listener is { isActiveAndEnabled: true } ? 1f : 0f;
         _seen.Clear();
         foreach (var source in audio.Sources)
@@ -106,6 +115,30 @@ public sealed class RaylibAudio(ISoundPlayer player) : IAudioOutput, IDisposable
         }
 
         voice.PlayCount = source.playCount;
+    }
+
+    private void PauseAll()
+    {
+        foreach (var voice in _voices.Values)
+        {
+            if (voice.Started && !voice.Paused && player.IsPlaying(voice.Voice))
+            {
+                player.Pause(voice.Voice);
+                voice.Paused = true;
+            }
+        }
+    }
+
+    private void ResumeAll()
+    {
+        foreach (var voice in _voices.Values)
+        {
+            if (voice.Paused)
+            {
+                player.Resume(voice.Voice);
+                voice.Paused = false;
+            }
+        }
     }
 
     private SourceVoice Assign(AudioSource source, AudioClip clip)

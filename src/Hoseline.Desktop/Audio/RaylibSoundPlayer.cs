@@ -25,6 +25,10 @@ public sealed class RaylibSoundPlayer(bool deviceOpen) : ISoundPlayer
 
     public void Stop(int voice) => Raylib.StopSound(_voices[voice].Sound);
 
+    public void Pause(int voice) => Raylib.PauseSound(_voices[voice].Sound);
+
+    public void Resume(int voice) => Raylib.ResumeSound(_voices[voice].Sound);
+
     public bool IsPlaying(int voice) => Raylib.IsSoundPlaying(_voices[voice].Sound);
 
     public void SetVolume(int voice, float volume) => Raylib.SetSoundVolume(_voices[voice].Sound, volume);

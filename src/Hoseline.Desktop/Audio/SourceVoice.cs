@@ -15,6 +15,9 @@ internal sealed class SourceVoice(AudioClip clip, int voice)
     /// <summary>Whether the mirror has started the voice and not stopped it since.</summary>
     public bool Started { get; set; }
 
+    /// <summary>Whether the mirror has paused the voice where it was, to resume it later.</summary>
+    public bool Paused { get; set; }
+
     /// <summary>The volume last set; NaN until the first one, so it is always set once.</summary>
     public float Volume { get; set; } = float.NaN;
 }

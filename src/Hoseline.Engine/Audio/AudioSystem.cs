@@ -20,9 +20,17 @@ public sealed class AudioSystem(Logger log)
     /// <summary>The listener enabled last of those still enabled (switching cameras hands the ears over), or null: silence.</summary>
     public AudioListener? Listener => _listeners.Count == 0 ? null : _listeners[^1];
 
-    /// <summary>Moves the playing sources on by a frame of real time.</summary>
+    /// <summary>Whether every sound stands where it is, as while the game is held behind an overlay; the audio backend pauses its voices meanwhile.</summary>
+    public bool paused { get; internal set; }
+
+    /// <summary>Moves the playing sources on by a frame of real time, unless the sounds are paused.</summary>
     public void Advance(float unscaledSeconds)
     {
+        if (paused)
+        {
+            return;
+        }
+
         foreach (var source in _sources)
         {
             source.Advance(unscaledSeconds);

@@ -13,9 +13,10 @@ namespace Hoseline.Engine.Hosting;
 
 /// <summary>
 /// Runs the game: owns the clock, the objects, the scenes and the services, and steps frames.
-/// One frame, in this order: input → UI events → Start of new behaviours → Update → sequences →
-/// delayed calls → physics → particles → animation → LateUpdate → end of frame (destroys, then
-/// a pending scene load, then the store's write) → audio and drawing, where there are backends.
+/// One frame, in this order: whether the game is held behind an overlay (<see cref="OverlayHold"/>)
+/// → clock → input → UI events → Start of new behaviours → Update → sequences → delayed calls →
+/// physics → particles → animation → LateUpdate → end of frame (destroys, then a pending scene
+/// load, then the store's write) → audio and drawing, where there are backends.
 /// Animation comes before LateUpdate so that a pose set there (a held arm, a camera placed on
 /// an animated object) sees this frame's clips and has the last word over them.
 ///
@@ -47,6 +48,7 @@ public class GameHost : IDisposable
         Scheduler = new Scheduler(this);
         Messages = new MessageDispatcher(this);
         EventSystem = new EventSystem(this);
+        Hold = new OverlayHold(Clock, AudioSystem);
         MakeCurrent();
         Scenes = new SceneRunner(this, options.Scenes);
     }
@@ -75,6 +77,9 @@ public class GameHost : IDisposable
     public EventSystem EventSystem { get; }
 
     public AudioSystem AudioSystem { get; }
+
+    /// <summary>Holds the game behind an overlay such as a full-screen ad: time, input and sound stand.</summary>
+    public OverlayHold Hold { get; }
 
     public AudioClips AudioClips => AudioSystem.Clips;
 
@@ -126,7 +131,8 @@ public class GameHost : IDisposable
     public void RunFrame(double unscaledSeconds)
     {
         MakeCurrent();
-        Clock.Advance(unscaledSeconds);
+        Hold.BeginFrame();
+        Clock.Advance(unscaledSeconds, Hold.HeldThisFrame);
         _rawInput.Clear();
         Options.Input.Poll(_rawInput);
         Input.BeginFrame(_rawInput, Clock.unscaledDeltaTime);

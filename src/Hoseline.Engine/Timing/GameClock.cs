@@ -37,15 +37,18 @@ public sealed class GameClock
         set => _timeScale = float.IsFinite(value) ? Math.Max(0f, value) : _timeScale;
     }
 
-    /// <summary>Begins a frame that lasted <paramref name="unscaledSeconds"/> of real time.</summary>
-    public void Advance(double unscaledSeconds)
+    /// <summary>Begins a frame that lasted <paramref name="unscaledSeconds"/> of real time; scaled time stands in it when <paramref name="standing"/>.</summary>
+    public void Advance(double unscaledSeconds, bool standing = false)
     {
         var real = Math.Max(0.0, unscaledSeconds);
-        var scaled = real * _timeScale;
+        var scaled = standing ? 0.0 : real * _timeScale;
         frameCount++;
         unscaledDeltaTime = (float)real;
         unscaledTimeAsDouble += real;
         deltaTime = (float)scaled;
         timeAsDouble += scaled;
     }
+
+    /// <summary>What is left of this frame moves nothing: its scaled delta is 0 from now on.</summary>
+    public void StandForRestOfFrame() => deltaTime = 0f;
 }

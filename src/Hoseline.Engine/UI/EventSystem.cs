@@ -14,7 +14,8 @@ namespace Hoseline.Engine.UI;
 /// focus. Tab and Shift+Tab walk the buttons and input fields of the front panel: a button is
 /// selected and Enter presses it, a field takes the focus. While a field is focused it takes
 /// the keyboard, but Tab ends its edit and walks on. Esc presses the front-most cancel button.
-/// A press of the pointer clears the keyboard selection.
+/// A press of the pointer clears the keyboard selection. While a canvas holds the game (an ad
+/// over it, <see cref="OverlayHold"/>), the pointer and the keys reach that canvas alone.
 /// </summary>
 public sealed class EventSystem
 {
@@ -54,9 +55,15 @@ public sealed class EventSystem
     public Graphic? Raycast(Vector2 windowPoint)
     {
         Sort();
+        var holder = _host.Hold.Holder;
         for (var i = _canvases.Count - 1; i >= 0; i--)
         {
             var canvas = _canvases[i];
+            if (holder is not null && canvas != holder)
+            {
+                continue;
+            }
+
             var hit = HitTest(canvas.gameObject, canvas.WindowToReference(windowPoint), Above(canvas));
             if (hit is not null)
             {
@@ -218,8 +225,14 @@ public sealed class EventSystem
     {
         Sort();
         var found = new List<Selectable>();
+        var holder = _host.Hold.Holder;
         for (var i = _canvases.Count - 1; i >= 0 && found.Count == 0; i--)
         {
+            if (holder is not null && _canvases[i] != holder)
+            {
+                continue;
+            }
+
             CollectStops(_canvases[i].gameObject, Above(_canvases[i]), cancelOnly, found);
             if (_canvases[i].blocksNavigation)
             {
@@ -232,7 +245,7 @@ public sealed class EventSystem
 
     private void DropStale()
     {
-        if (FocusedField is { } field && !field.IsInteractable())
+        if (FocusedField is { } field && (!field.IsInteractable() || (_host.Hold.Holder is { } holder && !field.transform.IsChildOf(holder.transform))))
         {
             Focus(null);
         }

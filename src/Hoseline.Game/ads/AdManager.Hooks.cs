@@ -1,44 +1,27 @@
 namespace Hoseline.Game.Ads;
 
 /// <summary>
-/// The moments the screens report to the ad service. None of them does anything yet: they are
-/// the places where a placement rule would go, and the screens call them all.
+/// The moments the screens report to the ad service. None of them does anything yet beyond its
+/// note in the journal: they are the places where a placement rule would go, and the screens
+/// call them all.
 /// </summary>
 public sealed partial class AdManager
 {
-    public void TruckSelection()
-    {
-    }
+    public void TruckSelection() => Note();
 
-    public void OpenLevelSelection()
-    {
-    }
+    public void OpenLevelSelection() => Note();
 
-    public void MissionStart(int MissionNo)
-    {
-    }
+    public void MissionStart(int MissionNo) => Note($"{nameof(MissionStart)}({MissionNo})");
 
-    public void GamePause()
-    {
-    }
+    public void GamePause() => Note();
 
-    public void PauseRestart()
-    {
-    }
+    public void PauseRestart() => Note();
 
-    public void PauseHome()
-    {
-    }
+    public void PauseHome() => Note();
 
-    public void GameOverHome()
-    {
-    }
+    public void GameOverHome() => Note();
 
-    public void GameOverRestart()
-    {
-    }
+    public void GameOverRestart() => Note();
 
-    public void GameOverNext()
-    {
-    }
+    public void GameOverNext() => Note();
 }

@@ -7,6 +7,7 @@ public sealed partial class AdManager
 {
     public void ShowIntertitialAd()
     {
+        Note();
         if (Sdk.IsReady(AdFormat.Interstitial, Ids.Intertial_adUnitId))
         {
             Sdk.Show(AdFormat.Interstitial, Ids.Intertial_adUnitId);
@@ -16,29 +17,59 @@ public sealed partial class AdManager
     /// <summary>The reward, if the ad is watched to the end, comes back later through the SDK's reward event.</summary>
     public void ShowRewardedAd()
     {
+        Note();
         if (Sdk.IsReady(AdFormat.Rewarded, Ids.Rewarded_adUnitId))
         {
             Sdk.Show(AdFormat.Rewarded, Ids.Rewarded_adUnitId);
         }
     }
 
-    public void ShowBannerAd() => Sdk.ShowBanner(Ids.Banner_adUnitId);
+    public void ShowBannerAd()
+    {
+        Note();
+        Sdk.ShowBanner(Ids.Banner_adUnitId);
+    }
 
-    public void HideBannerAd() => Sdk.HideBanner(Ids.Banner_adUnitId);
+    public void HideBannerAd()
+    {
+        Note();
+        Sdk.HideBanner(Ids.Banner_adUnitId);
+    }
 
-    public void ShowBannerAd_2() => Sdk.ShowBanner(Ids.Banner_adUnitId_2);
+    public void ShowBannerAd_2()
+    {
+        Note();
+        Sdk.ShowBanner(Ids.Banner_adUnitId_2);
+    }
 
-    public void HideBannerAd_2() => Sdk.HideBanner(Ids.Banner_adUnitId_2);
+    public void HideBannerAd_2()
+    {
+        Note();
+        Sdk.HideBanner(Ids.Banner_adUnitId_2);
+    }
 
-    public void ShowMRECAd() => Sdk.ShowMRec(Ids.Mrec_adUnitId);
+    public void ShowMRECAd()
+    {
+        Note();
+        Sdk.ShowMRec(Ids.Mrec_adUnitId);
+    }
 
-    public void HideMRECAd() => Sdk.HideMRec(Ids.Mrec_adUnitId);
+    public void HideMRECAd()
+    {
+        Note();
+        Sdk.HideMRec(Ids.Mrec_adUnitId);
+    }
 
-    public void UpdatebannerPos() => Sdk.UpdateBannerPosition(Ids.Banner_adUnitId, BannerPosition.BottomCenter);
+    public void UpdatebannerPos()
+    {
+        Note();
+        Sdk.UpdateBannerPosition(Ids.Banner_adUnitId, BannerPosition.BottomCenter);
+    }
 
     /// <summary>Shows the app-open ad if one is ready; otherwise asks for one, for the next return.</summary>
     public void ShowAdIfReady()
     {
+        Note();
         if (Sdk.IsReady(AdFormat.AppOpen, Ids.AppOpen_adUnitId))
         {
             Sdk.Show(AdFormat.AppOpen, Ids.AppOpen_adUnitId);

@@ -8,7 +8,8 @@ namespace Hoseline.Game.Ads;
 /// The ad service: the game's only door to the ad SDK. Screens reach its single instance and
 /// ask for interstitials, rewarded ads and the three ad views; it shows an app-open ad when the
 /// application comes back from the background. Every operation returns at once; nothing here
-/// stops game time, mutes sound or waits for an ad. The single instance survives scene loads;
+/// stops game time, mutes sound or waits for an ad (the SDK itself holds the game while a
+/// full-screen ad is up, as a phone does). The single instance survives scene loads;
 /// a copy made later (its scene loaded again) removes its own object.
 /// </summary>
 public sealed partial class AdManager : Behaviour

@@ -15,7 +15,8 @@ namespace Hoseline.Game.Autoplay;
 /// the menus to the next mission not yet won (the career first, then the second campaign), the
 /// mission itself as <see cref="MissionPlayer"/> plays it, then the results — it declines the
 /// double reward, goes on with Next where the next mission follows, else to the menu, and tries
-/// a failed mission again. Full-screen ads are closed once they can be. When every mission has
+/// a failed mission again. Full-screen ads are closed once they can be, a rewarded one only
+/// once it has granted its reward (closed before, it would pay nothing). When every mission has
 /// been won it quits a few seconds after the last results, or, told to play on, starts the
 /// campaigns over from the menu; when twenty minutes of game time pass without a mission won,
 /// it says so in an error line and quits.
@@ -65,7 +66,7 @@ public sealed class GamePlayer(IInputSource hands, bool watchCutscenes = false, 
     {
         if (LocalAdSdk.Instance is { } ads && ads.FullScreenAdOnScreen is not null)
         {
-            if (ads.FullScreenAdCloseButton is { } close)
+            if (!ads.FullScreenAdRewardPending && ads.FullScreenAdCloseButton is { } close)
             {
                 _clicker.Click(close);
             }

@@ -8,15 +8,15 @@ namespace Hoseline.Game.Platform;
 /// <summary>
 /// A full-screen house ad for the game itself, over everything else: a backdrop that takes every
 /// click, a card (clicking it counts as an ad click) and a close button. An interstitial can be
-/// closed after 2 s; a rewarded ad counts down 5 s, grants its reward, then can be closed; an
-/// app-open card can be closed at once. The waits run on real time, so an ad shown while game
-/// time is stopped still ends.
+/// closed after 2 s; so can a rewarded ad, which counts down 5 s to its reward: closed before
+/// that, it grants nothing. An app-open card can be closed at once. The waits run on real time,
+/// so an ad shown while game time is stopped still ends.
 /// </summary>
 internal sealed class FullScreenAdPanel
 {
     public const string RootName = "FullScreenAd";
     public const string CloseButtonName = "CloseBtn";
-    public const float InterstitialCloseDelay = 2f;
+    public const float CloseDelay = 2f;
     public const float RewardCountdown = 5f;
 
     private static readonly Color Backdrop = new(0.04f, 0.04f, 0.06f, 0.72f);
@@ -47,7 +47,8 @@ internal sealed class FullScreenAdPanel
         var close = OverlayUi.Panel(CloseButtonName, _root.transform, new Vector2(1f, 0f), new Vector2(72f, 72f), CloseColour);
         close.rectTransform.anchoredPosition = new Vector2(-24f, 24f);
         OverlayUi.Label("X", close.transform, "X", 36f);
-        OverlayUi.Clickable(close, onClose);
+        // Esc closes the ad once it can be closed, as the back key does on a phone.
+        OverlayUi.Clickable(close, onClose).isCancel = true;
         _close = close.gameObject;
         _close.SetActive(unit.Format == AdFormat.AppOpen);
         Advance(now);
@@ -57,6 +58,9 @@ internal sealed class FullScreenAdPanel
 
     public bool Closable => _close.activeSelf;
 
+    /// <summary>A rewarded ad on screen whose reward is still to come.</summary>
+    public bool RewardPending => Unit.Format == AdFormat.Rewarded && !_rewardGranted;
+
     public Button CloseButton => _close.GetComponent<Button>()!;
 
     public void Advance(float now)
@@ -65,11 +69,11 @@ internal sealed class FullScreenAdPanel
         switch (Unit.Format)
         {
             case AdFormat.Rewarded when !_rewardGranted:
+                _close.SetActive(elapsed >= CloseDelay);
                 if (elapsed >= RewardCountdown)
                 {
                     _rewardGranted = true;
                     _countdown.text = "Reward granted";
-                    _close.SetActive(true);
                     _onReward();
                 }
                 else
@@ -79,7 +83,7 @@ internal sealed class FullScreenAdPanel
 
                 break;
             case AdFormat.Interstitial when !Closable:
-                var left = InterstitialCloseDelay - elapsed;
+                var left = CloseDelay - elapsed;
                 _countdown.text = left > 0f ? "Close in " + SecondsLeft(left) : "";
                 _close.SetActive(left <= 0f);
                 break;

@@ -1,3 +1,4 @@
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Timing;
 using Hoseline.Engine.UI;
 
@@ -22,6 +23,9 @@ public sealed partial class LocalAdSdk
 
     /// <summary>Whether the ad on screen shows its close button.</summary>
     public bool FullScreenAdClosable => _onScreen?.Closable ?? false;
+
+    /// <summary>Whether a rewarded ad is on screen and its reward is still to come: closing it now forfeits the reward.</summary>
+    public bool FullScreenAdRewardPending => _onScreen?.RewardPending ?? false;
 
     /// <summary>The close button of the ad on screen once it shows, else null.</summary>
     public Button? FullScreenAdCloseButton => _onScreen is { Closable: true } ad ? ad.CloseButton : null;
@@ -72,6 +76,8 @@ public sealed partial class LocalAdSdk
         }
 
         slot.State = AdUnitState.Showing;
+        // The game stands behind the ad, as an app does behind a full-screen ad on a phone.
+        GameHost.Current.Hold.Take(GetComponent<Canvas>()!);
         _onScreen = new FullScreenAdPanel(transform, slot, Time.unscaledTime, CloseFullScreen, () => Enqueue(() => events.RaiseClicked(unit, slot.Info)), () => GrantReward(slot));
         Enqueue(() => events.RaiseDisplayed(unit, slot.Info));
         Enqueue(() => events.RaiseRevenuePaid(unit, slot.Info));
@@ -131,7 +137,7 @@ public sealed partial class LocalAdSdk
 
     private void GrantReward(FullScreenAdUnit slot) => Enqueue(() => Rewarded.RaiseRewardReceived(slot.Id, HouseReward, slot.Info));
 
-    /// <summary>The close button: the ad leaves the screen now, the unit is empty until loaded again, and hidden follows.</summary>
+    /// <summary>The close button: the ad leaves the screen now, the game runs again from the next frame, the unit is empty until loaded again, and hidden follows.</summary>
     private void CloseFullScreen()
     {
         if (_onScreen is not { } panel)
@@ -141,6 +147,7 @@ public sealed partial class LocalAdSdk
 
         _onScreen = null;
         panel.Remove();
+        GameHost.Current.Hold.Release(GetComponent<Canvas>()!);
         var slot = panel.Unit;
         slot.State = AdUnitState.Idle;
         var events = EventsOf(slot.Format);

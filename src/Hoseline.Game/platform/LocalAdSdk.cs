@@ -10,7 +10,9 @@ namespace Hoseline.Game.Platform;
 /// drawn as engine UI on the SDK's own canvas in front of everything. It lives on a root object
 /// kept across scene loads, one per host. Every event it raises is queued and delivered from its
 /// Update on the main thread, never inside the call that caused it. Its waits (start-up, loads,
-/// close and reward countdowns) run on real time, and it never touches game time.
+/// close and reward countdowns) run on real time. While a full-screen ad is up its canvas holds
+/// the game, as a phone holds an app behind such an ad: game time, the game's keys and its
+/// sounds stand until the ad is closed (the time scale itself is never touched).
 /// </summary>
 public sealed partial class LocalAdSdk : Behaviour
 {

@@ -19,6 +19,8 @@ public sealed class FakeSoundPlayer(bool ready = true) : ISoundPlayer
 
     public HashSet<int> Playing { get; } = [];
 
+    public HashSet<int> Paused { get; } = [];
+
     public Dictionary<int, float> Volumes { get; } = [];
 
     public HashSet<int> Unloaded { get; } = [];
@@ -49,6 +51,21 @@ public sealed class FakeSoundPlayer(bool ready = true) : ISoundPlayer
     {
         Calls.Add($"stop {voice}");
         Playing.Remove(voice);
+        Paused.Remove(voice);
+    }
+
+    public void Pause(int voice)
+    {
+        Assert.True(Playing.Remove(voice), $"voice {voice} paused while not playing");
+        Calls.Add($"pause {voice}");
+        Paused.Add(voice);
+    }
+
+    public void Resume(int voice)
+    {
+        Assert.True(Paused.Remove(voice), $"voice {voice} resumed while not paused");
+        Calls.Add($"resume {voice}");
+        Playing.Add(voice);
     }
 
     public bool IsPlaying(int voice) => Playing.Contains(voice);

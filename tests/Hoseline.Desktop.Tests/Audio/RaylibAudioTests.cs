@@ -2,6 +2,7 @@ using Hoseline.Desktop.Audio;
 using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.UI;
 
 namespace Hoseline.Desktop.Tests.Audio;
 
@@ -119,6 +120,35 @@ public sealed class RaylibAudioTests : IDisposable
         Frames(1);
 
         Assert.Equal(plays, _player.Plays(voice));
+    }
+
+    /// <summary>Held behind an overlay (a full-screen ad), the sounds stand where they are and go on from there, not from the start.</summary>
+    [Fact]
+    public void WhileTheGameIsHeld_PlayingVoicesPause_ThenResume_WithoutRestarting()
+    {
+        var looping = Speaker(Tone("music", 10f));
+        looping.loop = true;
+        looping.Play();
+        var playedWhileHeld = Speaker(Tone("click", 1f));
+        Frames(1);
+        var voice = VoiceOf(looping);
+        var overlay = new GameObject("overlay").AddComponent<Canvas>();
+
+        _host.Hold.Take(overlay);
+        Frames(3);
+        Assert.Equal([voice], _player.Paused);
+        Assert.Empty(_player.Playing);
+        Assert.Equal(1, _player.Plays(voice));
+        playedWhileHeld.Play();
+        Frames(1);
+        Assert.Empty(_player.Playing);
+
+        _host.Hold.Release(overlay);
+        Frames(2);
+        Assert.Single(_player.Calls, c => c == $"pause {voice}");
+        Assert.Single(_player.Calls, c => c == $"resume {voice}");
+        Assert.Equal(1, _player.Plays(voice));
+        Assert.Equal([voice, VoiceOf(playedWhileHeld)], _player.Playing.Order());
     }
 
     [Fact]

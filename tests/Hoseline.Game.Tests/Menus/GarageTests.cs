@@ -1,6 +1,7 @@
 using Hoseline.Engine.Storage;
 using Hoseline.Game.Menus;
 using Hoseline.Game.State;
+using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Menus;
 
@@ -129,6 +130,8 @@ public class GarageTests
         Assert.True(garage.loading.activeSelf);
         Assert.Equal(["Show house-interstitial", "ShowAdView house-banner-1", "ShowAdView house-mrec"], calls);
 
+        // The wait is game time, which stands while the interstitial is up.
+        FullScreenAds.CloseIfShown(menus.Host);
         menus.Host.StepSeconds(1.6);
         Assert.False(garage.levelSelectionPanel.activeSelf);
         calls = menus.AdCallsDuring(() => menus.Host.StepSeconds(0.15));

@@ -3,6 +3,7 @@ using Hoseline.Engine.Storage;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Menus;
 using Hoseline.Game.State;
+using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Menus;
 
@@ -81,6 +82,7 @@ public class LevelSelectionTests
         Assert.Equal(["Show house-interstitial"], calls);
         Assert.Equal(1, screen.buttonSound.playCount);
         Assert.True(screen.loading.activeSelf);
+        FullScreenAds.CloseIfShown(menus.Host);
         menus.Host.StepSeconds(1.6);
         Assert.False(screen.weatherSelectionPanel.activeSelf);
         menus.Host.StepSeconds(0.15);
@@ -99,6 +101,7 @@ public class LevelSelectionTests
 
         Assert.Equal(["DaySelection--Gameplay"], menus.DesignEvents);
         Assert.True(screen.loading.activeSelf);
+        FullScreenAds.CloseIfShown(menus.Host);
         menus.Host.StepSeconds(1.6);
         Assert.False(menus.Loaded(MenuFixture.GameplayMarker));
         menus.Host.StepSeconds(0.15);

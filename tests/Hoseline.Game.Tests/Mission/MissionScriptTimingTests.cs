@@ -2,6 +2,7 @@ using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Rendering;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Platform;
+using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Mission;
 
@@ -77,6 +78,7 @@ public class MissionScriptTimingTests
 
         mission.Game.SkipButton();
         Assert.True(mission.Game.cutsceneCamera.GetComponent<RewindFilter>()!.enabled);
+        FullScreenAds.CloseIfShown(mission.Host);
         var handedOverAt = StepUntilHandOver(mission, 1f) - mission.Scene.SetUpTime;
 
         Assert.InRange(handedOverAt, length - ClockSlack, length + (6 * Frame) + ClockSlack);

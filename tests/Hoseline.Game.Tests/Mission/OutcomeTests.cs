@@ -4,6 +4,7 @@ using Hoseline.Engine.Timing;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Platform;
 using Hoseline.Game.State;
+using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Mission;
 
@@ -59,6 +60,7 @@ public class OutcomeTests
         Assert.True(game.hudCanvas.activeSelf);
         Assert.True(game.timerCanvas.activeSelf);
         Assert.False(game.pause_GameOver_Canvas.activeSelf);
+        FullScreenAds.CloseIfShown(mission.Host);
         mission.Host.Step();
         Assert.Equal("00:20", game.TimeText.text);
     }

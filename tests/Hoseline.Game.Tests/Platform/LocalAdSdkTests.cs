@@ -1,5 +1,6 @@
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Timing;
+using Hoseline.Engine.UI;
 using Hoseline.Game.Platform;
 using Hoseline.Game.Tests.Support;
 
@@ -50,7 +51,7 @@ public class LocalAdSdkTests
         var journal = new EventJournal(sdk);
 
         sdk.Show(format, Unit);
-        host.StepUntil(() => sdk.FullScreenAdClosable, 6);
+        host.StepSeconds(FullScreenAdPanel.RewardCountdown + 0.1);
         Assert.True(host.Click(ServiceHost.CloseButtonPath));
         host.Step();
 
@@ -75,34 +76,60 @@ public class LocalAdSdkTests
     }
 
     [Theory]
-    [InlineData(AdFormat.Interstitial, 2.0)]
-    [InlineData(AdFormat.Rewarded, 5.0)]
-    public void CloseButton_ComesAfterItsWait_OnRealTime_EvenWithGameTimeStopped(AdFormat format, double wait)
+    [InlineData(AdFormat.Interstitial, FullScreenAdPanel.CloseDelay)]
+    [InlineData(AdFormat.Rewarded, FullScreenAdPanel.CloseDelay)]
+    public void CloseButton_ComesAfterItsWait_OnRealTime_EvenWithGameTimeStopped(AdFormat format, float wait)
     {
         using var host = ReadySdkHost(format, out var sdk);
-        var journal = new EventJournal(sdk);
         Time.timeScale = 0f;
 
         sdk.Show(format, Unit);
         host.StepSeconds(wait - 0.1);
         Assert.False(sdk.FullScreenAdClosable);
-        Assert.DoesNotContain(journal.Entries, e => e.Contains("RewardReceived", StringComparison.Ordinal));
         host.StepSeconds(0.2);
 
         Assert.True(sdk.FullScreenAdClosable);
-        Assert.Equal(format == AdFormat.Rewarded, journal.Entries.Contains("Rewarded.RewardReceived unit-a"));
     }
 
-    [Fact]
-    public void AdOnScreen_LeavesGameTimeRunning()
+    /// <summary>A rewarded ad can be closed before its reward, as real ones can; then no reward comes, now or later.</summary>
+    [Theory]
+    [InlineData(false, new[] { "Rewarded.Displayed unit-a", "Rewarded.RevenuePaid unit-a", "Rewarded.Hidden unit-a" })]
+    [InlineData(true, new[] { "Rewarded.Displayed unit-a", "Rewarded.RevenuePaid unit-a", "Rewarded.RewardReceived unit-a", "Rewarded.Hidden unit-a" })]
+    public void RewardedAd_ClosedBeforeItsEnd_GrantsNothing_WatchedToTheEnd_GrantsItsReward(bool watched, string[] expected)
     {
         using var host = ReadySdkHost(AdFormat.Rewarded, out var sdk);
-        var before = Time.time;
+        var journal = new EventJournal(sdk);
 
         sdk.Show(AdFormat.Rewarded, Unit);
-        host.StepSeconds(1);
+        host.StepSeconds(watched ? FullScreenAdPanel.RewardCountdown + 0.1 : FullScreenAdPanel.CloseDelay + 0.1);
+        Assert.Equal(!watched, sdk.FullScreenAdRewardPending);
+        Assert.True(host.Click(ServiceHost.CloseButtonPath));
+        host.StepSeconds(FullScreenAdPanel.RewardCountdown);
 
+        Assert.Equal(expected, journal.Entries);
+        Assert.False(sdk.FullScreenAdRewardPending);
+    }
+
+    /// <summary>The SDK holds the game behind a full-screen ad while it is up, and lets it go from the frame after its close.</summary>
+    [Theory]
+    [InlineData(AdFormat.Interstitial)]
+    [InlineData(AdFormat.Rewarded)]
+    [InlineData(AdFormat.AppOpen)]
+    public void AdOnScreen_HoldsGameTime_UntilItsClosed(AdFormat format)
+    {
+        using var host = ReadySdkHost(format, out var sdk);
+        var before = Time.time;
+
+        sdk.Show(format, Unit);
+        Assert.Same(sdk.GetComponent<Canvas>(), host.Hold.Holder);
+        host.StepSeconds(FullScreenAdPanel.RewardCountdown + 0.5);
+        Assert.Equal(before, Time.time);
         Assert.Equal(1f, Time.timeScale);
+
+        Assert.True(host.Click(ServiceHost.CloseButtonPath));
+        Assert.Null(host.Hold.Holder);
+        Assert.Equal(before, Time.time);
+        host.StepSeconds(1);
         Assert.Equal(before + 1f, Time.time, 0.02f);
     }
 

@@ -3,6 +3,7 @@ using Hoseline.Engine.Timing;
 using Hoseline.Game.Effects;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Scenes.Levels;
+using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Scenes;
 
@@ -49,6 +50,7 @@ public class GameplayOpeningTests
         mission.Host.StepSeconds(skipAt);
         var left = wait - (mission.Host.Clock.time - opened);
         game.SkipButton();
+        FullScreenAds.CloseIfShown(mission.Host);
         mission.Host.StepSeconds((left / 6) + 0.2);
 
         Assert.Equal(MissionPhase.Driving, MissionPhase.Of(game));

@@ -6,6 +6,7 @@ using Hoseline.Engine.Timing;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Scenes.Cutscenes;
 using Hoseline.Game.Scenes.Levels;
+using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Scenes.Cutscenes;
 
@@ -87,6 +88,7 @@ public class CareerOpeningsOneToFourTests
         mission.Host.StepSeconds(skipAt);
         Assert.Equal(MissionPhase.Cutscene, MissionPhase.Of(game));
         game.SkipButton();
+        FullScreenAds.CloseIfShown(mission.Host);
         mission.Host.StepUntil(() => game.timeON, (wait / 6f) + 1f);
         mission.Host.Step();
 

@@ -5,6 +5,7 @@ using Hoseline.Game.Effects;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Scenes.Cutscenes;
 using Hoseline.Game.Scenes.Levels;
+using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Scenes.Cutscenes;
 
@@ -75,6 +76,7 @@ public class StormAndFireOpeningsTests
         mission.Host.StepSeconds(skipAt);
         Assert.Equal(MissionPhase.Cutscene, MissionPhase.Of(game));
         game.SkipButton();
+        FullScreenAds.CloseIfShown(mission.Host);
         mission.Host.StepUntil(() => game.timeON, wait);
         mission.Host.StepSeconds(0.2f);
 

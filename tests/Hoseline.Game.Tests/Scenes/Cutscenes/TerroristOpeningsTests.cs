@@ -5,6 +5,7 @@ using Hoseline.Game.Effects;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
 using Hoseline.Game.Scenes.Levels;
+using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Scenes.Cutscenes;
 
@@ -69,6 +70,7 @@ public class TerroristOpeningsTests
 
         mission.Host.StepSeconds(random.NextDouble() * (wait - 1f));
         game.SkipButton();
+        FullScreenAds.CloseIfShown(mission.Host);
         mission.Host.StepUntil(() => !opening.activeInHierarchy, wait);
 
         AssertHandedOver(mission, opening);

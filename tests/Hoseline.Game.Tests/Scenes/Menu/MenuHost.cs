@@ -11,16 +11,16 @@ namespace Hoseline.Game.Tests.Scenes.Menu;
 
 /// <summary>
 /// The headless host with the game's build list, started as the game starts: in "Startup". Give
-/// it the same medium twice to run the game again on what the first run saved. Ads are off, so
-/// no full-screen ad stands between a click and the panel it opens.
+/// it the same medium twice to run the game again on what the first run saved. Ads are off unless
+/// asked for, so no full-screen ad stands between a click and the panel it opens.
 /// </summary>
 internal sealed class MenuHost : IDisposable
 {
-    public MenuHost(MemoryPreferenceMedium? saved = null)
+    public MenuHost(MemoryPreferenceMedium? saved = null, AdSdkMode ads = AdSdkMode.Off)
     {
         var log = new Logger();
         Host = new HeadlessHost(log: log, store: PreferenceStore.Open(saved ?? new MemoryPreferenceMedium(), log));
-        PlatformSettings.Current = new PlatformSettings { Ads = AdSdkMode.Off, UtcNow = () => ServiceHost.WallClock };
+        PlatformSettings.Current = new PlatformSettings { Ads = ads, UtcNow = () => ServiceHost.WallClock };
         BuildList.Register(Host.Scenes.Catalog);
         Host.Start(SceneNames.Startup);
     }
@@ -30,9 +30,9 @@ internal sealed class MenuHost : IDisposable
     public string ActiveScene => SceneManager.GetActiveScene().name;
 
     /// <summary>Waits out the start-up picture and the first frames of the menus.</summary>
-    public static MenuHost AtMainMenu(MemoryPreferenceMedium? saved = null)
+    public static MenuHost AtMainMenu(MemoryPreferenceMedium? saved = null, AdSdkMode ads = AdSdkMode.Off)
     {
-        var menu = new MenuHost(saved);
+        var menu = new MenuHost(saved, ads);
         menu.Host.StepSeconds(6.1);
         menu.Host.Step(2);
         Assert.Equal(SceneNames.MainMenu, menu.ActiveScene);
