@@ -5,6 +5,7 @@ using Hoseline.Game.Ads;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
 using Hoseline.Game.State;
+using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Scenes;
 
@@ -63,8 +64,7 @@ public class GameplayResultsTests
         var results = WonAfterAWhile(mission);
         var offer = results.doubleRewardPanel.transform;
         Assert.Equal(AdFormat.Interstitial, LocalAdSdk.Current.FullScreenAdOnScreen);
-        mission.Host.StepSeconds(FullScreenAdPanel.InterstitialCloseDelay + 0.1);
-        Assert.True(mission.Host.Click(Support.ServiceHost.CloseButtonPath));
+        FullScreenAds.CloseIfShown(mission.Host);
         Assert.Equal(AdUnitState.Ready, LocalAdSdk.Current.StateOf(AdFormat.Rewarded, GameServices.RewardedUnit));
 
         Assert.False(offer.Find(NoAdNotice)!.gameObject.activeInHierarchy);

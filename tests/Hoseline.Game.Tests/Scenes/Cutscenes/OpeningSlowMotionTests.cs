@@ -2,6 +2,7 @@ using Hoseline.Engine.Timing;
 using Hoseline.Game.Effects;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Scenes.Levels;
+using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Scenes.Cutscenes;
 
@@ -67,6 +68,7 @@ public class OpeningSlowMotionTests
         mission.StepGameSeconds(moment - 2f);
 
         game.SkipButton();
+        FullScreenAds.CloseIfShown(mission.Host);
         var left = Wait(terrorist, level) - (Time.time - opened);
         var frames = 0;
         mission.Host.StepUntil(() =>
@@ -94,6 +96,7 @@ public class OpeningSlowMotionTests
         mission.Host.StepUntil(() => Time.timeScale == Slow, 20);
 
         game.SkipButton();
+        FullScreenAds.CloseIfShown(mission.Host);
         mission.Host.StepUntil(() =>
         {
             if (!game.timeON)
