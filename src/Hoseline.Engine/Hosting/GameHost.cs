@@ -15,7 +15,8 @@ namespace Hoseline.Engine.Hosting;
 /// Runs the game: owns the clock, the objects, the scenes and the services, and steps frames.
 /// One frame, in this order: input → UI events → Start of new behaviours → Update → sequences →
 /// delayed calls → physics → particles → LateUpdate → animation → end of frame (destroys, then
-/// a pending scene load, then the store's write) → audio and drawing, where there are backends.
+/// a pending scene load, then the store's write) → a main camera that follows the active camera
+/// takes its view → audio and drawing, where there are backends.
 ///
 /// Game code reaches its host through <see cref="Current"/>, the host last made current on this
 /// thread (a host makes itself current when built and at each frame), so that tests can run
@@ -133,6 +134,7 @@ public class GameHost : IDisposable
         AnimationSystem.Advance(Clock.deltaTime);
 
         EndFrame();
+        RenderWorld.FollowActiveCamera();
         AudioSystem.Advance(Clock.unscaledDeltaTime);
         Options.Audio?.Mirror(this);
         Options.Renderer?.Render(this);
