@@ -200,10 +200,20 @@ public static class TextureGenerator
         }
 
         var rim = height < 0.08f || across > halfWidth - 0.06f;
-        var flameHeight = (v - 0.22f) / 0.36f;
-        var flame = flameHeight is >= 0f and <= 1f
-            && across < 0.11f * MathF.Sqrt(1f - flameHeight) * (1f + (0.5f * MathF.Sin(flameHeight * 9f)));
-        return rim || flame ? Grey(20) : Rgb(250, 200, 30);
+        return rim || Flame(u - 0.5f, (v - 0.22f) / 0.4f) ? Grey(20) : Rgb(250, 200, 30);
+    }
+
+    /// <summary>A flame of height 1 from a round foot to a pointed tip bent a little to one side, <paramref name="h"/> from its foot up.</summary>
+    private static bool Flame(float x, float h)
+    {
+        if (h is < 0f or > 1f)
+        {
+            return false;
+        }
+
+        var lean = 0.05f * h * h;
+        var halfWidth = 0.13f * MathF.Sin(MathF.PI * MathF.Pow(h, 0.6f));
+        return MathF.Abs(x - lean) < halfWidth;
     }
 
     /// <summary>Grey billows whose alpha thins where the noise is low.</summary>

@@ -26,8 +26,8 @@ internal sealed class LevelIncident
     private const float BeaconHeight = 14f;
     private const float BeaconWidth = 3.2f;
 
-    /// <summary>The site's name over the beacon: blocks of letters this big, the sign's middle this high.</summary>
-    private const float LabelBlock = 0.16f;
+    /// <summary>The site's name over the beacon: blocks of letters this big (a stroke stays two pixels wide from a hundred metres), the sign's middle this high.</summary>
+    private const float LabelBlock = 0.24f;
     private const float LabelHeight = BeaconHeight + 3f;
 
     /// <summary>The warning signs stand on the lot's front edge, this far either side of the way in from the parked truck.</summary>
