@@ -26,9 +26,9 @@ internal sealed class LevelIncident
     private const float BeaconHeight = 14f;
     private const float BeaconWidth = 3.2f;
 
-    /// <summary>The site's name over the beacon: blocks of letters this big (a stroke stays two pixels wide from a hundred metres), the sign's middle this high.</summary>
+    /// <summary>The site's name on the beacon: blocks of letters this big (a stroke stays two pixels wide from a hundred metres), the sign's middle this high, low enough to stay in the driving view up to the marker.</summary>
     private const float LabelBlock = 0.24f;
-    private const float LabelHeight = BeaconHeight + 3f;
+    private const float LabelHeight = BeaconHeight - 2f;
 
     /// <summary>The warning signs stand on the lot's front edge, this far either side of the way in from the parked truck.</summary>
     private const float WarningSignSpread = 5.5f;
@@ -123,7 +123,7 @@ internal sealed class LevelIncident
 
     /// <summary>
     /// A tall glowing column over the marker point, a glow above it, the route's end (child 2), a
-    /// ring on the road, and (child 4) the site's name on a sign above it all, which turns to face
+    /// ring on the road, and (child 4) the site's name on a sign high on the column, which turns to face
     /// the camera while the marker shows.
     /// </summary>
     private GameObject MakeGoToMarker(string siteName)
