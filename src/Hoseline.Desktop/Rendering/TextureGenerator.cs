@@ -49,6 +49,9 @@ public static class TextureGenerator
             TextureKind.Smoke => Smoke(x, y, size),
             TextureKind.Fire => Fire(x, y, size),
             TextureKind.Sky => Clouds(x, y, size),
+            TextureKind.Ripples => Ripples(x, y, size),
+            TextureKind.Advert => Advert(x, y, size),
+            TextureKind.WarningSign => WarningSign(x, y, size),
             _ => new Color(255, 255, 255, 255),
         };
     }
@@ -147,6 +150,70 @@ public static class TextureGenerator
         var n = TiledNoise.Layered(x, y, size, 32, 71);
         var glint = n > 0.68f ? (n - 0.68f) * 300f : 0f;
         return Rgb(28 + glint, 88 + (n * 30f) + glint, 140 + (n * 40f) + glint);
+    }
+
+    /// <summary>Water whose ripples are four times longer along u than across, with light crests on them, so a scroll along u reads as a current.</summary>
+    private static Color Ripples(int x, int y, int size)
+    {
+        var n = TiledNoise.Layered(x, y * 4, size, 32, 73);
+        var fine = TiledNoise.At(x * 2, y * 8, size, 16, 79);
+        var crest = n > 0.62f ? (n - 0.62f) * 420f : 0f;
+        return Rgb(34 + (fine * 14f) + crest, 92 + (n * 34f) + (fine * 12f) + crest, 128 + (n * 44f) + crest);
+    }
+
+    /// <summary>
+    /// Four square posters side by side along u, parted by dark frames: each a bright ground with
+    /// a white disc above two white lines of "print". A board shows two of them at a time.
+    /// </summary>
+    private static Color Advert(int x, int y, int size)
+    {
+        var panel = size / 4;
+        if (x % panel < 2 || y < 3 || y >= size - 3)
+        {
+            return Grey(30);
+        }
+
+        Color[] grounds = [Rgb(214, 40, 40), Rgb(30, 110, 200), Rgb(250, 190, 20), Rgb(40, 160, 80)];
+        var index = x / panel;
+        var (px, py) = ((x % panel) / (float)panel, y / (float)size);
+        var disc = new System.Numerics.Vector2(px - 0.5f, py - 0.64f).Length() < 0.2f;
+        var line = (py > 0.3f && py < 0.38f && px > 0.16f && px < 0.84f) || (py > 0.16f && py < 0.23f && px > 0.26f && px < 0.74f);
+        return disc || line ? Grey(245) : grounds[index];
+    }
+
+    /// <summary>A white board with a red rim; on it a yellow triangle, point up, edged in black, with a black flame inside.</summary>
+    private static Color WarningSign(int x, int y, int size)
+    {
+        var (u, v) = ((x + 0.5f) / size, (y + 0.5f) / size);
+        if (u < 0.04f || u > 0.96f || v < 0.04f || v > 0.96f)
+        {
+            return Rgb(200, 30, 26);
+        }
+
+        // The triangle from (0.12, 0.14) and (0.88, 0.14) up to (0.5, 0.86): its half-width shrinks with height.
+        var height = (v - 0.14f) / 0.72f;
+        var halfWidth = 0.38f * (1f - height);
+        var across = MathF.Abs(u - 0.5f);
+        if (height < 0f || height > 1f || across > halfWidth)
+        {
+            return Grey(244);
+        }
+
+        var rim = height < 0.08f || across > halfWidth - 0.06f;
+        return rim || Flame(u - 0.5f, (v - 0.22f) / 0.4f) ? Grey(20) : Rgb(250, 200, 30);
+    }
+
+    /// <summary>A flame of height 1 from a round foot to a pointed tip bent a little to one side, <paramref name="h"/> from its foot up.</summary>
+    private static bool Flame(float x, float h)
+    {
+        if (h is < 0f or > 1f)
+        {
+            return false;
+        }
+
+        var lean = 0.05f * h * h;
+        var halfWidth = 0.13f * MathF.Sin(MathF.PI * MathF.Pow(h, 0.6f));
+        return MathF.Abs(x - lean) < halfWidth;
     }
 
     /// <summary>Grey billows whose alpha thins where the noise is low.</summary>

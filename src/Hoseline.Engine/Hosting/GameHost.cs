@@ -16,7 +16,8 @@ namespace Hoseline.Engine.Hosting;
 /// One frame, in this order: whether the game is held behind an overlay (<see cref="OverlayHold"/>)
 /// → clock → input → UI events → Start of new behaviours → Update → sequences → delayed calls →
 /// physics → particles → animation → LateUpdate → end of frame (destroys, then a pending scene
-/// load, then the store's write) → audio and drawing, where there are backends.
+/// load, then the store's write) → a main camera that follows the active camera takes its view
+/// → audio and drawing, where there are backends.
 /// Animation comes before LateUpdate so that a pose set there (a held arm, a camera placed on
 /// an animated object) sees this frame's clips and has the last word over them.
 ///
@@ -148,6 +149,7 @@ public class GameHost : IDisposable
         Objects.RunLateUpdates();
 
         EndFrame();
+        RenderWorld.FollowActiveCamera();
         AudioSystem.Advance(Clock.unscaledDeltaTime);
         Options.Audio?.Mirror(this);
         Options.Renderer?.Render(this);

@@ -41,6 +41,14 @@ public sealed class Camera : Behaviour
 
     public ViewportRect rect { get; set; } = ViewportRect.Full;
 
+    /// <summary>
+    /// Makes this camera stand for the view being shown: at the end of every frame it takes the
+    /// place, turn and lens of the first other enabled camera that fills the window, so that
+    /// whatever holds on to it (a billboard that took the main camera at start) follows the
+    /// scene's switches between cameras. With no such camera it stays where it was.
+    /// </summary>
+    public bool followsActiveCamera { get; set; }
+
     /// <summary>The look laid over this camera's picture; none by default.</summary>
     public CameraFilter filter { get; set; } = CameraFilter.None;
 
@@ -96,6 +104,21 @@ public sealed class Camera : Behaviour
 
         var rotation = transform.rotation;
         return new Ray(transform.position + Vector3.Transform(localOrigin, rotation), Vector3.Transform(localDirection, rotation));
+    }
+
+    /// <summary>Takes another camera's place, turn and lens; the rectangle and depth stay this camera's own.</summary>
+    internal void TakeViewOf(Camera shown)
+    {
+        transform.position = shown.transform.position;
+        transform.rotation = shown.transform.rotation;
+        fieldOfView = shown.fieldOfView;
+        nearClipPlane = shown.nearClipPlane;
+        farClipPlane = shown.farClipPlane;
+        clearFlags = shown.clearFlags;
+        backgroundColor = shown.backgroundColor;
+        orthographic = shown.orthographic;
+        orthographicSize = shown.orthographicSize;
+        filter = shown.filter;
     }
 
     protected override void OnEnable() => Host.RenderWorld.Cameras.Add(this);

@@ -40,4 +40,25 @@ public sealed class RenderWorld
             return Cameras.Count > 0 ? Cameras[0] : null;
         }
     }
+
+    /// <summary>
+    /// Moves a main camera that <see cref="Camera.followsActiveCamera"/> to the first other
+    /// enabled camera filling the window, the one being looked through; insets are left out.
+    /// </summary>
+    internal void FollowActiveCamera()
+    {
+        if (MainCamera is not { followsActiveCamera: true } main)
+        {
+            return;
+        }
+
+        foreach (var camera in Cameras)
+        {
+            if (camera != main && camera.rect == ViewportRect.Full)
+            {
+                main.TakeViewOf(camera);
+                return;
+            }
+        }
+    }
 }

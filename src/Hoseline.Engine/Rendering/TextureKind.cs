@@ -16,6 +16,15 @@ public enum TextureKind
     Smoke,
     Fire,
 
+    /// <summary>Flowing water: ripples drawn out along u, the way the texture scrolls on a river.</summary>
+    Ripples,
+
+    /// <summary>An advertising poster of four coloured panels side by side along u, to scroll past on a board.</summary>
+    Advert,
+
+    /// <summary>A warning sign filling the picture: a yellow triangle with a black flame on a white board.</summary>
+    WarningSign,
+
     /// <summary>The sky dome; see <see cref="SkyMaterial"/>.</summary>
     Sky,
 }

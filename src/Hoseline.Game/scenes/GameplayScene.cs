@@ -24,6 +24,7 @@ public static class GameplayScene
     public static void Build(Scene scene)
     {
         SoundBank.RegisterAll(GameHost.Current.AudioClips);
+        ShownView();
         var city = CityBuilder.Build();
         var game = new GameObject("Game Manager").AddComponent<GameManager>();
         game.directionLight = city.Sun;
@@ -54,6 +55,17 @@ public static class GameplayScene
         {
             SoundBank.FillMissingClips(root);
         }
+    }
+
+    /// <summary>
+    /// The scene's main camera: it stands wherever the camera being looked through stands (the
+    /// cutscene's, the truck's, the firefighter's), so that the billboards, which take the main
+    /// camera at start, keep facing the player across the mission's switches of camera.
+    /// </summary>
+    private static void ShownView()
+    {
+        var view = new GameObject("Main Camera") { tag = Tags.MainCamera }.AddComponent<Camera>();
+        view.followsActiveCamera = true;
     }
 
     private static RouteFinder RouteFinderFor(RoadGraph roads, MinimapRenderer map)

@@ -70,6 +70,60 @@ public class TextureGeneratorTests
         Assert.True(laneTexel.R < 100, "the lane is dark");
     }
 
+    /// <summary>The water scrolls along u, so its ripples must be drawn out along u: neighbours along u differ less than neighbours along v.</summary>
+    [Fact]
+    public void Ripples_AreDrawnOutAlongU_TheWayTheWaterScrolls()
+    {
+        const int size = 128;
+        var pixels = TextureGenerator.Generate(TextureKind.Ripples, size);
+        long alongU = 0, alongV = 0;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var here = pixels[(y * size) + x];
+                alongU += Math.Abs(here.G - pixels[(y * size) + ((x + 1) % size)].G);
+                alongV += Math.Abs(here.G - pixels[(((y + 1) % size) * size) + x].G);
+            }
+        }
+
+        Assert.True(alongU * 2 < alongV, $"along u {alongU}, along v {alongV}");
+        Assert.All(pixels, p => Assert.True(p.B > p.R, $"{p} is not water"));
+    }
+
+    [Fact]
+    public void Advert_ShowsFourPostersOfDifferentGrounds_SideBySideAlongU()
+    {
+        const int size = 128;
+        var grounds = Enumerable.Range(0, 4).Select(i => TextureGenerator.Texel(TextureKind.Advert, (i * size / 4) + 3, size / 2, size)).ToList();
+
+        Assert.Equal(4, grounds.Distinct().Count());
+        Assert.All(Enumerable.Range(0, 4), i => Assert.True(TextureGenerator.Texel(TextureKind.Advert, i * size / 4, size / 2, size).R < 60, "no frame between posters"));
+    }
+
+    [Theory]
+    [InlineData(0.02f, 0.5f, "rim")]
+    [InlineData(0.5f, 0.02f, "rim")]
+    [InlineData(0.1f, 0.9f, "board")]
+    [InlineData(0.5f, 0.7f, "triangle")]
+    [InlineData(0.3f, 0.2f, "triangle")]
+    [InlineData(0.5f, 0.35f, "flame")]
+    public void WarningSign_IsAYellowTriangleWithAFlame_OnAWhiteBoardWithARedRim(float u, float v, string expected)
+    {
+        const int size = 128;
+        var texel = TextureGenerator.Texel(TextureKind.WarningSign, (int)(u * size), (int)(v * size), size);
+        var seen = texel switch
+        {
+            { R: > 180, G: < 80 } => "rim",
+            { R: > 230, G: > 230, B: > 230 } => "board",
+            { R: > 230, G: > 170, B: < 80 } => "triangle",
+            { R: < 40, G: < 40, B: < 40 } => "flame",
+            _ => texel.ToString(),
+        };
+
+        Assert.Equal(expected, seen);
+    }
+
     [Fact]
     public void Windows_HasBothLitAndDarkPanes()
     {

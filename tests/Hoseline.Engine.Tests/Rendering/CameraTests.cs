@@ -56,6 +56,82 @@ public class CameraTests
         Assert.Same(truck, Camera.main);
     }
 
+    [Fact]
+    public void AFollowingMainCamera_TakesTheViewOfTheCameraShown_AcrossSwitches_AndLeavesInsetsOut()
+    {
+        using var host = new HeadlessHost();
+        Camera main = null!, inset = null!, cutscene = null!, truck = null!;
+        host.BuildScene(_ =>
+        {
+            main = new GameObject("Main Camera") { tag = Tags.MainCamera }.AddComponent<Camera>();
+            main.followsActiveCamera = true;
+            main.rect = ViewportRect.Full;
+
+            // An inset made first: the follower must not take a minimap's view.
+            inset = new GameObject("Mirror").AddComponent<Camera>();
+            inset.rect = new ViewportRect(0.7f, 0f, 0.3f, 0.3f);
+            inset.transform.position = new Vector3(0f, 80f, 0f);
+
+            cutscene = new GameObject("Cutscene Camera").AddComponent<Camera>();
+            cutscene.transform.position = new Vector3(10f, 30f, -40f);
+            cutscene.transform.rotation = Rotations.FromEuler(30f, 15f, 0f);
+            cutscene.fieldOfView = 55f;
+            cutscene.filter = CameraFilter.Rewind;
+
+            truck = new GameObject("Truck Camera").AddComponent<Camera>();
+            truck.transform.position = new Vector3(-3f, 5f, 8f);
+            truck.fieldOfView = 70f;
+            truck.farClipPlane = 600f;
+            truck.gameObject.SetActive(false);
+        });
+
+        host.Step();
+        Assert.Same(main, Camera.main);
+        AssertViewOf(cutscene, main);
+
+        cutscene.transform.position += new Vector3(0f, 0f, 5f);
+        host.Step();
+        AssertViewOf(cutscene, main);
+
+        cutscene.gameObject.SetActive(false);
+        truck.gameObject.SetActive(true);
+        host.Step();
+        AssertViewOf(truck, main);
+        Assert.Equal(CameraFilter.None, main.filter);
+        Assert.Equal(ViewportRect.Full, main.rect);
+
+        // With nothing shown it stays where the last view left it.
+        truck.gameObject.SetActive(false);
+        truck.transform.position = new Vector3(100f, 0f, 0f);
+        host.Step();
+        Assert.Equal(new Vector3(-3f, 5f, 8f), main.transform.position);
+    }
+
+    [Fact]
+    public void AMainCameraThatDoesNotFollow_StaysPut()
+    {
+        using var host = new HeadlessHost();
+        Camera main = null!;
+        host.BuildScene(_ =>
+        {
+            main = new GameObject("Main Camera") { tag = Tags.MainCamera }.AddComponent<Camera>();
+            new GameObject("Other").AddComponent<Camera>().transform.position = new Vector3(5f, 5f, 5f);
+        });
+
+        host.Step();
+
+        Assert.Equal(Vector3.Zero, main.transform.position);
+    }
+
+    private static void AssertViewOf(Camera shown, Camera main)
+    {
+        Assert.Equal(shown.transform.position, main.transform.position);
+        Assert.True(Quaternion.Dot(shown.transform.rotation, main.transform.rotation) > 0.99999f);
+        Assert.Equal(shown.fieldOfView, main.fieldOfView);
+        Assert.Equal(shown.farClipPlane, main.farClipPlane);
+        Assert.Equal(shown.filter, main.filter);
+    }
+
     public static TheoryData<string, Vector3, Vector2> ProjectedPoints => new()
     {
         { "straight ahead", new(0f, 0f, 10f), new(640f, 360f) },

@@ -8,7 +8,8 @@ namespace Hoseline.Game.Scenes.City;
 /// <summary>
 /// Builds the mission city as the scene holds it: the sky and sun, one ground collider under
 /// everything at road level, the streets, the blocks with their buildings, parks and the bare
-/// lots of the mission sites, the fire station, the street furniture and the city's edge.
+/// lots of the mission sites, the fire station, the street furniture, the city's edge with its
+/// canal, and the advert boards.
 /// Call it while a scene is being built.
 /// </summary>
 public static class CityBuilder
@@ -35,6 +36,8 @@ public static class CityBuilder
         var (door, starts) = FireStation.Build(kit, root.transform, map);
         CityFurniture.Build(furniture, root.transform);
         CityEdge.Build(kit, furniture, root.transform, map);
+        CityCanal.Build(kit, root.transform, map);
+        AdvertBoards.Build(kit, root.transform);
         return new CityContent(root, RoadNetwork.Build(), map, door, starts, sun);
     }
 }

@@ -7,7 +7,7 @@ namespace Hoseline.Game.Scenes.City;
 /// <summary>
 /// The city's edge: a pavement along the outer side of the ring road, a grass verge with trees,
 /// a hedge all the way round that keeps the truck in, and fields and woods beyond, out to
-/// where the fog hides everything.
+/// where the fog hides everything. The verge on the east side is the canal's (see <see cref="CityCanal"/>).
 /// </summary>
 internal static class CityEdge
 {
@@ -108,8 +108,14 @@ internal static class CityEdge
     {
         var verge = (PavementOuter + HedgeLine - (HedgeThickness * 0.5f)) * 0.5f;
         var seed = 0;
-        foreach (var (spot, _) in Round(verge, VergeTreeSpacing))
+        foreach (var (spot, outward) in Round(verge, VergeTreeSpacing))
         {
+            // The east verge holds the canal.
+            if (outward == Vector2.UnitX)
+            {
+                continue;
+            }
+
             furniture.Tree(new Vector3(spot.X, 0f, spot.Y), edge, 7000 + seed++);
         }
 

@@ -24,6 +24,21 @@ internal sealed class CityMaterials
 
     public Material Water { get; } = Make("Pond", new Color(0.6f, 0.75f, 0.9f), TextureKind.Water);
 
+    /// <summary>The canal's water, scrolled along its length by the canal's own water surfaces.</summary>
+    public Material CanalWater { get; } = Make("Canal Water", Color.White, TextureKind.Ripples);
+
+    /// <summary>The fountains' basins of water, scrolled by the fountains.</summary>
+    public Material FountainWater { get; } = Make("Fountain Water", new Color(0.85f, 0.95f, 1f), TextureKind.Ripples);
+
+    /// <summary>The stone of the canal's quays and the fountains' rims.</summary>
+    public Material Quay { get; } = Make("Quay Stone", new Color(0.78f, 0.76f, 0.72f), TextureKind.Kerb);
+
+    /// <summary>
+    /// The posters of every advert board, one material for all, so that one scroll moves them all:
+    /// a board shows two of the texture's four posters at a time as they slide along.
+    /// </summary>
+    public Material Advert { get; } = new("Advert Posters") { texture = TextureKind.Advert, mainTextureScale = new System.Numerics.Vector2(0.5f, 1f), emission = new Color(0.18f, 0.18f, 0.18f) };
+
     /// <summary>Facades, from old brick to glass towers; the tints keep neighbouring buildings apart.</summary>
     public IReadOnlyList<Material> BrickFacades { get; } =
     [

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Hoseline.Engine.Core;
+using Hoseline.Engine.Particles;
+using Hoseline.Engine.Physics;
+using Hoseline.Game.Effects;
 
 namespace Hoseline.Game.Scenes.City;
 
 /// <summary>
-/// A park on a city block's lot: two paths crossing in the middle, a pond in one quarter,
-/// benches beside the paths and trees scattered over the rest of the grass.
+/// A park on a city block's lot: two paths crossing in the middle, a pond with a fountain in
+/// one quarter, benches beside the paths and trees scattered over the rest of the grass.
 /// </summary>
 internal static class CityPark
 {
@@ -14,6 +17,15 @@ internal static class CityPark
 
     /// <summary>The pond's size across X and Z, in the quarter north-east of the crossing.</summary>
     private static readonly Vector2 PondSize = new(16f, 11f);
+
+    /// <summary>The fountain's round basin across, in the middle of the pond.</summary>
+    public const float BasinDiameter = 5f;
+
+    /// <summary>Texture widths a second the basin's water turns over at.</summary>
+    public const float FountainFlow = 0.05f;
+
+    private const float RimHeight = 0.45f;
+    private const float JetHeight = 3.2f;
 
     public static void Build(CityKit kit, StreetFurniture furniture, (Vector2 Min, Vector2 Max) lot, Transform parent, int seed)
     {
@@ -34,6 +46,7 @@ internal static class CityPark
 
         var pond = middle + (size * 0.22f);
         CityKit.Piece("Pond", kit.Post, materials.Water, new Vector3(pond.X, top + 0.01f, pond.Y), park, scale: new Vector3(PondSize.X, 0.02f, PondSize.Y));
+        Fountain(kit, new Vector3(pond.X, top, pond.Y), park);
         foreach (var (dx, dz, yaw) in new[] { (4f, 10f, 90f), (-4f, -12f, 90f), (12f, -4f, 0f), (-14f, 4f, 0f) })
         {
             var bench = new Vector3(middle.X + dx, CityLayout.KerbHeight + 0.25f, middle.Y + dz);
@@ -57,5 +70,39 @@ internal static class CityPark
                 }
             }
         }
+    }
+
+    /// <summary>A stone rim standing in the pond, its basin of rippling water, and a jet of spray rising from a spout in the middle and falling back.</summary>
+    private static void Fountain(CityKit kit, Vector3 foot, Transform park)
+    {
+        var materials = kit.Materials;
+        var fountain = new GameObject("Fountain", park).transform;
+        fountain.position = foot;
+        var rim = CityKit.Piece("Fountain Rim", kit.Post, materials.Quay, foot + new Vector3(0f, RimHeight * 0.5f, 0f), fountain, scale: new Vector3(BasinDiameter, RimHeight, BasinDiameter));
+        rim.gameObject.AddComponent<BoxCollider>().size = Vector3.One;
+        var basin = CityKit.Piece("Fountain Water", kit.Post, materials.FountainWater, foot + new Vector3(0f, RimHeight + 0.01f, 0f), fountain, scale: new Vector3(BasinDiameter - 0.5f, 0.02f, BasinDiameter - 0.5f));
+        basin.gameObject.AddComponent<Water>().speed = FountainFlow;
+        CityKit.Piece("Spout", kit.Post, materials.Quay, foot + new Vector3(0f, RimHeight + 0.4f, 0f), fountain, scale: new Vector3(0.4f, 0.8f, 0.4f));
+
+        var jet = new GameObject("Jet", fountain);
+        jet.transform.position = foot + new Vector3(0f, RimHeight + 0.8f, 0f);
+
+        // Particles leave along forward: turned to point up.
+        jet.transform.rotation = Rotations.LookRotation(Vector3.UnitY, Vector3.UnitZ);
+        var spray = jet.AddComponent<ParticleSystem>();
+        spray.maxParticles = 40;
+        spray.loop = true;
+        spray.playOnAwake = true;
+        spray.blend = ParticleBlend.Alpha;
+        spray.shape.shapeType = ParticleShapeType.Cone;
+        spray.shape.angle = 8f;
+        spray.shape.radius = 0.1f;
+        spray.startSpeed = MathF.Sqrt(2f * 9.81f * JetHeight);
+        spray.gravityModifier = 1f;
+        spray.startLifetime = 1.6f;
+        spray.emissionRate = 24f;
+        spray.startSize = 0.35f;
+        spray.startColor = new Color(0.85f, 0.93f, 1f, 0.75f);
+        spray.endColor = new Color(0.8f, 0.9f, 1f, 0f);
     }
 }

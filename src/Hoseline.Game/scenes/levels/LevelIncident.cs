@@ -3,6 +3,7 @@ using Hoseline.Engine.Core;
 using Hoseline.Engine.Particles;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
+using Hoseline.Game.Effects;
 using Hoseline.Game.Platform;
 
 namespace Hoseline.Game.Scenes.Levels;
@@ -24,6 +25,15 @@ internal sealed class LevelIncident
 
     private const float BeaconHeight = 14f;
     private const float BeaconWidth = 3.2f;
+
+    /// <summary>The site's name on the beacon: blocks of letters this big (a stroke stays two pixels wide from a hundred metres), the sign's middle this high, low enough to stay in the driving view up to the marker.</summary>
+    private const float LabelBlock = 0.24f;
+    private const float LabelHeight = BeaconHeight - 2f;
+
+    /// <summary>The warning signs stand on the lot's front edge, this far either side of the way in from the parked truck.</summary>
+    private const float WarningSignSpread = 5.5f;
+    private const float WarningSignHeight = 2.2f;
+    private const float WarningSignSize = 1.3f;
 
     // The arrows lie in the marker's lane behind it, from the last crossing up to the zone.
     private static readonly float[] ArrowDistances = [14f, 20f, 26f, 32f, 38f];
@@ -47,7 +57,8 @@ internal sealed class LevelIncident
         Root.SetActive(false);
         Anchor = Plot.Anchor(Root.transform, $"{site.Name} Incident");
         Cutscene = MakeCutscene(camera, focus, cutsceneLength);
-        GoToMarker = MakeGoToMarker();
+        GoToMarker = MakeGoToMarker(site.Name);
+        WarningSigns = MakeWarningSigns();
         ParkingZone = MakeParkingZone();
         Arrow = MakeArrow();
         PlayerPoint = LevelKit.Group(Anchor.transform, "Firefighter Arrival", Plot.MarkerLocal + new Vector3(0f, 0f, PlayerStepOut));
@@ -71,6 +82,9 @@ internal sealed class LevelIncident
     public GameObject GoToMarker { get; }
 
     public GameObject ParkingZone { get; }
+
+    /// <summary>The fire warning signs at the front of the site, each board turning to face the camera.</summary>
+    public GameObject WarningSigns { get; }
 
     public GameObject Arrow { get; }
 
@@ -107,8 +121,12 @@ internal sealed class LevelIncident
         return cutscene;
     }
 
-    /// <summary>A tall glowing column over the marker point, a glow above it, the route's end (child 2) and a ring on the road.</summary>
-    private GameObject MakeGoToMarker()
+    /// <summary>
+    /// A tall glowing column over the marker point, a glow above it, the route's end (child 2), a
+    /// ring on the road, and (child 4) the site's name on a sign high on the column, which turns to face
+    /// the camera while the marker shows.
+    /// </summary>
+    private GameObject MakeGoToMarker(string siteName)
     {
         var marker = LevelKit.Group(Anchor.transform, "Go-To Marker", Plot.MarkerLocal, active: false);
         LevelKit.Cylinder(marker.transform, "Beacon", Vector3.Zero, BeaconWidth, BeaconHeight, _kit.Beacon, solid: false);
@@ -129,7 +147,38 @@ internal sealed class LevelIncident
 
         LevelKit.Group(marker.transform, "Route End", Vector3.Zero).AddComponent<MinimapItem>();
         LevelKit.Cylinder(marker.transform, "Ring", Vector3.Zero, BeaconWidth + 1.2f, 0.05f, _kit.Beacon, solid: false);
+        MakeLabel(marker.transform, siteName.ToUpperInvariant());
         return marker;
+    }
+
+    /// <summary>A dark board with the text in glowing block letters on its front; the board turns to face the camera every frame.</summary>
+    private void MakeLabel(Transform marker, string text)
+    {
+        var label = LevelKit.Group(marker, "Label", new Vector3(0f, LabelHeight, 0f));
+        label.AddComponent<LookAtCamera>();
+        var margin = LabelBlock * 3f;
+        var size = new Vector3((BlockLetters.Width(text) * LabelBlock) + (margin * 2f), (BlockLetters.Rows * LabelBlock) + (margin * 2f), 0.2f);
+        LevelKit.Box(label.transform, "Board", new Vector3(0f, -size.Y * 0.5f, 0f), size, _kit.SignBack, solid: false, isStatic: false);
+        var letters = new GameObject("Letters", label.transform);
+        letters.transform.localPosition = new Vector3(0f, 0f, (size.Z * 0.5f) + (LabelBlock * 0.25f));
+        var renderer = letters.AddComponent<MeshRenderer>();
+        renderer.mesh = BlockLetters.Build(text, LabelBlock, LabelBlock * 0.5f);
+        renderer.sharedMaterial = _kit.SignLetters;
+    }
+
+    /// <summary>Two posts on the lot's front edge, either side of the way in, each holding a fire warning board that faces the camera every frame.</summary>
+    private GameObject MakeWarningSigns()
+    {
+        var signs = LevelKit.Group(Anchor.transform, "Fire Warning Signs", new Vector3(Plot.MarkerLocal.X, SitePlot.Ground, -SitePlot.HalfLot + 1.5f));
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var at = new Vector3(side * WarningSignSpread, 0f, 0f);
+            LevelKit.Cylinder(signs.transform, "Sign Post", at, 0.1f, WarningSignHeight - (WarningSignSize * 0.5f), _kit.Steel, solid: false);
+            var board = LevelKit.Box(signs.transform, "Fire Warning Sign", at + new Vector3(0f, WarningSignHeight - (WarningSignSize * 0.5f), 0f), new Vector3(WarningSignSize, WarningSignSize, 0.04f), _kit.WarningSign, solid: false, isStatic: false);
+            board.AddComponent<LookAtCamera>();
+        }
+
+        return signs;
     }
 
     /// <summary>The trigger the truck parks in, turned as the parked truck will stand: along the street, the site on its right.</summary>

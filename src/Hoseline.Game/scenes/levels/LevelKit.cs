@@ -38,6 +38,9 @@ internal sealed class LevelKit
     public Material Marker { get; } = Transparent("Fire Marker", new Color(1f, 0.3f, 0.1f, 0.85f), new Color(1f, 0.25f, 0.05f));
     public Material RoadArrow { get; } = Emissive("Road Arrow", new Color(1f, 0.8f, 0.15f), new Color(0.6f, 0.45f, 0.05f));
     public Material Lamp { get; } = Emissive("Lamp", new Color(1f, 0.95f, 0.8f), new Color(0.8f, 0.75f, 0.6f));
+    public Material SignBack { get; } = Solid("Sign Back", 28, 30, 36);
+    public Material SignLetters { get; } = Emissive("Sign Letters", new Color(1f, 0.85f, 0.2f), new Color(0.9f, 0.7f, 0.1f));
+    public Material WarningSign { get; } = new("Fire Warning Sign") { texture = TextureKind.WarningSign, emission = new Color(0.12f, 0.12f, 0.12f) };
 
     /// <summary>A flat chevron 3.2 m across, lying on the ground, its point towards +Z.</summary>
     public Mesh Chevron { get; } = MakeChevron();

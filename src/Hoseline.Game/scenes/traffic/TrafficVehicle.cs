@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
+using Hoseline.Game.Effects;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
 
@@ -10,15 +11,28 @@ namespace Hoseline.Game.Scenes.Traffic;
 /// <summary>
 /// One car or bus of the city's traffic: the root follows its loop, its child is the body with
 /// the paintwork, and under the body, first, the kinematic box tagged "Truck" that the stop
-/// zones look for, two levels below the follower as they expect.
+/// zones look for, two levels below the follower as they expect; then the parts, and five
+/// candidate drivers of whom one takes the wheel at start.
 /// </summary>
 internal sealed record TrafficVehicle(string Name, Vector3 Size, Color Paint, float CabinShare)
 {
     /// <summary>Town driving speed, in metres per second.</summary>
     public const float Speed = 8f;
 
-    private static readonly Color Glass = Color.FromBytes(40, 52, 64);
+    /// <summary>Tinted see-through glass, so the driver shows through the windows.</summary>
+    private static readonly Color Glass = Color.FromBytes(40, 52, 64, 150);
     private static readonly Color Tyre = Color.FromBytes(24, 24, 26);
+    private static readonly Color Skin = Color.FromBytes(214, 170, 130);
+
+    /// <summary>The five candidate drivers' shirts and hair.</summary>
+    private static readonly (Color Shirt, Color Hair)[] DriverLooks =
+    [
+        (Color.FromBytes(200, 60, 50), Color.FromBytes(40, 28, 20)),
+        (Color.FromBytes(60, 120, 200), Color.FromBytes(220, 190, 110)),
+        (Color.FromBytes(240, 240, 235), Color.FromBytes(90, 60, 40)),
+        (Color.FromBytes(50, 150, 80), Color.FromBytes(160, 160, 160)),
+        (Color.FromBytes(240, 170, 40), Color.FromBytes(20, 20, 20)),
+    ];
 
     public SplineFollower Build(Transform parent, SplinePath loop, Vector3 start)
     {
@@ -37,7 +51,7 @@ internal sealed record TrafficVehicle(string Name, Vector3 Size, Color Paint, fl
         hull.AddComponent<Rigidbody>().isKinematic = true;
 
         var paint = new Material(Name + " Paint") { color = Paint };
-        var glass = new Material(Name + " Glass") { color = Glass };
+        var glass = new Material(Name + " Glass") { color = Glass, transparent = true };
         var tyre = new Material(Name + " Tyres") { color = Tyre };
         var lower = Size.Y * (1f - CabinShare);
         Part(body, "Chassis", new Vector3(Size.X, lower, Size.Z), new Vector3(0f, 0.3f + (lower * 0.5f), 0f), paint);
@@ -51,7 +65,30 @@ internal sealed record TrafficVehicle(string Name, Vector3 Size, Color Paint, fl
             }
         }
 
+        Drivers(root, body, lower);
         return follower;
+    }
+
+    /// <summary>
+    /// Five people who might be at the wheel, in the driver's seat on the left at the front of
+    /// the cabin, all off; the vehicle's <see cref="TrafficRandomDriver"/> seats one of them at start.
+    /// </summary>
+    private void Drivers(GameObject root, GameObject body, float lower)
+    {
+        var cabinHeight = (Size.Y * CabinShare) - 0.3f;
+        var head = new Vector3(-Size.X * 0.22f, 0.3f + lower + (cabinHeight * 0.5f), Size.Z * 0.12f);
+        var seated = new List<GameObject>();
+        foreach (var (shirt, hair) in DriverLooks)
+        {
+            var driver = new GameObject($"Driver {seated.Count + 1}", body.transform);
+            driver.SetActive(false);
+            Part(driver, "Torso", new Vector3(0.46f, 0.55f, 0.3f), head - new Vector3(0f, 0.42f, 0f), new Material($"{Name} Driver Shirt") { color = shirt });
+            Part(driver, "Head", new Vector3(0.22f, 0.26f, 0.24f), head, new Material($"{Name} Driver Face") { color = Skin });
+            Part(driver, "Hair", new Vector3(0.24f, 0.09f, 0.26f), head + new Vector3(0f, 0.14f, -0.01f), new Material($"{Name} Driver Hair") { color = hair });
+            seated.Add(driver);
+        }
+
+        root.AddComponent<TrafficRandomDriver>().drivers = seated;
     }
 
     private static void Part(GameObject body, string name, Vector3 size, Vector3 at, Material material)
