@@ -1,3 +1,4 @@
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Effects;
 using Xunit.Abstractions;
@@ -11,17 +12,12 @@ namespace Hoseline.Game.Tests.Scenes;
 /// </summary>
 public class OpeningPropsInPlayTests(ITestOutputHelper output)
 {
-    /// <summary>The props placed in the openings and the mission scene so far, each of which must have run.</summary>
-    private static readonly Type[] PlacedInTheOpenings =
+    /// <summary>The cutscene and ambient props, placed in the openings and the city, each of which must have run.</summary>
+    private static readonly Type[] Props =
     [
-        typeof(TypewriterEffect), typeof(CutsceneEventTrig), typeof(DroneSlomo), typeof(SlowmoToggler), typeof(RuntimeIK),
-        typeof(AimTarget), typeof(PlaneFan), typeof(Plane), typeof(LaserActivator), typeof(Thruster),
-    ];
-
-    /// <summary>The props of the city's streets, placed with the city's own content: to join the list above once they are.</summary>
-    private static readonly Type[] PlacedInTheCity =
-    [
-        typeof(Water), typeof(Textures_Offset), typeof(LookAtCamera), typeof(TrafficRandomDriver),
+        typeof(TypewriterEffect), typeof(CutsceneEventTrig), typeof(DroneSlomo), typeof(SlowmoToggler), typeof(LookAtCamera),
+        typeof(RuntimeIK), typeof(AimTarget), typeof(TrafficRandomDriver), typeof(PlaneFan), typeof(Plane), typeof(Water),
+        typeof(Textures_Offset), typeof(LaserActivator), typeof(Thruster),
     ];
 
     [Fact]
@@ -31,14 +27,14 @@ public class OpeningPropsInPlayTests(ITestOutputHelper output)
         var slowed = new List<string>();
         foreach (var (terrorist, level) in GameplayLevelTests.Levels().Select(row => ((bool)row[0], (int)row[1])))
         {
-            using var mission = GameplayHost.Open(terrorist, level);
-            mission.Host.ObserveCallbacks((behaviour, callback) =>
+            // Watched from before the scene loads, so that props that act only at their start are seen too.
+            using var mission = GameplayHost.Open(terrorist, level, saved: () => ((HeadlessHost)GameHost.Current).ObserveCallbacks((behaviour, callback) =>
             {
                 if (callback != "Awake")
                 {
                     ran.Add(behaviour.GetType());
                 }
-            });
+            }));
 
             // The slow-motion switch has no callback of its own: its mark is the quarter-speed clock, which nothing else sets.
             var quarter = false;
@@ -57,8 +53,7 @@ public class OpeningPropsInPlayTests(ITestOutputHelper output)
         }
 
         output.WriteLine($"Slowed: {string.Join(", ", slowed)}");
-        output.WriteLine($"City props that ran: {string.Join(", ", PlacedInTheCity.Where(ran.Contains).Select(t => t.Name))}");
-        Assert.Empty(PlacedInTheOpenings.Where(t => !ran.Contains(t)).Select(t => t.Name));
+        Assert.Empty(Props.Where(t => !ran.Contains(t)).Select(t => t.Name));
         Assert.True(slowed.Count >= 3, $"slow motion in {slowed.Count} openings: {string.Join(", ", slowed)}");
     }
 }
