@@ -4,6 +4,7 @@ using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
 using Hoseline.Game.Effects;
 using Hoseline.Game.Mission;
+using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Scenes.Props;
 
@@ -29,6 +30,7 @@ public class BillboardTests
         AssertAllFace(signs, game.cutsceneCamera);
 
         game.SkipButton();
+        FullScreenAds.CloseIfShown(mission.Host);
         mission.Host.StepUntil(() => game.timeON, 20);
         mission.Host.StepSeconds(0.5);
         AssertAllFace(signs, game.truckCamera);
@@ -50,6 +52,7 @@ public class BillboardTests
         using var mission = GameplayHost.Open(terrorist, level);
         var game = mission.Game;
         game.SkipButton();
+        FullScreenAds.CloseIfShown(mission.Host);
         mission.Host.StepUntil(() => game.timeON, 20);
         var marker = game.routeFinder.destinationPoint!.transform.parent!.gameObject;
         var label = Assert.Single(marker.GetComponentsInChildren<LookAtCamera>());
