@@ -39,8 +39,8 @@ public sealed record GameServices(LocalAdSdk AdSdk, LocalAnalyticsSdk AnalyticsS
         ids.Banner_adUnitId_2 = BannerUnit2;
         ids.Mrec_adUnitId = MrecUnit;
         ids.AppOpen_adUnitId = AppOpenUnit;
-        ids.Banner_AdPosition = BannerPosition.TopCenter;
-        ids.Banner_AdPosition_2 = BannerPosition.BottomCenter;
+        ids.Banner_AdPosition = AdViewPosition.TopCenter;
+        ids.Banner_AdPosition_2 = AdViewPosition.BottomCenter;
         ids.MREC_AdPosition = AdViewPosition.CenterLeft;
         var adManager = adObject.AddComponent<AdManager>();
         adManager.Ids = ids;

@@ -19,7 +19,7 @@ internal sealed class AdViewPanel
 
     private readonly Image _frame;
 
-    public AdViewPanel(Transform canvas, AdViewUnit unit, Enum anchor, Action onClick)
+    public AdViewPanel(Transform canvas, AdViewUnit unit, AdViewPosition anchor, Action onClick)
     {
         var size = unit.Format == AdFormat.MRec ? MRecSize : BannerSize;
         _frame = OverlayUi.Panel($"{unit.Format} {unit.Id}", canvas, ScreenAnchors.Point(anchor), size, Frame);
@@ -40,7 +40,7 @@ internal sealed class AdViewPanel
 
     public bool Active => _frame.gameObject.activeSelf;
 
-    public void MoveTo(Enum anchor)
+    public void MoveTo(AdViewPosition anchor)
     {
         var rect = _frame.rectTransform;
         rect.SetAnchoredRect(ScreenAnchors.Point(anchor), Vector2.Zero, rect.sizeDelta);

@@ -1,6 +1,6 @@
 namespace Hoseline.Game.Platform;
 
-/// <summary>Where a non-banner ad view (the MREC) sits on screen; the same nine places as a banner.</summary>
+/// <summary>Where an ad view (a banner or the MREC) sits on screen; the numbering is part of the saved build configuration.</summary>
 public enum AdViewPosition
 {
     TopLeft,

@@ -16,7 +16,7 @@ public sealed partial class LocalAdSdk
 
     public AdViewEvents MRec { get; } = new();
 
-    public void CreateBanner(string unit, BannerPosition position) => CreateAdView(AdFormat.Banner, unit, position);
+    public void CreateBanner(string unit, AdViewPosition position) => CreateAdView(AdFormat.Banner, unit, position);
 
     public void CreateMRec(string unit, AdViewPosition position) => CreateAdView(AdFormat.MRec, unit, position);
 
@@ -29,7 +29,7 @@ public sealed partial class LocalAdSdk
     public void HideMRec(string unit) => SetVisible(AdFormat.MRec, unit, false);
 
     /// <summary>Moves a banner that exists to another anchor.</summary>
-    public void UpdateBannerPosition(string unit, BannerPosition position)
+    public void UpdateBannerPosition(string unit, AdViewPosition position)
     {
         Record(AdSdkOperation.MoveAdView, AdFormat.Banner, unit, position);
         ViewFor(AdFormat.Banner, unit).Panel?.MoveTo(position);
@@ -58,7 +58,7 @@ public sealed partial class LocalAdSdk
     }
 
     /// <summary>Makes the view at its anchor and fetches its ad (1 s). Made again, it only moves.</summary>
-    private void CreateAdView(AdFormat format, string unit, Enum anchor)
+    private void CreateAdView(AdFormat format, string unit, AdViewPosition anchor)
     {
         Record(AdSdkOperation.CreateAdView, format, unit, anchor);
         if (RefuseBeforeStart($"creating {format} '{unit}'"))

@@ -140,7 +140,7 @@ public sealed partial class LocalAdSdk : Behaviour
 
     private void Enqueue(Action raise) => _events.Enqueue(raise);
 
-    private void Record(AdSdkOperation operation, AdFormat? format = null, string? unit = null, Enum? anchor = null)
+    private void Record(AdSdkOperation operation, AdFormat? format = null, string? unit = null, AdViewPosition? anchor = null)
     {
         if (_calls.Count == JournalLength)
         {

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Hoseline.Game.Platform;
 
 /// <summary>
-/// The nine screen anchors as points of the screen (0,0 top-left … 1,1 bottom-right). Banner and
-/// ad-view anchors share the numbering: top-left, top-centre, top-right, centred, centre-left,
+/// The nine screen anchors as points of the screen (0,0 top-left … 1,1 bottom-right). Banners and
+/// the MREC share them: top-left, top-centre, top-right, centred, centre-left,
 /// centre-right, bottom-left, bottom-centre, bottom-right.
 /// </summary>
 internal static class ScreenAnchors
@@ -16,14 +16,5 @@ internal static class ScreenAnchors
         new(0f, 1f), new(0.5f, 1f), new(1f, 1f),
     ];
 
-    public static Vector2 Point(BannerPosition position) => Points[(int)position];
-
     public static Vector2 Point(AdViewPosition position) => Points[(int)position];
-
-    public static Vector2 Point(Enum anchor) => anchor switch
-    {
-        BannerPosition banner => Point(banner),
-        AdViewPosition view => Point(view),
-        _ => throw new ArgumentException($"{anchor.GetType().Name} is not a screen anchor.", nameof(anchor)),
-    };
 }

@@ -41,7 +41,7 @@ public class AdServiceOperationTests
     }
 
     [Fact]
-    public void Views_AreCreatedAtTheirIdsAnchors_OfTheirOwnAnchorKind()
+    public void Views_AreCreatedAtTheirIdsAnchors()
     {
         using var services = ServiceHost.Ready();
 
@@ -50,7 +50,7 @@ public class AdServiceOperationTests
 
         Assert.Equal(
             [
-                (AdFormat.Banner, GameServices.BannerUnit, (Enum)services.Ids.Banner_AdPosition),
+                (AdFormat.Banner, GameServices.BannerUnit, services.Ids.Banner_AdPosition),
                 (AdFormat.Banner, GameServices.BannerUnit2, services.Ids.Banner_AdPosition_2),
                 (AdFormat.MRec, GameServices.MrecUnit, services.Ids.MREC_AdPosition),
             ],
@@ -66,7 +66,7 @@ public class AdServiceOperationTests
         var call = Assert.Single(services.CallsDuring(services.Ads.UpdatebannerPos));
 
         Assert.Equal((AdSdkOperation.MoveAdView, GameServices.BannerUnit), (call.Operation, call.Unit!));
-        Assert.Equal<Enum>(BannerPosition.BottomCenter, call.Anchor!);
+        Assert.Equal(AdViewPosition.BottomCenter, call.Anchor!);
         var rect = services.Sdk.AdViewRect(AdFormat.Banner, GameServices.BannerUnit)!.rect;
         var screen = services.Sdk.GetComponent<Canvas>()!.rect;
         Assert.Equal(screen.height, rect.y + rect.height, 0.01f);

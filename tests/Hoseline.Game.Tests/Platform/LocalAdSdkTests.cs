@@ -143,7 +143,7 @@ public class LocalAdSdkTests
         sdk.InitializeSdk();
         host.StepUntil(() => sdk.IsInitialized, 1);
 
-        sdk.CreateBanner(Unit, BannerPosition.TopRight);
+        sdk.CreateBanner(Unit, AdViewPosition.TopRight);
         host.StepSeconds(LocalAdSdk.LoadDelay + 0.1);
 
         Assert.True(sdk.IsAdViewVisible(AdFormat.Banner, Unit));
