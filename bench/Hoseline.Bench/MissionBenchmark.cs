@@ -7,6 +7,8 @@ using Hoseline.Game.Ads;
 using Hoseline.Game.Autoplay;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
+using Hoseline.Game.Platform.Vehicle;
 using Hoseline.Game.Scenes;
 using Hoseline.Game.State;
 

@@ -12,6 +12,7 @@ using Hoseline.Game.Autoplay;
 using Hoseline.Game.Menus;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.State;
 
 namespace Hoseline.Desktop.Running;

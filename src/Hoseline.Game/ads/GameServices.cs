@@ -1,6 +1,8 @@
 using Hoseline.Engine.Core;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
+using Hoseline.Game.Platform.Analytics;
 using Hoseline.Game.Scenes.Ui;
 
 namespace Hoseline.Game.Ads;

@@ -4,7 +4,7 @@ using Hoseline.Engine.Audio;
 using Hoseline.Engine.Storage;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Ads;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Analytics;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Menus;

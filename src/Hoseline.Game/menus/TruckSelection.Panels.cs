@@ -1,7 +1,7 @@
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Storage;
 using Hoseline.Game.Ads;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Analytics;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Menus;

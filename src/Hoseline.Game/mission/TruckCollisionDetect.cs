@@ -7,7 +7,9 @@ using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
 using Hoseline.Engine.Storage;
 using Hoseline.Engine.Timing;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Hose;
+using Hoseline.Game.Platform.Vehicle;
+using Hoseline.Game.Platform.Weather;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Mission;

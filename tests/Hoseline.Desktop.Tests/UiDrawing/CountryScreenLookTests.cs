@@ -6,6 +6,7 @@ using Hoseline.Engine.Hosting;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
 
 namespace Hoseline.Desktop.Tests.UiDrawing;
 

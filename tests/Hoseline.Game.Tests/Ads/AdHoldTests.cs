@@ -1,7 +1,7 @@
 using Hoseline.Engine.Input;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Menus;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.Tests.Scenes.Menu;
 using Hoseline.Game.Tests.Support;
 

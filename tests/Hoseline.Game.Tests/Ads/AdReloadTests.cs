@@ -1,5 +1,5 @@
 using Hoseline.Game.Ads;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Ads;

@@ -5,6 +5,8 @@ using Hoseline.Engine.UI;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
+using Hoseline.Game.Platform.Analytics;
 using Hoseline.Game.Scenes;
 using Hoseline.Game.State;
 using Hoseline.Game.Tests.Support;

@@ -1,5 +1,5 @@
 using Hoseline.Engine.Storage;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.State;
 using Hoseline.Game.Tests.Support;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Hoseline.Engine.Storage;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Analytics;
 using Hoseline.Game.State;
 using Hoseline.Game.Tests.Support;
 

@@ -4,7 +4,10 @@ using Hoseline.Engine.Storage;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
+using Hoseline.Game.Platform.Analytics;
+using Hoseline.Game.Platform.Minimap;
+using Hoseline.Game.Platform.Vehicle;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.Mission;

@@ -2,6 +2,7 @@ using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Timing;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Platform;

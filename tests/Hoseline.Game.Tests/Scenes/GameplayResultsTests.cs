@@ -3,7 +3,7 @@ using Hoseline.Engine.Storage;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.State;
 using Hoseline.Game.Tests.Support;
 

@@ -3,7 +3,7 @@ using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Effects;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Spline;
 using Hoseline.Game.Scenes.Levels;
 using Hoseline.Game.Tests.Support;
 

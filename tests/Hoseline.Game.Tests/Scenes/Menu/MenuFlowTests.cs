@@ -3,7 +3,6 @@ using Hoseline.Engine.Storage;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Menus;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.Scenes.Menu;

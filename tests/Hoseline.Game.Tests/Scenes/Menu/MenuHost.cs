@@ -4,6 +4,7 @@ using Hoseline.Engine.Storage;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.Scenes;
 using Hoseline.Game.Tests.Support;
 
