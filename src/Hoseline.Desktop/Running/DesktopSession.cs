@@ -5,6 +5,7 @@ using Hoseline.Desktop.Report;
 using Hoseline.Desktop.Window;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Storage;
 using Hoseline.Game;
 using Hoseline.Game.Ads;

@@ -4,6 +4,7 @@ using Hoseline.Desktop.Report;
 using Hoseline.Desktop.Scenes;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Storage;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Autoplay;

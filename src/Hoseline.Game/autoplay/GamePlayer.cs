@@ -1,7 +1,6 @@
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Input;
-using Hoseline.Engine.Storage;
 using Hoseline.Engine.Timing;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Mission;

@@ -1,7 +1,7 @@
 using System.Collections;
 using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
-using Hoseline.Engine.Storage;
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Timing;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Ads;

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Hoseline.Engine.Audio;
-using Hoseline.Engine.Storage;
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Platform.Analytics;

@@ -1,5 +1,4 @@
 using Hoseline.Engine.Hosting;
-using Hoseline.Engine.Storage;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Platform.Analytics;
 using Hoseline.Game.State;

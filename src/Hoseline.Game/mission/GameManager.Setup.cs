@@ -1,7 +1,7 @@
 using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Rendering;
-using Hoseline.Engine.Storage;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Platform.Analytics;
 using Hoseline.Game.Platform.Minimap;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Storage;
 
 namespace Hoseline.Game.State;

@@ -1,5 +1,5 @@
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Rendering;
-using Hoseline.Engine.Storage;
 using Hoseline.Engine.Timing;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Platform.CameraFilters;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Physics;
-using Hoseline.Engine.Storage;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Autoplay;
 using Hoseline.Game.Mission;

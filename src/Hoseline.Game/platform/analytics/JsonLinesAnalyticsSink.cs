@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text;
-using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 
 namespace Hoseline.Game.Platform.Analytics;
 

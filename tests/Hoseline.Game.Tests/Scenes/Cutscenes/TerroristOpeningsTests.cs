@@ -1,5 +1,5 @@
 using Hoseline.Engine.Core;
-using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Effects;
 using Hoseline.Game.Mission;

@@ -1,4 +1,5 @@
 using Hoseline.Engine.Audio;
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Storage;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Menus;

@@ -1,4 +1,4 @@
-namespace Hoseline.Engine.Hosting;
+namespace Hoseline.Engine.Logging;
 
 /// <summary>One line of the debug log, as kept in memory for tests and the report.</summary>
 public readonly record struct LogEntry(DateTime TimeUtc, LogLevel Level, string Message)

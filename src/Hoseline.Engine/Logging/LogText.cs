@@ -2,7 +2,7 @@ using System.Buffers;
 using System.Globalization;
 using System.Text;
 
-namespace Hoseline.Engine.Hosting;
+namespace Hoseline.Engine.Logging;
 
 /// <summary>
 /// Text as it may stand in a log line. The logger escapes the control characters and line

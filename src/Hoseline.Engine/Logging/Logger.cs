@@ -1,4 +1,5 @@
-namespace Hoseline.Engine.Hosting;
+
+namespace Hoseline.Engine.Logging;
 
 /// <summary>
 /// The debug log: info, warning and error lines with their time. Lines go to any number of

@@ -1,4 +1,4 @@
-namespace Hoseline.Engine.Hosting;
+namespace Hoseline.Engine.Logging;
 
 public enum LogLevel
 {

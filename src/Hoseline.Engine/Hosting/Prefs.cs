@@ -1,6 +1,6 @@
-using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Storage;
 
-namespace Hoseline.Engine.Storage;
+namespace Hoseline.Engine.Hosting;
 
 /// <summary>The running host's preference store, for game code.</summary>
 public static class Prefs
