@@ -193,7 +193,7 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
     internal static PreferenceStore OpenStore(string folder, Logger log)
     {
         var store = PreferenceStore.OpenFolder(folder, log);
-        SavedValueCheck.SetAsideUnusable(store, log);
+        SavedValueCheck.SetAsideUnusable(store, log, SavedKeyRanges.All);
         return store;
     }
 

@@ -10,7 +10,6 @@ using Hoseline.Game.Ads;
 using Hoseline.Game.Autoplay;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
-using Hoseline.Game.State;
 
 namespace Hoseline.Desktop.Running;
 

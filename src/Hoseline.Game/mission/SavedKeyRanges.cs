@@ -1,10 +1,11 @@
 using Hoseline.Engine.Storage;
-using Hoseline.Game.Mission;
+using Hoseline.Game.State;
 
-namespace Hoseline.Game.State;
+namespace Hoseline.Game.Mission;
 
 /// <summary>
-/// The integer keys of the game with the values its writers keep them to. A value outside its
+/// The integer keys of the game with the values its writers keep them to, the levels' from the
+/// campaigns' own counts. A value outside its
 /// range means some writer went wrong: the mission uses the level and truck keys as indexes.
 /// An absent key is never out of range.
 /// </summary>
