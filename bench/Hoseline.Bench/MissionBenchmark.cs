@@ -9,6 +9,7 @@ using Hoseline.Game.Platform;
 using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.Platform.Vehicle;
 using Hoseline.Game.Scenes;
+using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.State;
 
 namespace Hoseline.Bench;

@@ -14,6 +14,7 @@ using Hoseline.Game.Menus;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
 using Hoseline.Game.Platform.AdSdk;
+using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.State;
 
 namespace Hoseline.Desktop.Running;

@@ -29,6 +29,9 @@ public sealed partial class AdManager : Behaviour
     public string Mediation_SDKKey = "ENTER_SDK_KEY";
     public int Rewarded_retryAttempt;
 
+    /// <summary>The reward manager, set with the services that live across loads; a reward with none buys nothing.</summary>
+    public IRewardReceiver? rewardReceiver;
+
     private static LocalAdSdk Sdk => LocalAdSdk.Current;
 
     protected override void Awake()

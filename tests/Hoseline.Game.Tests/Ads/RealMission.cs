@@ -7,6 +7,7 @@ using Hoseline.Game.Platform;
 using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.Platform.Analytics;
 using Hoseline.Game.Scenes;
+using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.State;
 using Hoseline.Game.Tests.Support;
 

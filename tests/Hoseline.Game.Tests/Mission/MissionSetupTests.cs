@@ -8,6 +8,7 @@ using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.Platform.Analytics;
 using Hoseline.Game.Platform.Minimap;
 using Hoseline.Game.Platform.Vehicle;
+using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.Mission;

@@ -3,6 +3,7 @@ using Hoseline.Engine.Hosting;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform.AdSdk;
+using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.Mission;

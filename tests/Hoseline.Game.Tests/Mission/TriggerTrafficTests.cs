@@ -11,6 +11,7 @@ using Hoseline.Game.Platform.Analytics;
 using Hoseline.Game.Platform.Spline;
 using Hoseline.Game.Platform.Vehicle;
 using Hoseline.Game.Scenes;
+using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.Scenes.Traffic;
 using Hoseline.Game.State;
 using Hoseline.Game.Tests.Autoplay;

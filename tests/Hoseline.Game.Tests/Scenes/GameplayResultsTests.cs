@@ -4,6 +4,7 @@ using Hoseline.Engine.UI;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform.AdSdk;
+using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.State;
 using Hoseline.Game.Tests.Support;
 

@@ -7,6 +7,7 @@ using Hoseline.Engine.UI;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Platform;
 using Hoseline.Game.Platform.AdSdk;
+using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.State;

@@ -3,6 +3,7 @@ using Hoseline.Engine.Hosting;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Platform;
 using Hoseline.Game.Platform.AdSdk;
+using Hoseline.Game.Scenes.Startup;
 
 namespace Hoseline.Game.Tests.Support;
 

@@ -11,6 +11,7 @@ using Hoseline.Game.Platform;
 using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.Platform.Analytics;
 using Hoseline.Game.Platform.CameraFilters;
+using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.Scenes.Ui;
 using Hoseline.Game.Tests.Mission;
 using Hoseline.Game.Tests.Support;

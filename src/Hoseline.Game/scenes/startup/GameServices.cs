@@ -1,11 +1,12 @@
 using Hoseline.Engine.Core;
+using Hoseline.Game.Ads;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
 using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.Platform.Analytics;
 using Hoseline.Game.Scenes.Ui;
 
-namespace Hoseline.Game.Ads;
+namespace Hoseline.Game.Scenes.Startup;
 
 /// <summary>
 /// The objects that live across scene loads for the whole run — the two SDKs, the ad service
@@ -55,6 +56,7 @@ public sealed record GameServices(LocalAdSdk AdSdk, LocalAnalyticsSdk AnalyticsS
         adObject.SetActive(true);
         var analyticsManager = new GameObject(nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();
         var rewardManager = new GameObject(nameof(RewardManager)).AddComponent<RewardManager>();
+        adManager.rewardReceiver = rewardManager;
         SaveNoticeCanvas.Create();
         return new GameServices(adSdk, analyticsSdk, adManager, ids, analyticsManager, rewardManager);
     }
