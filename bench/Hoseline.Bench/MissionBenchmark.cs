@@ -2,12 +2,14 @@ using System.Diagnostics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Input;
-using Hoseline.Engine.Storage;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Autoplay;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
+using Hoseline.Game.Platform.Vehicle;
 using Hoseline.Game.Scenes;
+using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.State;
 
 namespace Hoseline.Bench;

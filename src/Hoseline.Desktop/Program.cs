@@ -1,7 +1,7 @@
 using Hoseline.Desktop.Launch;
 using Hoseline.Desktop.Running;
 using Hoseline.Desktop.Scenes;
-using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 
 namespace Hoseline.Desktop;
 

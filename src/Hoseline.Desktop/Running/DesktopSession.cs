@@ -5,6 +5,7 @@ using Hoseline.Desktop.Report;
 using Hoseline.Desktop.Window;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Storage;
 using Hoseline.Game;
 using Hoseline.Game.Ads;
@@ -12,6 +13,8 @@ using Hoseline.Game.Autoplay;
 using Hoseline.Game.Menus;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
+using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.State;
 
 namespace Hoseline.Desktop.Running;
@@ -191,7 +194,7 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
     internal static PreferenceStore OpenStore(string folder, Logger log)
     {
         var store = PreferenceStore.OpenFolder(folder, log);
-        SavedValueCheck.SetAsideUnusable(store, log);
+        SavedValueCheck.SetAsideUnusable(store, log, SavedKeyRanges.All);
         return store;
     }
 

@@ -4,6 +4,7 @@ using Hoseline.Desktop.Report;
 using Hoseline.Desktop.Window;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Storage;
 
 namespace Hoseline.Desktop.Running;

@@ -1,7 +1,8 @@
+using Hoseline.Desktop.Report;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Storage;
-using Hoseline.Desktop.Report;
 
 namespace Hoseline.Desktop.Running;
 

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 
 namespace Hoseline.Desktop.Running;
 

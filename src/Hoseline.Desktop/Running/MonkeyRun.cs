@@ -4,12 +4,12 @@ using Hoseline.Desktop.Report;
 using Hoseline.Desktop.Scenes;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Storage;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Autoplay;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
-using Hoseline.Game.State;
 
 namespace Hoseline.Desktop.Running;
 

@@ -3,7 +3,7 @@ using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Rendering;
 using Hoseline.Engine.UI;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Minimap;
 using Hoseline.Game.Scenes;
 
 namespace Hoseline.Desktop.Scenes;

@@ -1,4 +1,4 @@
-using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Raylib_cs;
 
 namespace Hoseline.Desktop.UiDrawing;

@@ -1,5 +1,6 @@
 using Hoseline.Desktop.Launch;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 
 namespace Hoseline.Desktop.Window;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Raylib_cs;
 
 namespace Hoseline.Desktop.Window;

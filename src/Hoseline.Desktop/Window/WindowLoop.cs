@@ -3,11 +3,12 @@ using Hoseline.Desktop.Audio;
 using Hoseline.Desktop.Input;
 using Hoseline.Desktop.Launch;
 using Hoseline.Desktop.Report;
+using Hoseline.Desktop.Running;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Storage;
 using Hoseline.Game;
-using Hoseline.Desktop.Running;
 using Raylib_cs;
 
 namespace Hoseline.Desktop.Window;

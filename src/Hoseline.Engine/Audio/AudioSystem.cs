@@ -1,4 +1,4 @@
-using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 
 namespace Hoseline.Engine.Audio;
 

@@ -2,6 +2,7 @@ using Hoseline.Engine.Animation;
 using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Input;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Particles;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;

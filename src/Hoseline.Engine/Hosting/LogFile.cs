@@ -1,3 +1,5 @@
+using Hoseline.Engine.Logging;
+
 namespace Hoseline.Engine.Hosting;
 
 /// <summary>

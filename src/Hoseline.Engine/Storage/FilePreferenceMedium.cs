@@ -1,5 +1,5 @@
 using System.Globalization;
-using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 
 namespace Hoseline.Engine.Storage;
 

@@ -1,6 +1,5 @@
 using Hoseline.Engine.Hosting;
-using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
 
 namespace Hoseline.Game.Ads;
 
@@ -83,7 +82,7 @@ public sealed partial class AdManager
     {
         Log.Info("Used Gets a Reward");
         Skip = false;
-        RewardManager.Instance?.OnRewardGiven();
+        rewardReceiver?.OnRewardGiven();
     }
 
     // ---- App-open ----

@@ -1,4 +1,4 @@
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
 
 namespace Hoseline.Game.Ads;
 
@@ -63,7 +63,7 @@ public sealed partial class AdManager
     public void UpdatebannerPos()
     {
         Note();
-        Sdk.UpdateBannerPosition(Ids.Banner_adUnitId, BannerPosition.BottomCenter);
+        Sdk.UpdateBannerPosition(Ids.Banner_adUnitId, AdViewPosition.BottomCenter);
     }
 
     /// <summary>Shows the app-open ad if one is ready; otherwise asks for one, for the next return.</summary>

@@ -1,4 +1,4 @@
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
 
 namespace Hoseline.Game.Ads;
 

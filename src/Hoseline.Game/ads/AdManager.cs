@@ -1,6 +1,6 @@
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
 
 namespace Hoseline.Game.Ads;
 
@@ -28,6 +28,9 @@ public sealed partial class AdManager : Behaviour
     public int Intertial_retryAttempt;
     public string Mediation_SDKKey = "ENTER_SDK_KEY";
     public int Rewarded_retryAttempt;
+
+    /// <summary>The reward manager, set with the services that live across loads; a reward with none buys nothing.</summary>
+    public IRewardReceiver? rewardReceiver;
 
     private static LocalAdSdk Sdk => LocalAdSdk.Current;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Analytics;
 
 namespace Hoseline.Game.Ads;
 

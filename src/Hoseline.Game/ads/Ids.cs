@@ -1,5 +1,5 @@
 using Hoseline.Engine.Core;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
 
 namespace Hoseline.Game.Ads;
 
@@ -24,7 +24,7 @@ public sealed class Ids : Behaviour
     public string AppOpen_adUnitId = AppOpenPlaceholder;
     public string Mediation_SDKKey = SdkKeyPlaceholder;
     public string Mediation_UserId = "";
-    public BannerPosition Banner_AdPosition;
-    public BannerPosition Banner_AdPosition_2;
+    public AdViewPosition Banner_AdPosition;
+    public AdViewPosition Banner_AdPosition_2;
     public AdViewPosition MREC_AdPosition;
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using static Hoseline.Game.Platform.RouteGeometry;
+using static Hoseline.Game.Platform.Minimap.RouteGeometry;
 
 namespace Hoseline.Game.Autoplay;
 

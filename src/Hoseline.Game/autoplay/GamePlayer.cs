@@ -1,11 +1,10 @@
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Input;
-using Hoseline.Engine.Storage;
 using Hoseline.Engine.Timing;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Autoplay;

@@ -4,7 +4,10 @@ using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Input;
 using Hoseline.Engine.Physics;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Beam;
+using Hoseline.Game.Platform.Character;
+using Hoseline.Game.Platform.Minimap;
+using Hoseline.Game.Platform.Vehicle;
 
 namespace Hoseline.Game.Autoplay;
 

@@ -1,5 +1,5 @@
 using Hoseline.Engine.Core;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Beam;
 
 namespace Hoseline.Game.Effects;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
-using Hoseline.Engine.Storage;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Ads;
 using Hoseline.Game.State;

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
-using Hoseline.Engine.Storage;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Ads;
 using Hoseline.Game.State;

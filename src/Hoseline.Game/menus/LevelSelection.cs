@@ -1,12 +1,12 @@
 using System.Collections;
 using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
-using Hoseline.Engine.Storage;
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Timing;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Analytics;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Menus;

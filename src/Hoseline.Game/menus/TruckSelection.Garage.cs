@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using Hoseline.Engine.Audio;
-using Hoseline.Engine.Storage;
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Ads;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Analytics;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Menus;

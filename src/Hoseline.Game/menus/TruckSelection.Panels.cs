@@ -1,7 +1,6 @@
 using Hoseline.Engine.Hosting;
-using Hoseline.Engine.Storage;
 using Hoseline.Game.Ads;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Analytics;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Menus;

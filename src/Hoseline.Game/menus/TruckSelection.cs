@@ -1,6 +1,6 @@
 using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
-using Hoseline.Engine.Storage;
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Ads;
 using Hoseline.Game.State;

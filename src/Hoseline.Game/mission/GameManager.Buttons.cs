@@ -1,5 +1,5 @@
 using Hoseline.Engine.Core;
-using Hoseline.Engine.Storage;
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Ads;
 using Hoseline.Game.State;

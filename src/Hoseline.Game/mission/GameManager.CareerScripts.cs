@@ -4,7 +4,9 @@ using Hoseline.Engine.Core;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
 using Hoseline.Engine.Timing;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.CameraFilters;
+using Hoseline.Game.Platform.Minimap;
+using Hoseline.Game.Platform.Weather;
 
 namespace Hoseline.Game.Mission;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Rendering;
-using Hoseline.Engine.Storage;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.State;
 

@@ -1,7 +1,7 @@
 using Hoseline.Engine.Animation;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Particles;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Beam;
 
 namespace Hoseline.Game.Mission;
 

@@ -1,4 +1,4 @@
-using Hoseline.Engine.Storage;
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Ads;
 using Hoseline.Game.State;

@@ -1,6 +1,6 @@
 using Hoseline.Engine.Core;
-using Hoseline.Engine.Storage;
-using Hoseline.Game.Platform;
+using Hoseline.Engine.Hosting;
+using Hoseline.Game.Platform.Character;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Mission;

@@ -1,9 +1,11 @@
 using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Rendering;
-using Hoseline.Engine.Storage;
 using Hoseline.Game.Ads;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Analytics;
+using Hoseline.Game.Platform.Minimap;
+using Hoseline.Game.Platform.Vehicle;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Mission;

@@ -1,8 +1,8 @@
-using Hoseline.Engine.Storage;
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Timing;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Ads;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.CameraFilters;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Mission;

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Hoseline.Engine.Core;
-using Hoseline.Engine.Storage;
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Ads;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Analytics;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Mission;

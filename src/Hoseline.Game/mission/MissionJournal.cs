@@ -1,6 +1,5 @@
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
-using Hoseline.Engine.Storage;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Mission;

@@ -1,4 +1,5 @@
 using Hoseline.Engine.Core;
+using Hoseline.Game.Ads;
 
 namespace Hoseline.Game.Mission;
 
@@ -6,7 +7,7 @@ namespace Hoseline.Game.Mission;
 /// Turns a watched rewarded ad into what the results screen offered: a doubled reward, or a
 /// failed level skipped. Outside a mission there is no results screen, and a reward buys nothing.
 /// </summary>
-public sealed class RewardManager : Singleton<RewardManager>
+public sealed class RewardManager : Singleton<RewardManager>, IRewardReceiver
 {
     public void OnRewardGiven()
     {

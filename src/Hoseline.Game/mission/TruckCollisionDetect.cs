@@ -2,12 +2,14 @@ using System.Collections;
 using Hoseline.Engine.Animation;
 using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Particles;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
-using Hoseline.Engine.Storage;
 using Hoseline.Engine.Timing;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Hose;
+using Hoseline.Game.Platform.Vehicle;
+using Hoseline.Game.Platform.Weather;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Mission;

@@ -1,6 +1,6 @@
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Physics;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Spline;
 
 namespace Hoseline.Game.Mission;
 

@@ -1,4 +1,5 @@
 using Hoseline.Engine.Hosting;
+using Hoseline.Game.Platform.AdSdk;
 
 namespace Hoseline.Game.Platform;
 

@@ -1,4 +1,4 @@
-using Hoseline.Engine.Storage;
+using Hoseline.Engine.Hosting;
 
 namespace Hoseline.Game.State;
 

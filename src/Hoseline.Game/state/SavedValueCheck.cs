@@ -1,5 +1,5 @@
 using System.Globalization;
-using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Storage;
 
 namespace Hoseline.Game.State;
@@ -18,11 +18,14 @@ public static class SavedValueCheck
         SaveKeys.GameOver, SaveKeys.Sound, SaveKeys.Music, SaveKeys.Control, SaveKeys.PlayerName, SaveKeys.PlayerGender,
     ];
 
-    /// <summary>Removes the unusable keys from the store and says which they were; the keys removed, in order.</summary>
-    public static IReadOnlyList<string> SetAsideUnusable(PreferenceStore store, Logger log)
+    /// <summary>
+    /// Removes the unusable keys from the store and says which they were; the keys removed, in
+    /// order. <paramref name="ranges"/> are the integer keys' ranges, in the order to look at them.
+    /// </summary>
+    public static IReadOnlyList<string> SetAsideUnusable(PreferenceStore store, Logger log, IEnumerable<SavedKeyRange> ranges)
     {
         var setAside = new List<(string Key, string Why)>();
-        foreach (var range in SavedKeyRanges.All)
+        foreach (var range in ranges)
         {
             if (!store.HasKey(range.Key))
             {

@@ -1,5 +1,5 @@
 using Hoseline.Desktop.Running;
-using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 
 namespace Hoseline.Desktop.Tests.Running;
 

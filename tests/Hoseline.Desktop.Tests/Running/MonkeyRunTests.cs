@@ -5,6 +5,7 @@ using Hoseline.Desktop.Running;
 using Hoseline.Desktop.Tests.Support;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Storage;
 using Hoseline.Game.Menus;
 using Hoseline.Game.Mission;

@@ -6,6 +6,8 @@ using Hoseline.Engine.Hosting;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
+using Hoseline.Game.Scenes.Startup;
 
 namespace Hoseline.Desktop.Tests.UiDrawing;
 

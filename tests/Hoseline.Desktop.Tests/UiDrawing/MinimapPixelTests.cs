@@ -1,7 +1,7 @@
 using Hoseline.Desktop.Scenes;
 using Hoseline.Desktop.Tests.Support;
 using Hoseline.Desktop.Tests.Window;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Minimap;
 using EngineColor = Hoseline.Engine.Core.Color;
 
 namespace Hoseline.Desktop.Tests.UiDrawing;

@@ -1,5 +1,5 @@
 using Hoseline.Desktop.UiDrawing.Sprites;
-using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 
 namespace Hoseline.Desktop.Tests.UiDrawing;
 

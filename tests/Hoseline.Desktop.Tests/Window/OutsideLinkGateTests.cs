@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Hoseline.Desktop.Launch;
 using Hoseline.Desktop.Window;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 
 namespace Hoseline.Desktop.Tests.Window;
 

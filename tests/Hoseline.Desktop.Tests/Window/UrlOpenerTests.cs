@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Hoseline.Desktop.Window;
-using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 
 namespace Hoseline.Desktop.Tests.Window;
 

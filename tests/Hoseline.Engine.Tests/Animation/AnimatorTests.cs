@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoseline.Engine.Animation;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 
 namespace Hoseline.Engine.Tests.Animation;
 

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Text;
 using Hoseline.Engine.Audio;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 
 namespace Hoseline.Engine.Tests.Audio;
 

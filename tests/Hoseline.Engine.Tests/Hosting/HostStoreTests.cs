@@ -1,4 +1,5 @@
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Storage;
 
 namespace Hoseline.Engine.Tests.Hosting;

@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 
 namespace Hoseline.Engine.Tests.Hosting;
 

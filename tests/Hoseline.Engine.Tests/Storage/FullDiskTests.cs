@@ -1,5 +1,5 @@
 using System.Runtime.Versioning;
-using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Storage;
 
 namespace Hoseline.Engine.Tests.Storage;

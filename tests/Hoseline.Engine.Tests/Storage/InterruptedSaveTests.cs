@@ -1,4 +1,5 @@
 using System.Runtime.Versioning;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Storage;
 
 namespace Hoseline.Engine.Tests.Storage;

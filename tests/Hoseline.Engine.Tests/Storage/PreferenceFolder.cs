@@ -1,4 +1,6 @@
 using System.Text;
+using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Storage;
 
 namespace Hoseline.Engine.Tests.Storage;

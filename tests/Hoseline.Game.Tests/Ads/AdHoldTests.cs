@@ -1,7 +1,8 @@
 using Hoseline.Engine.Input;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Menus;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
+using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.Tests.Scenes.Menu;
 using Hoseline.Game.Tests.Support;
 
@@ -109,7 +110,7 @@ public class AdHoldTests
     {
         var mission = RealMission.Open();
         mission.RunOutOfTime();
-        mission.Host.StepUntil(() => RealMission.Sdk.IsReady(AdFormat.Interstitial, Hoseline.Game.Ads.GameServices.InterstitialUnit), 5);
+        mission.Host.StepUntil(() => RealMission.Sdk.IsReady(AdFormat.Interstitial, Hoseline.Game.Scenes.Startup.GameServices.InterstitialUnit), 5);
         mission.Press(RealMission.ButtonIn(mission.Game.timeOverPanel, "More Time Button"));
         Assert.Equal(AdFormat.Interstitial, RealMission.Sdk.FullScreenAdOnScreen);
         Assert.True(mission.Game.carCanvas.activeInHierarchy);

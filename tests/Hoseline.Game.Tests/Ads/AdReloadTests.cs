@@ -1,5 +1,6 @@
 using Hoseline.Game.Ads;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
+using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Ads;

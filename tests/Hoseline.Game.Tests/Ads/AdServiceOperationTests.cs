@@ -1,7 +1,8 @@
 using Hoseline.Engine.Core;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Ads;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
+using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Ads;
@@ -41,7 +42,7 @@ public class AdServiceOperationTests
     }
 
     [Fact]
-    public void Views_AreCreatedAtTheirIdsAnchors_OfTheirOwnAnchorKind()
+    public void Views_AreCreatedAtTheirIdsAnchors()
     {
         using var services = ServiceHost.Ready();
 
@@ -50,7 +51,7 @@ public class AdServiceOperationTests
 
         Assert.Equal(
             [
-                (AdFormat.Banner, GameServices.BannerUnit, (Enum)services.Ids.Banner_AdPosition),
+                (AdFormat.Banner, GameServices.BannerUnit, services.Ids.Banner_AdPosition),
                 (AdFormat.Banner, GameServices.BannerUnit2, services.Ids.Banner_AdPosition_2),
                 (AdFormat.MRec, GameServices.MrecUnit, services.Ids.MREC_AdPosition),
             ],
@@ -66,7 +67,7 @@ public class AdServiceOperationTests
         var call = Assert.Single(services.CallsDuring(services.Ads.UpdatebannerPos));
 
         Assert.Equal((AdSdkOperation.MoveAdView, GameServices.BannerUnit), (call.Operation, call.Unit!));
-        Assert.Equal<Enum>(BannerPosition.BottomCenter, call.Anchor!);
+        Assert.Equal(AdViewPosition.BottomCenter, call.Anchor!);
         var rect = services.Sdk.AdViewRect(AdFormat.Banner, GameServices.BannerUnit)!.rect;
         var screen = services.Sdk.GetComponent<Canvas>()!.rect;
         Assert.Equal(screen.height, rect.y + rect.height, 0.01f);

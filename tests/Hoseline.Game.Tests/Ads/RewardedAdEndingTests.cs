@@ -1,5 +1,6 @@
-using Hoseline.Engine.Storage;
-using Hoseline.Game.Platform;
+using Hoseline.Engine.Hosting;
+using Hoseline.Game.Platform.AdSdk;
+using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.State;
 using Hoseline.Game.Tests.Support;
 
@@ -22,7 +23,7 @@ public class RewardedAdEndingTests
     {
         using var mission = RealMission.Open();
         mission.Fail();
-        mission.Host.StepUntil(() => RealMission.Sdk.IsReady(AdFormat.Rewarded, Hoseline.Game.Ads.GameServices.RewardedUnit), 5);
+        mission.Host.StepUntil(() => RealMission.Sdk.IsReady(AdFormat.Rewarded, Hoseline.Game.Scenes.Startup.GameServices.RewardedUnit), 5);
 
         mission.Press(RealMission.ButtonIn(mission.Results.LevelFailed, "Skip Level Button"));
         Assert.Equal(AdFormat.Rewarded, RealMission.Sdk.FullScreenAdOnScreen);

@@ -1,6 +1,7 @@
 using System.Text.Json;
-using Hoseline.Engine.Storage;
-using Hoseline.Game.Platform;
+using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
+using Hoseline.Game.Platform.Analytics;
 using Hoseline.Game.State;
 using Hoseline.Game.Tests.Support;
 
@@ -122,6 +123,6 @@ public class AnalyticsFileTests
         AnalyticsSdk.NewDesignEvent("DaySelection--Gameplay");
         services.Host.Step();
 
-        Assert.Contains(services.Host.Logs, l => l.Level == Hoseline.Engine.Hosting.LogLevel.Warning && l.Message.Contains("Analytics", StringComparison.Ordinal));
+        Assert.Contains(services.Host.Logs, l => l.Level == LogLevel.Warning && l.Message.Contains("Analytics", StringComparison.Ordinal));
     }
 }

@@ -1,6 +1,6 @@
 using Hoseline.Engine.Core;
 using Hoseline.Game.Ads;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Analytics;
 using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Analytics;

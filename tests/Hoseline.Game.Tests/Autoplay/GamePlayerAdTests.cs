@@ -2,7 +2,7 @@ using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Input;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Autoplay;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Autoplay;

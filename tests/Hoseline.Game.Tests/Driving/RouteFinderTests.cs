@@ -2,7 +2,7 @@ using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Rendering;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Minimap;
 
 namespace Hoseline.Game.Tests.Driving;
 

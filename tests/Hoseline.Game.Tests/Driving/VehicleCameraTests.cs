@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Input;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Vehicle;
 
 namespace Hoseline.Game.Tests.Driving;
 

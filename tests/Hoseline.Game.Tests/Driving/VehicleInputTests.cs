@@ -2,7 +2,7 @@ using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Input;
 using Hoseline.Engine.UI;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Vehicle;
 
 namespace Hoseline.Game.Tests.Driving;
 

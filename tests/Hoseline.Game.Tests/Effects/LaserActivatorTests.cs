@@ -4,7 +4,7 @@ using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
 using Hoseline.Game.Effects;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Beam;
 
 namespace Hoseline.Game.Tests.Effects;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
-using Hoseline.Engine.Storage;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Menus;
 using Hoseline.Game.State;

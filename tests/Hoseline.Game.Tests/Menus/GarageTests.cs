@@ -1,4 +1,4 @@
-using Hoseline.Engine.Storage;
+using Hoseline.Engine.Hosting;
 using Hoseline.Game.Menus;
 using Hoseline.Game.State;
 using Hoseline.Game.Tests.Support;

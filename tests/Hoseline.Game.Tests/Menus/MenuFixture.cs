@@ -1,12 +1,16 @@
 using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Storage;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
+using Hoseline.Game.Platform.Analytics;
 using Hoseline.Game.Scenes;
+using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Menus;

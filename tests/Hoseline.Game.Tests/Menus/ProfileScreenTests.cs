@@ -1,6 +1,6 @@
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
-using Hoseline.Engine.Storage;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Menus;
 using Hoseline.Game.State;

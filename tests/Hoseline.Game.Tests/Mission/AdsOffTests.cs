@@ -1,7 +1,7 @@
 using Hoseline.Engine.Core;
-using Hoseline.Engine.Storage;
+using Hoseline.Engine.Hosting;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.Mission;

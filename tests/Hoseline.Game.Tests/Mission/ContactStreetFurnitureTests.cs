@@ -1,8 +1,8 @@
 using System.Numerics;
 using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Physics;
-using Hoseline.Engine.Storage;
 using Hoseline.Game.Mission;
 using Hoseline.Game.State;
 

@@ -1,5 +1,5 @@
-using Hoseline.Engine.Storage;
-using Hoseline.Game.Platform;
+using Hoseline.Engine.Hosting;
+using Hoseline.Game.Platform.Minimap;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.Mission;

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Hoseline.Engine.Animation;
 using Hoseline.Engine.Core;
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Particles;
-using Hoseline.Engine.Storage;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Beam;
+using Hoseline.Game.Platform.Character;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.Mission;

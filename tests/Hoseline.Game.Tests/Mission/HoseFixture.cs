@@ -4,7 +4,9 @@ using Hoseline.Engine.Core;
 using Hoseline.Engine.Particles;
 using Hoseline.Engine.Rendering;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Beam;
+using Hoseline.Game.Platform.Character;
+using Hoseline.Game.Platform.Hose;
 
 namespace Hoseline.Game.Tests.Mission;
 

@@ -1,6 +1,7 @@
 using Hoseline.Engine.Core;
 using Hoseline.Game.Ads;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
+using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Mission;

@@ -2,7 +2,8 @@ using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Physics;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Minimap;
+using Hoseline.Game.Platform.Weather;
 
 namespace Hoseline.Game.Tests.Mission;
 

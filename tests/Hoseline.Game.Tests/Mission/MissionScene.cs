@@ -4,7 +4,9 @@ using Hoseline.Engine.Core;
 using Hoseline.Engine.Rendering;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.CameraFilters;
+using Hoseline.Game.Platform.Minimap;
+using Hoseline.Game.Platform.Vehicle;
 
 namespace Hoseline.Game.Tests.Mission;
 

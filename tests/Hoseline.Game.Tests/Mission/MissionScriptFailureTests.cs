@@ -1,7 +1,7 @@
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Timing;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Weather;
 
 namespace Hoseline.Game.Tests.Mission;
 

@@ -1,7 +1,7 @@
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Rendering;
 using Hoseline.Engine.Timing;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.CameraFilters;
 using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Mission;

@@ -1,10 +1,14 @@
 using Hoseline.Engine.Core;
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Rendering;
-using Hoseline.Engine.Storage;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
+using Hoseline.Game.Platform.Analytics;
+using Hoseline.Game.Platform.Minimap;
+using Hoseline.Game.Platform.Vehicle;
+using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.Mission;

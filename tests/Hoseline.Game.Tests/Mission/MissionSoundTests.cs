@@ -1,5 +1,5 @@
 using Hoseline.Engine.Audio;
-using Hoseline.Engine.Storage;
+using Hoseline.Engine.Hosting;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.Mission;

@@ -1,6 +1,6 @@
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Timing;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Vehicle;
 
 namespace Hoseline.Game.Tests.Mission;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Physics;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Vehicle;
 using Hoseline.Game.Tests.Scenes;
 
 namespace Hoseline.Game.Tests.Mission;

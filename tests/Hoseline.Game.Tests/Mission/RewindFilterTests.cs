@@ -1,7 +1,7 @@
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Rendering;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.CameraFilters;
 
 namespace Hoseline.Game.Tests.Mission;
 

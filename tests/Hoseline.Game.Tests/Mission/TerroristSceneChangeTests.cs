@@ -1,4 +1,4 @@
-using Hoseline.Engine.Storage;
+using Hoseline.Engine.Hosting;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.Mission;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.UI;
-using Hoseline.Game.Platform;
 using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Platform;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hoseline.Engine.Input;
 using Hoseline.Engine.Timing;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Character;
 
 namespace Hoseline.Game.Tests.Platform;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Character;
 
 namespace Hoseline.Game.Tests.Platform;
 

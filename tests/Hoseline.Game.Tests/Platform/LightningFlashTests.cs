@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hoseline.Engine.Core;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Weather;
 
 namespace Hoseline.Game.Tests.Platform;
 

@@ -2,6 +2,7 @@ using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Timing;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Platform;
@@ -143,7 +144,7 @@ public class LocalAdSdkTests
         sdk.InitializeSdk();
         host.StepUntil(() => sdk.IsInitialized, 1);
 
-        sdk.CreateBanner(Unit, BannerPosition.TopRight);
+        sdk.CreateBanner(Unit, AdViewPosition.TopRight);
         host.StepSeconds(LocalAdSdk.LoadDelay + 0.1);
 
         Assert.True(sdk.IsAdViewVisible(AdFormat.Banner, Unit));

@@ -4,7 +4,7 @@ using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Physics;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Character;
 using Hoseline.Game.Scenes.Firefighter;
 
 namespace Hoseline.Game.Tests.Platform;

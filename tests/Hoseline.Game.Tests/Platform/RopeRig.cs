@@ -3,7 +3,7 @@ using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Hose;
 
 namespace Hoseline.Game.Tests.Platform;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Timing;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Spline;
 
 namespace Hoseline.Game.Tests.Platform;
 

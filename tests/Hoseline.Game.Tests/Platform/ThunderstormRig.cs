@@ -3,7 +3,7 @@ using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Rendering;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Weather;
 
 namespace Hoseline.Game.Tests.Platform;
 

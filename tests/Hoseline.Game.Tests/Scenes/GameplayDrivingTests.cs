@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hoseline.Game.Autoplay;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Vehicle;
 using Hoseline.Game.Scenes;
 using Hoseline.Game.Tests.Autoplay;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Game.Autoplay;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Character;
 using Hoseline.Game.Tests.Autoplay;
 
 namespace Hoseline.Game.Tests.Scenes;

@@ -1,4 +1,4 @@
-using Hoseline.Engine.Storage;
+using Hoseline.Engine.Hosting;
 using Hoseline.Game.Autoplay;
 using Hoseline.Game.Mission;
 using Hoseline.Game.State;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Input;
-using Hoseline.Engine.Storage;
 using Hoseline.Engine.UI;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Vehicle;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.Scenes;

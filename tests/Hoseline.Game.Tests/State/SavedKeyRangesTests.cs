@@ -1,4 +1,5 @@
 using Hoseline.Engine.Storage;
+using Hoseline.Game.Mission;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.State;

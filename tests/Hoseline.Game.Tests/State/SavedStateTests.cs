@@ -1,5 +1,4 @@
 using Hoseline.Engine.Hosting;
-using Hoseline.Engine.Storage;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.State;

@@ -1,5 +1,7 @@
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Storage;
+using Hoseline.Game.Mission;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.State;
@@ -31,7 +33,7 @@ public class SavedValueCheckTests
         store.SetString("PlayerName", "Kim");
         save(store);
 
-        var setAside = SavedValueCheck.SetAsideUnusable(store, log);
+        var setAside = SavedValueCheck.SetAsideUnusable(store, log, SavedKeyRanges.All);
 
         Assert.Equal([key], setAside);
         Assert.False(store.HasKey(key));
@@ -60,7 +62,7 @@ public class SavedValueCheckTests
         store.SetInt("UnlockTruck", -3);
         store.SetInt("_Coins_", -50);
 
-        SavedValueCheck.SetAsideUnusable(store, log);
+        SavedValueCheck.SetAsideUnusable(store, log, SavedKeyRanges.All);
 
         var line = Assert.Single(lines).Message;
         Assert.Contains("Level = 99, outside 1 to 8", line, StringComparison.Ordinal);
@@ -79,7 +81,7 @@ public class SavedValueCheckTests
         store.SetString("Control", "Steering");
         store.SetInt("SomeoneElsesKey", -1);
 
-        Assert.Empty(SavedValueCheck.SetAsideUnusable(store, log));
+        Assert.Empty(SavedValueCheck.SetAsideUnusable(store, log, SavedKeyRanges.All));
         Assert.Empty(lines);
         Assert.Equal(-1, store.GetInt("SomeoneElsesKey"));
     }
@@ -91,7 +93,7 @@ public class SavedValueCheckTests
         using var store = PreferenceStore.InMemory();
         store.SetString("Level", "3\n2026-12-25 10:00:00.000 ERROR   forged" + new string('x', 1_000_000));
 
-        SavedValueCheck.SetAsideUnusable(store, log);
+        SavedValueCheck.SetAsideUnusable(store, log, SavedKeyRanges.All);
 
         var line = Assert.Single(lines).ToString();
         Assert.DoesNotContain('\n', line);

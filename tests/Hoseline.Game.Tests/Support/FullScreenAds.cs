@@ -1,5 +1,5 @@
 using Hoseline.Engine.Hosting;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
 
 namespace Hoseline.Game.Tests.Support;
 

@@ -2,6 +2,8 @@ using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
+using Hoseline.Game.Scenes.Startup;
 
 namespace Hoseline.Game.Tests.Support;
 

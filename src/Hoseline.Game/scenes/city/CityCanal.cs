@@ -1,7 +1,7 @@
 using System.Numerics;
-using Hoseline.Game.Effects;
-using Hoseline.Game.Platform;
 using Hoseline.Engine.Core;
+using Hoseline.Game.Effects;
+using Hoseline.Game.Platform.Minimap;
 
 namespace Hoseline.Game.Scenes.City;
 

@@ -1,6 +1,6 @@
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Rendering;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Minimap;
 
 namespace Hoseline.Game.Scenes.City;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Minimap;
 
 namespace Hoseline.Game.Scenes.City;
 

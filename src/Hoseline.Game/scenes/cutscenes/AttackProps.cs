@@ -5,7 +5,8 @@ using Hoseline.Engine.Core;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
 using Hoseline.Game.Effects;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Beam;
+using Hoseline.Game.Platform.Spline;
 using Hoseline.Game.Scenes.Levels;
 
 namespace Hoseline.Game.Scenes.Cutscenes;

@@ -4,7 +4,7 @@ using Hoseline.Engine.Core;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Character;
 
 namespace Hoseline.Game.Scenes.Firefighter;
 

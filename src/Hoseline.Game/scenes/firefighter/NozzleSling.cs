@@ -1,6 +1,6 @@
 using Hoseline.Engine.Core;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Character;
 
 namespace Hoseline.Game.Scenes.Firefighter;
 

@@ -3,7 +3,7 @@ using Hoseline.Engine.Core;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Weather;
 
 namespace Hoseline.Game.Scenes.Levels;
 

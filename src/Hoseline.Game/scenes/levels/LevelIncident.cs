@@ -4,7 +4,7 @@ using Hoseline.Engine.Particles;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
 using Hoseline.Game.Effects;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Minimap;
 
 namespace Hoseline.Game.Scenes.Levels;
 

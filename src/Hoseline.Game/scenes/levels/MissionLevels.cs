@@ -2,7 +2,7 @@ using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Rendering;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.CameraFilters;
 
 namespace Hoseline.Game.Scenes.Levels;
 

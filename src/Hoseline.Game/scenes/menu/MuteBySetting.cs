@@ -1,6 +1,6 @@
 using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
-using Hoseline.Engine.Storage;
+using Hoseline.Engine.Hosting;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Scenes.Menu;

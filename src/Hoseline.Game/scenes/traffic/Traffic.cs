@@ -3,6 +3,7 @@ using Hoseline.Engine.Core;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
 using Hoseline.Game.Mission;
+using Hoseline.Game.Platform.Spline;
 
 namespace Hoseline.Game.Scenes.Traffic;
 
@@ -48,7 +49,7 @@ public static class Traffic
     }
 
     /// <summary>A trigger box across the lane at <paramref name="at"/>, turned along the loop there.</summary>
-    private static void StopZone(Transform parent, Platform.SplinePath loop, Vector3 at)
+    private static void StopZone(Transform parent, SplinePath loop, Vector3 at)
     {
         var zone = new GameObject("Traffic Stop", parent) { layer = Layers.Triggers };
         var distance = loop.DistanceClosestTo(at);

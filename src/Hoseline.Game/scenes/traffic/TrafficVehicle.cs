@@ -4,7 +4,7 @@ using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
 using Hoseline.Game.Effects;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Spline;
 
 namespace Hoseline.Game.Scenes.Traffic;
 

@@ -3,7 +3,9 @@ using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Physics;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Hose;
+using Hoseline.Game.Platform.Minimap;
+using Hoseline.Game.Platform.Vehicle;
 
 namespace Hoseline.Game.Scenes.Trucks;
 

@@ -1,7 +1,7 @@
 using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Rendering;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Vehicle;
 
 namespace Hoseline.Game.Scenes.Trucks;
 

@@ -5,7 +5,8 @@ using Hoseline.Engine.Particles;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Beam;
+using Hoseline.Game.Platform.Hose;
 
 namespace Hoseline.Game.Scenes.Trucks;
 

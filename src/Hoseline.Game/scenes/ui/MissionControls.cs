@@ -1,6 +1,7 @@
 using Hoseline.Engine.UI;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Character;
+using Hoseline.Game.Platform.Vehicle;
 
 namespace Hoseline.Game.Scenes.Ui;
 

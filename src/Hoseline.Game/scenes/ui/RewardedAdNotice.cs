@@ -1,7 +1,7 @@
 using Hoseline.Engine.Core;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Ads;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
 
 namespace Hoseline.Game.Scenes.Ui;
 

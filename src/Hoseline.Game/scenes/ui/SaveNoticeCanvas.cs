@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.UI;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Scenes.Ui;

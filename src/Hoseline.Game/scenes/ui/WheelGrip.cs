@@ -1,7 +1,7 @@
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Input;
 using Hoseline.Engine.UI;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Vehicle;
 
 namespace Hoseline.Game.Scenes.Ui;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Minimap;
 using Hoseline.Game.Scenes;
 
 namespace Hoseline.Game.Tests.Scenes.City;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Scenes.Cutscenes;

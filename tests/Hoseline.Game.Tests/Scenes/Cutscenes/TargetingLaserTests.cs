@@ -3,7 +3,7 @@ using Hoseline.Engine.Core;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Effects;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Beam;
 
 namespace Hoseline.Game.Tests.Scenes.Cutscenes;
 

@@ -1,9 +1,9 @@
 using Hoseline.Engine.Core;
-using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Effects;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Spline;
 using Hoseline.Game.Scenes.Levels;
 using Hoseline.Game.Tests.Support;
 

@@ -4,7 +4,8 @@ using Hoseline.Engine.Core;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.CameraFilters;
+using Hoseline.Game.Platform.Weather;
 
 namespace Hoseline.Game.Tests.Scenes.Levels;
 

@@ -5,7 +5,7 @@ using Hoseline.Engine.Particles;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Minimap;
 using Hoseline.Game.Scenes.Levels;
 
 namespace Hoseline.Game.Tests.Scenes.Levels;

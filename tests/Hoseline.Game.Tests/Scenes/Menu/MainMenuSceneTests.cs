@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using System.Reflection;
 using Hoseline.Engine.Core;
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Input;
 using Hoseline.Engine.Storage;
 using Hoseline.Engine.UI;

@@ -1,9 +1,9 @@
 using Hoseline.Engine.Audio;
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Storage;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Menus;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.Scenes.Menu;

@@ -1,9 +1,11 @@
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Storage;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.Scenes;
 using Hoseline.Game.Tests.Support;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Rendering;
 using Hoseline.Game.Effects;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Spline;
 
 namespace Hoseline.Game.Tests.Scenes.Props;
 

@@ -1,4 +1,5 @@
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Game.Scenes.Sounds;
 
 namespace Hoseline.Game.Tests.Scenes.Sounds;

@@ -1,6 +1,7 @@
 using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Scenes.Sounds;
 

@@ -1,11 +1,11 @@
-using Hoseline.Game.Scenes.Trucks;
 using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Input;
 using Hoseline.Engine.Particles;
 using Hoseline.Engine.Physics;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Vehicle;
+using Hoseline.Game.Scenes.Trucks;
 using Xunit.Abstractions;
 
 namespace Hoseline.Game.Tests.Scenes.Trucks;

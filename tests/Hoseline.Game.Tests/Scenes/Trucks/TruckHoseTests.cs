@@ -3,7 +3,8 @@ using Hoseline.Engine.Core;
 using Hoseline.Engine.Particles;
 using Hoseline.Engine.Physics;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Beam;
+using Hoseline.Game.Platform.Hose;
 
 namespace Hoseline.Game.Tests.Scenes.Trucks;
 

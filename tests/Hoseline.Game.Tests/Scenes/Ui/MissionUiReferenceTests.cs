@@ -3,7 +3,7 @@ using Hoseline.Engine.Animation;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.Minimap;
 
 namespace Hoseline.Game.Tests.Scenes.Ui;
 

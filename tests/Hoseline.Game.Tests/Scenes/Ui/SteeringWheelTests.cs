@@ -47,7 +47,7 @@ public class SteeringWheelTests
     public void TheControls_WireIntoATrucksInput()
     {
         using var ui = UiHost.Start();
-        var input = new Hoseline.Engine.Core.GameObject("Truck").AddComponent<Hoseline.Game.Platform.VehicleInput>();
+        var input = new Hoseline.Engine.Core.GameObject("Truck").AddComponent<Hoseline.Game.Platform.Vehicle.VehicleInput>();
 
         ui.Controls.Wire(input);
 

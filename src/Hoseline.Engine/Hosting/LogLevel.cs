@@ -1,8 +1,0 @@
-namespace Hoseline.Engine.Hosting;
-
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}

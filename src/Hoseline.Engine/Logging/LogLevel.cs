@@ -1,0 +1,8 @@
+namespace Hoseline.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

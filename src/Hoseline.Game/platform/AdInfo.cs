@@ -1,4 +1,0 @@
-namespace Hoseline.Game.Platform;
-
-/// <summary>The details of an ad that the SDK passes with its events.</summary>
-public sealed record AdInfo(string AdUnitIdentifier, AdFormat Format, string NetworkName, double Revenue);

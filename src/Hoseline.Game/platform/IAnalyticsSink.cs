@@ -1,7 +1,0 @@
-namespace Hoseline.Game.Platform;
-
-/// <summary>Where analytics events go. Disposing it delivers everything written so far.</summary>
-public interface IAnalyticsSink : IDisposable
-{
-    void Write(AnalyticsEvent analyticsEvent);
-}

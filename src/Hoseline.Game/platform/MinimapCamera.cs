@@ -1,8 +1,0 @@
-using Hoseline.Engine.Core;
-
-namespace Hoseline.Game.Platform;
-
-/// <summary>The top-down view a truck carries for the minimap; its object's place is the map's centre.</summary>
-public sealed class MinimapCamera : Behaviour
-{
-}

@@ -1,8 +1,0 @@
-using Hoseline.Engine.Core;
-
-namespace Hoseline.Game.Platform;
-
-/// <summary>Marks its object on the minimap; every go-to marker carries one on its child 2.</summary>
-public sealed class MinimapItem : Behaviour
-{
-}

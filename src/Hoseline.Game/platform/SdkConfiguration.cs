@@ -1,4 +1,0 @@
-namespace Hoseline.Game.Platform;
-
-/// <summary>What the ad SDK reports about itself once it has started.</summary>
-public sealed record SdkConfiguration(AdSdkMode Mode);

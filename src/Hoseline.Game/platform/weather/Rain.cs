@@ -1,0 +1,52 @@
+using System.Numerics;
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Particles;
+
+namespace Hoseline.Game.Platform.Weather;
+
+/// <summary>
+/// The storm's rain: a box of falling streaks kept over its camera, so the player is always in
+/// the downpour wherever the truck drives. The drops themselves fall in world space.
+/// </summary>
+public sealed class Rain : Behaviour
+{
+    private const float CloudBase = 18f;
+    private const float Width = 70f;
+    private const float FallSpeed = 22f;
+
+    public Thunderstorm? storm;
+
+    public ParticleSystem? drops;
+
+    /// <summary>Sets up the streaks on this object's particle system and starts the downpour.</summary>
+    internal void Begin(ParticleSystem system, int seed)
+    {
+        drops = system;
+        // Forward (+Z) turned to point straight down: the box emits downwards.
+        transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        system.shape.shapeType = ParticleShapeType.Box;
+        system.shape.size = new Vector3(Width, Width, 1f);
+        system.startSpeed = FallSpeed;
+        system.startLifetime = (CloudBase + 2f) / FallSpeed;
+        system.startSize = 0.06f;
+        system.startColor = new Color(0.7f, 0.75f, 0.85f, 0.45f);
+        system.blend = ParticleBlend.Alpha;
+        system.emissionRate = 500f;
+        system.maxParticles = 700;
+        system.randomSeed = seed;
+        Follow();
+        system.Play();
+    }
+
+    protected override void LateUpdate() => Follow();
+
+    private void Follow()
+    {
+        if (storm is null)
+        {
+            return;
+        }
+
+        transform.position = storm.Observer + new Vector3(0f, CloudBase, 0f);
+    }
+}
