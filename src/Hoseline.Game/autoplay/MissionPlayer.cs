@@ -95,7 +95,7 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
                 Tap(frame, Key.Tab, Key.Enter);
             }
         }
-        else if (game.carCanvas.transform.GetChild(0).gameObject.activeInHierarchy)
+        else if (game.carCanvas.transform.GetChild(CarCanvasChildren.DrivingControls).gameObject.activeInHierarchy)
         {
             Drive(frame, game);
         }
@@ -126,7 +126,7 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
         var player = game.player.transform.position;
         if (!hose.fireHose.activeInHierarchy)
         {
-            var takeHose = game.playerCanvas.transform.GetChild(0).GetChild(0).GetChild(13).gameObject;
+            var takeHose = PlayerCanvasChildren.ButtonPanelOf(game.playerCanvas.transform).GetChild(PlayerCanvasChildren.TakeHoseButton).gameObject;
             if (takeHose.activeInHierarchy)
             {
                 Tap(frame, Key.E);

@@ -55,8 +55,8 @@ public sealed class LevelSelection : Behaviour
         foreach (var entry in levels)
         {
             entry.GetComponent<Button>()!.enabled = false;
-            entry.transform.GetChild(1).gameObject.SetActive(false);
-            entry.transform.GetChild(2).gameObject.SetActive(true);
+            entry.transform.GetChild(LevelEntryChildren.PlayMark).gameObject.SetActive(false);
+            entry.transform.GetChild(LevelEntryChildren.LockImage).gameObject.SetActive(true);
         }
 
         var open = Prefs.GetInt(SaveKeys.SelectedMode, GameMode.Career) == GameMode.Career
@@ -66,8 +66,8 @@ public sealed class LevelSelection : Behaviour
         {
             var entry = levels[i];
             entry.GetComponent<Button>()!.enabled = true;
-            entry.transform.GetChild(1).gameObject.SetActive(true);
-            entry.transform.GetChild(2).gameObject.SetActive(false);
+            entry.transform.GetChild(LevelEntryChildren.PlayMark).gameObject.SetActive(true);
+            entry.transform.GetChild(LevelEntryChildren.LockImage).gameObject.SetActive(false);
         }
     }
 

@@ -141,15 +141,15 @@ public sealed partial class GameManager
         cutScene_FadePanel.SetActive(false);
         truck.SetActive(true);
         truckCamera.SetActive(true);
-        carCanvas.transform.GetChild(0).gameObject.SetActive(true);
+        carCanvas.transform.GetChild(CarCanvasChildren.DrivingControls).gameObject.SetActive(true);
         map.SetActive(true);
     }
 
-    /// <summary>The marker, and the route to its child 2 on the minimap; the route's start, the truck, was set up earlier.</summary>
+    /// <summary>The marker, and the route to its minimap point on the minimap; the route's start, the truck, was set up earlier.</summary>
     private void ShowTheWay(GameObject goToMarker)
     {
         goToMarker.SetActive(true);
-        var destination = goToMarker.transform.GetChild(2).gameObject;
+        var destination = goToMarker.transform.GetChild(GoToMarkerChildren.MinimapPoint).gameObject;
         map.GetComponent<MinimapRenderer>()!.highlightedItems[0] = destination.GetComponent<MinimapItem>();
         routeFinder.destinationPoint = destination;
         routeFinder.StartCalculatingRoutes();
@@ -166,18 +166,18 @@ public sealed partial class GameManager
     {
         foreach (var fire in lvl1_fires)
         {
-            fire.transform.GetChild(0).gameObject.SetActive(false);
-            fire.transform.GetChild(2).gameObject.SetActive(false);
-            fire.transform.GetChild(3).gameObject.SetActive(false);
+            fire.transform.GetChild(FireChildren.Tongues).gameObject.SetActive(false);
+            fire.transform.GetChild(FireChildren.Embers).gameObject.SetActive(false);
+            fire.transform.GetChild(FireChildren.Glow).gameObject.SetActive(false);
         }
     }
 
-    /// <summary>The café's gas cylinder stops moving and loses its collider; its child 0 moves to the scene root where it stands.</summary>
+    /// <summary>The café's gas cylinder stops moving and loses its collider; its valve moves to the scene root where it stands.</summary>
     private void DropCylinder()
     {
         cylinder.GetComponent<Rigidbody>()!.isKinematic = true;
         cylinder.GetComponent<BoxCollider>()!.enabled = false;
-        LeaveInStreet(cylinder.transform.GetChild(0), CylinderPartScale);
+        LeaveInStreet(cylinder.transform.GetChild(CylinderChildren.Valve), CylinderPartScale);
     }
 
     /// <summary>
@@ -186,9 +186,9 @@ public sealed partial class GameManager
     /// </summary>
     private static void BreakUpWreck(GameObject car, float scale)
     {
-        var body = car.transform.GetChild(0);
-        var first = body.GetChild(0);
-        var second = body.GetChild(1);
+        var body = car.transform.GetChild(WreckedCarChildren.Body);
+        var first = body.GetChild(WreckedCarChildren.FirstPart);
+        var second = body.GetChild(WreckedCarChildren.SecondPart);
         LeaveInStreet(first, scale);
         LeaveInStreet(second, scale);
         body.GetComponent<Rigidbody>()!.isKinematic = true;
@@ -232,7 +232,7 @@ public sealed partial class GameManager
 
         foreach (var wreck in destroyedBuses)
         {
-            wreck.transform.GetChild(0).GetComponent<Rigidbody>()!.isKinematic = true;
+            wreck.transform.GetChild(BusWreckChildren.Chassis).GetComponent<Rigidbody>()!.isKinematic = true;
         }
     }
 

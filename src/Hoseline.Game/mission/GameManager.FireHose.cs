@@ -12,9 +12,6 @@ namespace Hoseline.Game.Mission;
 /// </summary>
 public sealed partial class GameManager
 {
-    /// <summary>The water button's place on the on-foot button panel; its child 0 is the water-running indicator.</summary>
-    private const int WaterButtonIndex = 0;
-
     private const string FireShakeState = "FireShake";
 
     public void FireHoseBtn()
@@ -58,13 +55,10 @@ public sealed partial class GameManager
         Beam().beamRenderer!.enabled = isWaterOn;
     }
 
-    private GameObject WaterRunningIndicator() => OnFootButtonPanel().GetChild(WaterButtonIndex).GetChild(0).gameObject;
+    private GameObject WaterRunningIndicator() => PlayerCanvasChildren.ButtonPanelOf(playerCanvas.transform).GetChild(PlayerCanvasChildren.WaterButton).GetChild(PlayerCanvasChildren.WaterRunning).gameObject;
 
     /// <summary>The mission truck's contact component, which carries the hose's parts.</summary>
     private TruckCollisionDetect TruckHoseParts() => truck.GetComponent<TruckCollisionDetect>()!;
 
     private WaterBeam Beam() => TruckHoseParts().waterLaserParticle.GetComponent<WaterBeam>()!;
-
-    /// <summary>The on-foot canvas's button panel: child 0 of its child 0.</summary>
-    private Transform OnFootButtonPanel() => playerCanvas.transform.GetChild(0).GetChild(0);
 }

@@ -12,15 +12,12 @@ namespace Hoseline.Game.Mission;
 /// </summary>
 public sealed partial class GameManager
 {
-    /// <summary>The take-hose button's place on the on-foot button panel.</summary>
-    private const int TakeHoseButtonIndex = 13;
-
     public void PickFireHoseBtn()
     {
         pickUp.Play();
-        var panel = OnFootButtonPanel();
-        panel.GetChild(TakeHoseButtonIndex).gameObject.SetActive(false);
-        panel.GetChild(WaterButtonIndex).gameObject.SetActive(true);
+        var panel = PlayerCanvasChildren.ButtonPanelOf(playerCanvas.transform);
+        panel.GetChild(PlayerCanvasChildren.TakeHoseButton).gameObject.SetActive(false);
+        panel.GetChild(PlayerCanvasChildren.WaterButton).gameObject.SetActive(true);
         player.GetComponent<ThirdPersonController>()!.locomotionType = LocomotionType.FreeWithStrafe;
         player.GetComponent<RigBuilder>()!.enabled = true;
 

@@ -109,7 +109,7 @@ public sealed partial class GameManager
     {
         routeFinder.startPoint = truck;
         map.GetComponent<MinimapRenderer>()!.minimapCamera = truck.GetComponent<MinimapCamera>();
-        truckAudios = truck.transform.GetChild(2).gameObject;
+        truckAudios = truck.transform.GetChild(TruckChildren.EngineSound).gameObject;
         var control = Prefs.GetString(SaveKeys.Control);
         if (control == SavedTexts.Arrow)
         {

@@ -7,16 +7,13 @@ namespace Hoseline.Game.Mission;
 /// </summary>
 public sealed partial class GameManager
 {
-    /// <summary>The truck's child that holds the siren's lights.</summary>
-    private const int SirenLightsChild = 6;
-
     public void SirenBtn()
     {
         if (isSirenOn)
         {
             isSirenOn = false;
             sirenImage.sprite = SirenOn;
-            truck.transform.GetChild(SirenLightsChild).gameObject.SetActive(false);
+            truck.transform.GetChild(TruckChildren.SirenLights).gameObject.SetActive(false);
             if (TruckSiren.isPlaying)
             {
                 TruckSiren.Stop();
@@ -26,7 +23,7 @@ public sealed partial class GameManager
         {
             isSirenOn = true;
             sirenImage.sprite = SirenOff;
-            truck.transform.GetChild(SirenLightsChild).gameObject.SetActive(true);
+            truck.transform.GetChild(TruckChildren.SirenLights).gameObject.SetActive(true);
             if (!TruckSiren.isPlaying)
             {
                 TruckSiren.Play();

@@ -54,16 +54,16 @@ public static class MissionPhase
             ? contacts.waterHoseParticlesScript.fireCount
             : 0;
 
-    /// <summary>The on-foot water button, which taking the hose shows: child 0 of the button panel.</summary>
+    /// <summary>The on-foot water button, which taking the hose shows; null while the canvas lacks it.</summary>
     private static GameObject? WaterButton(GameManager game)
     {
         var canvas = game.playerCanvas.transform;
-        if (canvas.childCount == 0 || canvas.GetChild(0).childCount == 0)
+        if (canvas.childCount <= PlayerCanvasChildren.Controls || canvas.GetChild(PlayerCanvasChildren.Controls).childCount <= PlayerCanvasChildren.ButtonPanel)
         {
             return null;
         }
 
-        var panel = canvas.GetChild(0).GetChild(0);
-        return panel.childCount > 0 ? panel.GetChild(0).gameObject : null;
+        var panel = PlayerCanvasChildren.ButtonPanelOf(canvas);
+        return panel.childCount > PlayerCanvasChildren.WaterButton ? panel.GetChild(PlayerCanvasChildren.WaterButton).gameObject : null;
     }
 }

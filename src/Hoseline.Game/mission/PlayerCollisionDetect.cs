@@ -11,9 +11,6 @@ public sealed class PlayerCollisionDetect : Behaviour
 {
     public const string PickTag = "Pick";
 
-    /// <summary>The take-hose button's place among the on-foot buttons.</summary>
-    private const int TakeHoseButton = 13;
-
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.gameObject.CompareTag(PickTag))
@@ -30,7 +27,7 @@ public sealed class PlayerCollisionDetect : Behaviour
         }
     }
 
-    /// <summary>Child 13 of the button panel, which is child 0 of the on-foot canvas's child 0.</summary>
+    /// <summary>The take-hose button of the on-foot canvas's button panel.</summary>
     private static GameObject TakeHoseButtonOf(GameManager game) =>
-        game.playerCanvas.transform.GetChild(0).GetChild(0).GetChild(TakeHoseButton).gameObject;
+        PlayerCanvasChildren.ButtonPanelOf(game.playerCanvas.transform).GetChild(PlayerCanvasChildren.TakeHoseButton).gameObject;
 }

@@ -33,7 +33,6 @@ public sealed class TruckCollisionDetect : Behaviour
 
     private const float TreeOffDelay = 4f;
     private const float StormSpawnHeight = 200f;
-    private const int SirenLightsChild = 6;
     private const int CafeEntryLeftShut = 6;
     private const int StormLevel = 5;
 
@@ -100,11 +99,11 @@ public sealed class TruckCollisionDetect : Behaviour
         game.truck.GetComponent<VehicleController>()!.enabled = false;
         game.truck.GetComponent<VehicleInput>()!.enabled = false;
         game.truckAudios.SetActive(false);
-        game.carCanvas.transform.GetChild(0).gameObject.SetActive(false);
+        game.carCanvas.transform.GetChild(CarCanvasChildren.DrivingControls).gameObject.SetActive(false);
         game.map.SetActive(false);
         if (game.isSirenOn)
         {
-            game.truck.transform.GetChild(SirenLightsChild).gameObject.SetActive(false);
+            game.truck.transform.GetChild(TruckChildren.SirenLights).gameObject.SetActive(false);
             game.TruckSiren.Stop();
         }
 
@@ -270,7 +269,7 @@ public sealed class TruckCollisionDetect : Behaviour
 
     private static void ShowHitEffect(GameObject hit, bool muted)
     {
-        var effect = hit.transform.GetChild(0).gameObject;
+        var effect = hit.transform.GetChild(StreetFurnitureChildren.HitEffect).gameObject;
         effect.SetActive(true);
         if (muted)
         {

@@ -21,9 +21,6 @@ public sealed class WaterHoseParticles : Behaviour
     /// <summary>How much a fire's start size drops per second under one particle.</summary>
     public const float ShrinkPerSecond = 0.1f;
 
-    /// <summary>The fire's child that goes dark when it is out (its smoke).</summary>
-    public const int SmokeChild = 5;
-
     /// <summary>Scale of the push the water gives to loose objects it hits.</summary>
     public float force = 1f;
 
@@ -52,7 +49,7 @@ public sealed class WaterHoseParticles : Behaviour
                 {
                     other.tag = PutOutTag;
                     other.GetComponent<BoxCollider>()!.enabled = false;
-                    other.transform.GetChild(SmokeChild).gameObject.SetActive(false);
+                    other.transform.GetChild(FireChildren.Smoke).gameObject.SetActive(false);
                     fireCount++;
                     fireExtinguished.Play();
                 }

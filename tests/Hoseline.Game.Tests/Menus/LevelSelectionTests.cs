@@ -145,8 +145,8 @@ public class LevelSelectionTests
         {
             var entry = screen.levels[i].transform;
             var isOpen = entry.GetComponent<Button>()!.enabled;
-            Assert.Equal(isOpen, entry.GetChild(1).gameObject.activeSelf);
-            Assert.Equal(!isOpen, entry.GetChild(2).gameObject.activeSelf);
+            Assert.Equal(isOpen, entry.GetChild(LevelEntryChildren.PlayMark).gameObject.activeSelf);
+            Assert.Equal(!isOpen, entry.GetChild(LevelEntryChildren.LockImage).gameObject.activeSelf);
             if (isOpen)
             {
                 open.Add(i);

@@ -27,11 +27,11 @@ public class CareerSceneChangeTests
     /// <summary>Each change, read off the scene: has the hand-over made it?</summary>
     private static readonly Dictionary<string, Func<GameManager, bool>> Made = new()
     {
-        ["fires"] = g => !g.lvl1_fires[0].transform.GetChild(0).gameObject.activeSelf,
+        ["fires"] = g => !g.lvl1_fires[0].transform.GetChild(FireChildren.Tongues).gameObject.activeSelf,
         ["cylinder"] = g => g.cylinder.GetComponent<Rigidbody>()!.isKinematic,
-        ["car of level 3"] = g => g.destroyedCar.transform.GetChild(0).childCount == 1,
+        ["car of level 3"] = g => g.destroyedCar.transform.GetChild(WreckedCarChildren.Body).childCount == 1,
         ["storm"] = g => g.thunderStorm.activeSelf,
-        ["car of level 7"] = g => g.lvl7_DestroyedCar.transform.GetChild(0).childCount == 1,
+        ["car of level 7"] = g => g.lvl7_DestroyedCar.transform.GetChild(WreckedCarChildren.Body).childCount == 1,
         ["buses"] = g => g.destroyedBusesFire[0].transform.parent is null,
     };
 
@@ -52,13 +52,13 @@ public class CareerSceneChangeTests
     {
         using var mission = MissionHost.Career(1);
         var fires = mission.Game.lvl1_fires;
-        var flame1 = fires.Select(f => f.transform.GetChild(1).gameObject.activeSelf).ToList();
+        var flame1 = fires.Select(f => f.transform.GetChild(FireChildren.Scorch).gameObject.activeSelf).ToList();
         Assert.Equal([true, false], flame1);
 
         mission.StepPastCutscene();
 
-        Assert.All(fires, f => Assert.Equal([false, false, false], new[] { 0, 2, 3 }.Select(i => f.transform.GetChild(i).gameObject.activeSelf)));
-        Assert.Equal(flame1, fires.Select(f => f.transform.GetChild(1).gameObject.activeSelf));
+        Assert.All(fires, f => Assert.Equal([false, false, false], new[] { FireChildren.Tongues, FireChildren.Embers, FireChildren.Glow }.Select(i => f.transform.GetChild(i).gameObject.activeSelf)));
+        Assert.Equal(flame1, fires.Select(f => f.transform.GetChild(FireChildren.Scorch).gameObject.activeSelf));
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public class CareerSceneChangeTests
     {
         using var mission = MissionHost.Career(2);
         var cylinder = mission.Game.cylinder;
-        var valve = cylinder.transform.GetChild(0);
+        var valve = cylinder.transform.GetChild(CylinderChildren.Valve);
         var (position, rotation) = (valve.position, valve.rotation);
 
         mission.StepPastCutscene();
@@ -87,8 +87,8 @@ public class CareerSceneChangeTests
     {
         using var mission = MissionHost.Career(level);
         var car = level == 3 ? mission.Game.destroyedCar : mission.Game.lvl7_DestroyedCar;
-        var body = car.transform.GetChild(0);
-        var (door, bonnet, wheel) = (body.GetChild(0), body.GetChild(1), body.GetChild(2));
+        var body = car.transform.GetChild(WreckedCarChildren.Body);
+        var (door, bonnet, wheel) = (body.GetChild(WreckedCarChildren.FirstPart), body.GetChild(WreckedCarChildren.SecondPart), body.GetChild(2));
         var (doorAt, bonnetAt) = (door.position, bonnet.position);
 
         mission.StepPastCutscene();
@@ -159,7 +159,7 @@ public class CareerSceneChangeTests
         Assert.All(buses, b => Assert.Equal(new Vector3(12f), b.transform.localScale));
         Assert.All(buses, b => Assert.True(b.GetComponent<BoxCollider>()!.enabled));
         Assert.All(buses.Zip(places), p => AssertClose(p.Second, p.First.transform.position));
-        Assert.All(mission.Game.destroyedBuses, w => Assert.True(w.transform.GetChild(0).GetComponent<Rigidbody>()!.isKinematic));
+        Assert.All(mission.Game.destroyedBuses, w => Assert.True(w.transform.GetChild(BusWreckChildren.Chassis).GetComponent<Rigidbody>()!.isKinematic));
     }
 
     private static void AssertClose(Vector3 expected, Vector3 actual) =>

@@ -21,7 +21,7 @@ public class ContactStreetFurnitureTests
         using var mission = Mission(sound);
         var signal = Furniture(TruckCollisionDetect.SignalTag, withBody: true, withEffect: true);
         var body = signal.GetComponent<Rigidbody>()!;
-        var effect = signal.transform.GetChild(0).gameObject;
+        var effect = signal.transform.GetChild(StreetFurnitureChildren.HitEffect).gameObject;
 
         Ram(mission, signal);
 
@@ -46,7 +46,7 @@ public class ContactStreetFurnitureTests
     {
         using var mission = Mission(sound);
         var light = Furniture(TruckCollisionDetect.StreetLightTag, withBody: false, withEffect: true);
-        var effect = light.transform.GetChild(0).gameObject;
+        var effect = light.transform.GetChild(StreetFurnitureChildren.HitEffect).gameObject;
 
         Ram(mission, light);
 
@@ -127,7 +127,7 @@ public class ContactStreetFurnitureTests
 
         Ram(mission, wall);
 
-        Assert.False(wall.transform.GetChild(0).gameObject.activeSelf);
+        Assert.False(wall.transform.GetChild(StreetFurnitureChildren.HitEffect).gameObject.activeSelf);
         Assert.Null(mission.Game.tree);
     }
 

@@ -1,4 +1,6 @@
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Storage;
+using Hoseline.Game.Mission;
 using Hoseline.Game.Platform.Minimap;
 using Hoseline.Game.State;
 
@@ -30,7 +32,7 @@ public class HandOverTests
         Assert.False(game.cutScene_FadePanel.activeSelf);
         Assert.True(game.truck.activeSelf);
         Assert.True(game.truckCamera.activeSelf);
-        Assert.True(game.carCanvas.transform.GetChild(0).gameObject.activeSelf);
+        Assert.True(game.carCanvas.transform.GetChild(CarCanvasChildren.DrivingControls).gameObject.activeSelf);
         Assert.True(game.map.activeSelf);
     }
 
@@ -41,7 +43,7 @@ public class HandOverTests
         using var mission = MissionHost.Open(terrorist, level);
         var game = mission.Game;
         var marker = mission.Scene.GoToMarker(terrorist, level);
-        var point = marker.transform.GetChild(2).gameObject;
+        var point = marker.transform.GetChild(GoToMarkerChildren.MinimapPoint).gameObject;
 
         mission.StepPastCutscene();
 

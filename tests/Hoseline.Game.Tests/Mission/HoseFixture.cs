@@ -12,14 +12,12 @@ namespace Hoseline.Game.Tests.Mission;
 
 /// <summary>
 /// The hose as a truck carries it and the firefighter's side of it, for scenes made in tests:
-/// the truck's children laid out as the mission reaches them (6 the siren lights), the line with
+/// the truck's children laid out as the mission reaches them (<see cref="TruckChildren"/>), the line with
 /// its pump, the nozzle with its spray, jet and beam, and the firefighter's controller, rig,
 /// hand and the nozzle's place in it.
 /// </summary>
 internal static class HoseFixture
 {
-    public const int SirenLightsChild = 6;
-
     /// <summary>
     /// Gives <paramref name="truck"/> (which has at most its first children already) the driver,
     /// the hose on its side, the pick-up marker, the siren lights and the hose parts, and its
@@ -28,16 +26,16 @@ internal static class HoseFixture
     public static TruckCollisionDetect Equip(GameObject truck)
     {
         string[] names = ["Body", "Cab", "Engine Sound", "Driver", "Hose On Truck", "Pick Marker"];
-        for (var i = truck.transform.childCount; i < SirenLightsChild; i++)
+        for (var i = truck.transform.childCount; i < TruckChildren.SirenLights; i++)
         {
             new GameObject(names[i], truck.transform);
         }
 
         Child(truck, "Siren Lights", active: false);
         var contacts = truck.AddComponent<TruckCollisionDetect>();
-        contacts.driver = truck.transform.GetChild(3).gameObject;
-        contacts.fireHoseOnTruckSide = truck.transform.GetChild(4).gameObject;
-        contacts.pickFireHoseParticle = truck.transform.GetChild(5).gameObject;
+        contacts.driver = truck.transform.GetChild(TruckChildren.Driver).gameObject;
+        contacts.fireHoseOnTruckSide = truck.transform.GetChild(TruckChildren.HoseOnTruckSide).gameObject;
+        contacts.pickFireHoseParticle = truck.transform.GetChild(TruckChildren.HosePickMarker).gameObject;
 
         contacts.rope = Child(truck, "Hose Line", active: false);
         contacts.rope.transform.localPosition = new Vector3(1.4f, 1.3f, -0.6f);

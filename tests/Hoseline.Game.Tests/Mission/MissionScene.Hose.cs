@@ -6,27 +6,20 @@ namespace Hoseline.Game.Tests.Mission;
 /// <summary>The on-foot button panel as the mission reaches it, and two hidden fire markers for every level.</summary>
 internal sealed partial class MissionScene
 {
-    public const int TakeHoseButtonIndex = 13;
+    public Transform OnFootPanel => PlayerCanvasChildren.ButtonPanelOf(Game.playerCanvas.transform);
 
-    public Transform OnFootPanel => Game.playerCanvas.transform.GetChild(0).GetChild(0);
+    public GameObject WaterButton => OnFootPanel.GetChild(PlayerCanvasChildren.WaterButton).gameObject;
 
-    public GameObject WaterButton => OnFootPanel.GetChild(0).gameObject;
-
-    public GameObject TakeHoseButton => OnFootPanel.GetChild(TakeHoseButtonIndex).gameObject;
+    public GameObject TakeHoseButton => OnFootPanel.GetChild(PlayerCanvasChildren.TakeHoseButton).gameObject;
 
     public TruckCollisionDetect Hose => Game.truck.GetComponent<TruckCollisionDetect>()!;
 
-    /// <summary>Child 0 the water button with its running indicator, child 13 the take-hose button; both hidden.</summary>
+    /// <summary>The water button with its running indicator and the take-hose button at their places on the panel; both hidden.</summary>
     private static void OnFootButtons(GameObject panel)
     {
-        var water = Child(panel, "Water Button", active: false);
-        Child(water, "Running", active: false);
-        for (var i = 1; i < TakeHoseButtonIndex; i++)
-        {
-            Child(panel, $"Slot {i}", active: false);
-        }
-
-        Child(panel, "Take Hose Button", active: false);
+        var water = ChildAt(panel, PlayerCanvasChildren.WaterButton, "Water Button", active: false);
+        ChildAt(water, PlayerCanvasChildren.WaterRunning, "Running", active: false);
+        ChildAt(panel, PlayerCanvasChildren.TakeHoseButton, "Take Hose Button", active: false);
     }
 
     private static void FireMarkers(GameManager game)

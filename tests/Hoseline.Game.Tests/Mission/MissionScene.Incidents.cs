@@ -119,30 +119,27 @@ internal sealed partial class MissionScene
         game.newMode_lvl5_destroyedObjs = Many(game.terroristLevels[4], "Station Wreck", 2);
     }
 
-    /// <summary>The cutscene, playing, and the go-to marker, off: a ring, a beam, and the minimap point (child 2).</summary>
+    /// <summary>The cutscene, playing, and the go-to marker, off, with its minimap point in place.</summary>
     private static (GameObject Cutscene, GameObject Marker) Site(GameObject level, string name)
     {
         var cutscene = Child(level, $"{name} Cutscene");
         var marker = Child(level, $"{name} Go-To", active: false);
-        Child(marker, "Ring");
-        Child(marker, "Beam");
-        Child(marker, "Minimap Point").AddComponent<MinimapItem>();
+        ChildAt(marker, GoToMarkerChildren.MinimapPoint, "Minimap Point").AddComponent<MinimapItem>();
         return (cutscene, marker);
     }
 
-    /// <summary>A fire by the plane, four flames; the second fire's flame 1 is already out.</summary>
+    /// <summary>A fire by the plane with its tongues, scorch mark, embers and glow; the second fire's scorch mark is already off.</summary>
     private static GameObject PlaneFire(GameObject level, int index)
     {
         var fire = Child(level, $"Plane Fire {index}");
-        for (var i = 0; i < 4; i++)
-        {
-            Child(fire, $"Flames {i}", active: index == 0 || i != 1);
-        }
-
+        ChildAt(fire, FireChildren.Tongues, "Tongues");
+        ChildAt(fire, FireChildren.Scorch, "Scorch", active: index == 0);
+        ChildAt(fire, FireChildren.Embers, "Embers");
+        ChildAt(fire, FireChildren.Glow, "Glow");
         return fire;
     }
 
-    /// <summary>The café's cylinder, still rolling, with its valve (child 0) that bursts off.</summary>
+    /// <summary>The café's cylinder, still rolling, with its valve that bursts off.</summary>
     private static GameObject GasCylinder(GameObject level)
     {
         var cylinder = Child(level, "Gas Cylinder");
@@ -150,22 +147,22 @@ internal sealed partial class MissionScene
         cylinder.transform.rotation = Quaternion.CreateFromYawPitchRoll(0.7f, 0f, 0f);
         FloatingBody(cylinder);
         cylinder.AddComponent<BoxCollider>();
-        var valve = Child(cylinder, "Valve");
+        var valve = ChildAt(cylinder, CylinderChildren.Valve, "Valve");
         valve.transform.localPosition = new Vector3(0f, 0.6f, 0f);
         return cylinder;
     }
 
-    /// <summary>A wrecked car: its body (child 0) holds a door, a bonnet and a wheel, in this order.</summary>
+    /// <summary>A wrecked car: its body holds the door and the bonnet that come away, and after them a wheel that stays.</summary>
     private static GameObject WreckedCar(GameObject level, Vector3 position)
     {
         var car = Child(level, "Wrecked Car");
         car.transform.position = position;
-        var body = Child(car, "Body");
+        var body = ChildAt(car, WreckedCarChildren.Body, "Body");
         FloatingBody(body);
-        var door = Child(body, "Door");
+        var door = ChildAt(body, WreckedCarChildren.FirstPart, "Door");
         door.transform.localPosition = new Vector3(1f, 0.5f, 0f);
         door.AddComponent<BoxCollider>().enabled = false;
-        var bonnet = Child(body, "Bonnet");
+        var bonnet = ChildAt(body, WreckedCarChildren.SecondPart, "Bonnet");
         bonnet.transform.localPosition = new Vector3(0f, 0.8f, 1.5f);
         bonnet.AddComponent<BoxCollider>().enabled = false;
         Child(body, "Wheel");
@@ -205,7 +202,7 @@ internal sealed partial class MissionScene
     private static GameObject BusWreck(GameObject depot, int index)
     {
         var wreck = Child(depot, $"Bus Wreck {index}");
-        FloatingBody(Child(wreck, "Chassis"));
+        FloatingBody(ChildAt(wreck, BusWreckChildren.Chassis, "Chassis"));
         return wreck;
     }
 

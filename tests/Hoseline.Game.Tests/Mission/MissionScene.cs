@@ -12,7 +12,7 @@ namespace Hoseline.Game.Tests.Mission;
 
 /// <summary>
 /// A small mission scene with everything the controller refers to: eight career and five
-/// terrorist level roots, six trucks with their engine sound (child 2), minimap camera and
+/// terrorist level roots, six trucks with their engine sound, minimap camera and
 /// water jet, the cameras, the canvases and panels, the sounds and the level extras, and each
 /// level's incident site (built in MissionScene.Incidents.cs). Objects start as a mission scene keeps them
 /// before the hand-over: trucks, controls and panels off, the cutscene playing.
@@ -36,7 +36,7 @@ internal sealed partial class MissionScene
 
     public Camera CutsceneCamera => Game.cutsceneCamera.GetComponent<Camera>()!;
 
-    public GameObject WaterIndicator => Game.playerCanvas.transform.GetChild(0).GetChild(0).GetChild(0).GetChild(0).gameObject;
+    public GameObject WaterIndicator => PlayerCanvasChildren.ButtonPanelOf(Game.playerCanvas.transform).GetChild(PlayerCanvasChildren.WaterButton).GetChild(PlayerCanvasChildren.WaterRunning).gameObject;
 
     public static MissionScene Build()
     {
@@ -81,9 +81,9 @@ internal sealed partial class MissionScene
 
         var ui = Child(root, "UI");
         game.carCanvas = Child(ui, "Car Canvas", active: false);
-        Child(game.carCanvas, "Driving Controls", active: false);
+        ChildAt(game.carCanvas, CarCanvasChildren.DrivingControls, "Driving Controls", active: false);
         game.playerCanvas = Child(ui, "Player Canvas", active: false);
-        OnFootButtons(Child(Child(game.playerCanvas, "Controls"), "Buttons"));
+        OnFootButtons(ChildAt(ChildAt(game.playerCanvas, PlayerCanvasChildren.Controls, "Controls"), PlayerCanvasChildren.ButtonPanel, "Buttons"));
         game.playerCanvas_EventSystem = Child(ui, "Player Events");
         game.map = Child(ui, "Map", active: false);
         game.map.AddComponent<MinimapRenderer>().highlightedItems.Add(null);
@@ -157,8 +157,8 @@ internal sealed partial class MissionScene
     private static GameObject Truck(GameObject root, int index)
     {
         var truck = Child(root, $"Truck {index}", active: false);
-        Child(truck, "Body");
-        Child(truck, "Cab");
+        ChildAt(truck, TruckChildren.Body, "Body");
+        ChildAt(truck, TruckChildren.Cab, "Cab");
         Sound(truck, "Engine Sound");
         truck.AddComponent<MinimapCamera>();
         HoseFixture.Equip(truck);
@@ -176,6 +176,18 @@ internal sealed partial class MissionScene
         var child = new GameObject(name, parent.transform);
         child.SetActive(active);
         return child;
+    }
+
+    /// <summary>A child that stands at <paramref name="index"/> among its parent's children, after hidden empty slots where nothing else stands yet.</summary>
+    private static GameObject ChildAt(GameObject parent, int index, string name, bool active = true)
+    {
+        while (parent.transform.childCount < index)
+        {
+            Child(parent, $"Slot {parent.transform.childCount}", active: false);
+        }
+
+        Assert.Equal(index, parent.transform.childCount);
+        return Child(parent, name, active);
     }
 
     /// <summary>A looping sound with a short clip, so that playing it shows.</summary>

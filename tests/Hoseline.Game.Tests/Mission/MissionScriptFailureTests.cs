@@ -1,6 +1,7 @@
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Timing;
+using Hoseline.Game.Mission;
 using Hoseline.Game.Platform.Weather;
 
 namespace Hoseline.Game.Tests.Mission;
@@ -18,7 +19,7 @@ public class MissionScriptFailureTests
         ["level 1 without fires"] = new(false, 1, "Lvl1_CutScene", s => s.Game.lvl1_fires.Clear(), CareerEndReached(0)),
         ["level 8 without burning buses"] = new(false, 8, "Lvl8_CutScene", s => s.Game.destroyedBusesFire.Clear(), s =>
         {
-            Assert.All(s.Game.destroyedBuses, w => Assert.True(w.transform.GetChild(0).GetComponent<Rigidbody>()!.isKinematic));
+            Assert.All(s.Game.destroyedBuses, w => Assert.True(w.transform.GetChild(BusWreckChildren.Chassis).GetComponent<Rigidbody>()!.isKinematic));
             CareerEndReached(7)(s);
         }),
         ["level 8 without bus wrecks"] = new(false, 8, "Lvl8_CutScene", s => s.Game.destroyedBuses.Clear(), s =>
@@ -54,7 +55,7 @@ public class MissionScriptFailureTests
             Assert.False(s.Game.truck.activeSelf);
             Assert.False(s.Game.timeON);
         }),
-        ["the marker's minimap point"] = new(false, 4, "Lvl4_CutScene", s => s.Game.lvl4_GoToHouseParticle.transform.GetChild(2).SetParent(null), s =>
+        ["the marker's minimap point"] = new(false, 4, "Lvl4_CutScene", s => s.Game.lvl4_GoToHouseParticle.transform.GetChild(GoToMarkerChildren.MinimapPoint).SetParent(null), s =>
         {
             Assert.True(s.Game.map.activeSelf);
             Assert.True(s.Game.lvl4_GoToHouseParticle.activeSelf);
@@ -63,26 +64,26 @@ public class MissionScriptFailureTests
             Assert.False(s.Game.timeON);
             Assert.False(s.Game.barriers[3].activeSelf);
         }),
-        ["flame 3 of the second fire"] = new(false, 1, "Lvl1_CutScene", s => s.Game.lvl1_fires[1].transform.GetChild(3).SetParent(null), s =>
+        ["flame 3 of the second fire"] = new(false, 1, "Lvl1_CutScene", s => s.Game.lvl1_fires[1].transform.GetChild(FireChildren.Glow).SetParent(null), s =>
         {
             Assert.True(s.Game.timeON);
             Assert.True(s.Game.objectiveImage.activeSelf);
-            Assert.All(new[] { 0, 2, 3 }, i => Assert.False(s.Game.lvl1_fires[0].transform.GetChild(i).gameObject.activeSelf));
-            Assert.False(s.Game.lvl1_fires[1].transform.GetChild(0).gameObject.activeSelf);
-            Assert.False(s.Game.lvl1_fires[1].transform.GetChild(2).gameObject.activeSelf);
+            Assert.All(new[] { FireChildren.Tongues, FireChildren.Embers, FireChildren.Glow }, i => Assert.False(s.Game.lvl1_fires[0].transform.GetChild(i).gameObject.activeSelf));
+            Assert.False(s.Game.lvl1_fires[1].transform.GetChild(FireChildren.Tongues).gameObject.activeSelf);
+            Assert.False(s.Game.lvl1_fires[1].transform.GetChild(FireChildren.Embers).gameObject.activeSelf);
             CareerEndNotReached(0)(s);
         }),
         ["the wreck's second part"] = new(false, 3, "Lvl3_CutScene", s =>
         {
-            var body = s.Game.destroyedCar.transform.GetChild(0);
+            var body = s.Game.destroyedCar.transform.GetChild(WreckedCarChildren.Body);
             body.GetChild(2).SetParent(null);
-            body.GetChild(1).SetParent(null);
+            body.GetChild(WreckedCarChildren.SecondPart).SetParent(null);
         }, s =>
         {
             // Both parts are looked up before either leaves, so the first stays on the body too.
-            var body = s.Game.destroyedCar.transform.GetChild(0);
+            var body = s.Game.destroyedCar.transform.GetChild(WreckedCarChildren.Body);
             Assert.Equal(["Door"], Enumerable.Range(0, body.childCount).Select(i => body.GetChild(i).gameObject.name));
-            Assert.Equal(System.Numerics.Vector3.One, body.GetChild(0).localScale);
+            Assert.Equal(System.Numerics.Vector3.One, body.GetChild(WreckedCarChildren.FirstPart).localScale);
             Assert.False(body.GetComponent<Rigidbody>()!.isKinematic);
             Assert.True(s.Game.timeON);
             CareerEndNotReached(2)(s);
@@ -111,7 +112,7 @@ public class MissionScriptFailureTests
             Assert.False(s.Game.terrorist_LevelArrows[0].activeSelf);
             ObjectiveShown(false)(s);
         }),
-        ["terrorist 5's minimap point"] = new(true, 4, "Terrorist_Lvl5_CutScene", s => s.Game.newMode_lvl5_GoToBuildingParticle.transform.GetChild(2).SetParent(null), s =>
+        ["terrorist 5's minimap point"] = new(true, 4, "Terrorist_Lvl5_CutScene", s => s.Game.newMode_lvl5_GoToBuildingParticle.transform.GetChild(GoToMarkerChildren.MinimapPoint).SetParent(null), s =>
         {
             Assert.False(s.Game.fireStationDoor.activeSelf);
             Assert.True(s.Game.newMode_lvl5_GoToBuildingParticle.activeSelf);

@@ -120,7 +120,7 @@ public class MissionSetupTests
         Assert.Same(game.truck.transform, game.truckCamera.GetComponent<VehicleCamera>()!.target);
         Assert.Same(game.truck, game.routeFinder.startPoint);
         Assert.Same(game.truck.GetComponent<MinimapCamera>(), game.map.GetComponent<MinimapRenderer>()!.minimapCamera);
-        Assert.Same(game.truck.transform.GetChild(2).gameObject, game.truckAudios);
+        Assert.Same(game.truck.transform.GetChild(TruckChildren.EngineSound).gameObject, game.truckAudios);
         Assert.False(game.routeFinder.IsShowingRoutes);
     }
 

@@ -20,7 +20,7 @@ internal sealed class ParkingLot : IDisposable
         Mission = mission;
         mission.Drive();
         mission.Game.map.SetActive(true);
-        mission.Game.carCanvas.transform.GetChild(0).gameObject.SetActive(true);
+        mission.Game.carCanvas.transform.GetChild(CarCanvasChildren.DrivingControls).gameObject.SetActive(true);
         mission.Game.truckCamera.SetActive(true);
         mission.Game.truck.AddComponent<BoxCollider>().size = new Vector3(2.5f, 3f, 8f);
         mission.Game.truck.transform.position = Outside;

@@ -22,7 +22,7 @@ public class ParkingSequenceTests
         marker.SetActive(true);
         game.isSirenOn = sirenOn;
         game.TruckSiren.Play();
-        var sirenLights = game.truck.transform.GetChild(6).gameObject;
+        var sirenLights = game.truck.transform.GetChild(TruckChildren.SirenLights).gameObject;
 
         // The lights are shown either way, so that parking with the siren off is seen to leave them.
         sirenLights.SetActive(true);
@@ -35,7 +35,7 @@ public class ParkingSequenceTests
         Assert.False(game.truck.GetComponent<VehicleController>()!.enabled);
         Assert.False(game.truck.GetComponent<VehicleInput>()!.enabled);
         Assert.False(game.truckAudios.activeSelf);
-        Assert.False(game.carCanvas.transform.GetChild(0).gameObject.activeSelf);
+        Assert.False(game.carCanvas.transform.GetChild(CarCanvasChildren.DrivingControls).gameObject.activeSelf);
         Assert.False(game.map.activeSelf);
         Assert.Equal(!sirenOn, sirenLights.activeSelf);
         Assert.Equal(!sirenOn, game.TruckSiren.isPlaying);

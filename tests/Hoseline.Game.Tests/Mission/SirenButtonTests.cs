@@ -1,3 +1,4 @@
+using Hoseline.Game.Mission;
 namespace Hoseline.Game.Tests.Mission;
 
 /// <summary>The siren button switches the lights (the truck's child 6), the sound and the button's picture, and never restarts a sound already playing.</summary>
@@ -13,7 +14,7 @@ public class SirenButtonTests
         using var mission = MissionHost.Career(1);
         mission.Drive();
         var game = mission.Game;
-        var lights = game.truck.transform.GetChild(HoseFixture.SirenLightsChild).gameObject;
+        var lights = game.truck.transform.GetChild(TruckChildren.SirenLights).gameObject;
         game.isSirenOn = sirenWasOn;
         lights.SetActive(sirenWasOn);
         if (soundWasPlaying)

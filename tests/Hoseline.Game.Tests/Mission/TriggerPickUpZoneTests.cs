@@ -38,7 +38,7 @@ public class TriggerPickUpZoneTests
         WalkTo(mission, firefighter, ZoneAt);
 
         Assert.False(mission.Scene.TakeHoseButton.activeSelf);
-        Assert.DoesNotContain(Enumerable.Range(0, 14), i => mission.Game.playerCanvas.transform.GetChild(0).GetChild(0).GetChild(i).gameObject.activeSelf);
+        Assert.DoesNotContain(Enumerable.Range(0, PlayerCanvasChildren.TakeHoseButton + 1), i => PlayerCanvasChildren.ButtonPanelOf(mission.Game.playerCanvas.transform).GetChild(i).gameObject.activeSelf);
     }
 
     [Fact]

@@ -86,5 +86,5 @@ public class WaterAfterHandOverTests
     private static bool Spraying(TruckCollisionDetect hose) => hose.fireHoseParticle.Exists(spray => spray.isPlaying);
 
     private static GameObject WaterIndicator(GameManager game) =>
-        game.playerCanvas.transform.GetChild(0).GetChild(0).GetChild(0).GetChild(0).gameObject;
+        PlayerCanvasChildren.ButtonPanelOf(game.playerCanvas.transform).GetChild(PlayerCanvasChildren.WaterButton).GetChild(PlayerCanvasChildren.WaterRunning).gameObject;
 }

@@ -3,6 +3,7 @@ using Hoseline.Engine.Core;
 using Hoseline.Engine.Particles;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Timing;
+using Hoseline.Game.Mission;
 
 namespace Hoseline.Game.Tests.Mission;
 
@@ -42,7 +43,7 @@ public class WaterHitTests
         using var range = new WaterRange(_ =>
         {
             fire = WaterRange.Fire(dropsWorth * 0.1f / 60f);
-            smoke = fire.transform.GetChild(5).gameObject.AddComponent<ExtinguishReceiver>();
+            smoke = fire.transform.GetChild(FireChildren.Smoke).gameObject.AddComponent<ExtinguishReceiver>();
         });
 
         range.Shoot(drops);
@@ -52,7 +53,7 @@ public class WaterHitTests
         Assert.Equal(goesOut ? 1 : 0, range.Jet.fireCount);
         Assert.Equal(goesOut ? "Untagged" : "Fire", fire.tag);
         Assert.Equal(!goesOut, fire.GetComponent<BoxCollider>()!.enabled);
-        Assert.Equal(!goesOut, fire.transform.GetChild(5).gameObject.activeSelf);
+        Assert.Equal(!goesOut, fire.transform.GetChild(FireChildren.Smoke).gameObject.activeSelf);
         Assert.Equal(goesOut, range.Jet.fireExtinguished.isPlaying);
 
         // The message follows each drop's shrink: the smoke hears the drops before the one that

@@ -50,7 +50,7 @@ public class GameplayLevelTests
         Assert.True(game.truckCamera.activeInHierarchy);
         Assert.False(game.cutsceneCamera.activeInHierarchy);
         Assert.True(game.map.activeInHierarchy);
-        Assert.True(game.carCanvas.transform.GetChild(0).gameObject.activeInHierarchy);
+        Assert.True(game.carCanvas.transform.GetChild(CarCanvasChildren.DrivingControls).gameObject.activeInHierarchy);
 
         var destination = game.routeFinder.destinationPoint!;
         Assert.NotNull(destination.GetComponent<MinimapItem>());

@@ -9,7 +9,8 @@ namespace Hoseline.Game.Scenes.City;
 /// <summary>
 /// Trees, street lights and traffic signals, each the way the truck expects to meet it: a tree
 /// tagged "Tree" with a trunk collider and a speaker; a street light tagged "StreetLight" and a
-/// signal tagged "Signal", each with its hit effect (a speaker and a flash of sparks) as child 0,
+/// signal tagged "Signal", each with its hit effect (a speaker and a flash of sparks) as child
+/// <see cref="Mission.StreetFurnitureChildren.HitEffect"/>,
 /// inactive until the truck knocks it; a signal on a rigid body frozen in place until then.
 /// Knocked things move or vanish, so only the street lights are drawn as static.
 /// </summary>

@@ -209,7 +209,7 @@ internal sealed class CareerLevels(GameManager game, LevelKit kit, Transform par
     private List<GameObject> Burn(Transform site, List<GameObject> markers, params FireSpot[] spots) =>
         _fires.Burn(site, spots, _markersParent, markers);
 
-    /// <summary>The gas cylinder on the terrace, scaled so that its valve (child 0) keeps its size when it bursts off.</summary>
+    /// <summary>The gas cylinder on the terrace, scaled so that its valve (child <see cref="CylinderChildren.Valve"/>) keeps its size when it bursts off.</summary>
     private GameObject GasCylinder(Transform site, Vector3 baseCentre)
     {
         const float unit = 1f / CylinderScale;

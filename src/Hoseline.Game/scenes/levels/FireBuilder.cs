@@ -10,9 +10,9 @@ namespace Hoseline.Game.Scenes.Levels;
 /// <summary>
 /// Makes the fires and their heads-up markers. A fire is tagged "Fire"; its own particle system
 /// is its flames, whose start size is the fire's strength and which the water shrinks; a solid
-/// box collider is what the water hits; its children, by index:
-/// 0 tongues (taller flames), 1 scorch mark, 2 embers, 3 glow light, 4 crackle sound,
-/// 5 smoke — child 5 is switched off when the fire goes out, the scorch mark stays.
+/// box collider is what the water hits; its children, made in the order of <see cref="Mission.FireChildren"/>:
+/// tongues (taller flames), scorch mark, embers, glow light, crackle sound and smoke; the smoke is
+/// switched off when the fire goes out, the scorch mark stays.
 /// The fire's origin is the middle of its base.
 /// </summary>
 internal sealed class FireBuilder(LevelKit kit)

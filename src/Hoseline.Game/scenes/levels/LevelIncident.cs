@@ -122,7 +122,8 @@ internal sealed class LevelIncident
     }
 
     /// <summary>
-    /// A tall glowing column over the marker point, a glow above it, the route's end (child 2), a
+    /// A tall glowing column over the marker point, a glow above it, the route's end (child
+    /// <see cref="Mission.GoToMarkerChildren.MinimapPoint"/>), a
     /// ring on the road, and (child 4) the site's name on a sign high on the column, which turns to face
     /// the camera while the marker shows.
     /// </summary>

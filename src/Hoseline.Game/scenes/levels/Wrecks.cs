@@ -19,9 +19,9 @@ internal sealed class Wrecks(LevelKit kit)
     private static readonly Vector3 Bus = new(2.6f, 3.2f, 11f);
 
     /// <summary>
-    /// A burnt-out car whose root is scaled by <paramref name="scale"/>: child 0 is the body, with a
-    /// rigid body and a collider; the body's children 0 and 1 are a door and the bonnet, each with a
-    /// collider that is off until they come away.
+    /// A burnt-out car whose root is scaled by <paramref name="scale"/>, laid out as
+    /// <see cref="Mission.WreckedCarChildren"/>: the body, with a rigid body and a collider, and on it a door
+    /// and the bonnet, the parts that come away, each with a collider that is off until then.
     /// </summary>
     public GameObject Car(Transform parent, string name, Vector3 baseCentre, float yaw, float scale)
     {
@@ -54,7 +54,7 @@ internal sealed class Wrecks(LevelKit kit)
         return bus;
     }
 
-    /// <summary>A bus wreck: child 0 is its chassis, with the rigid body that stops when the scene settles.</summary>
+    /// <summary>A bus wreck: its child <see cref="Mission.BusWreckChildren.Chassis"/> is the chassis, with the rigid body that stops when the scene settles.</summary>
     public GameObject BusWreck(Transform parent, string name, Vector3 baseCentre, float yaw)
     {
         var wreck = LevelKit.Group(parent, name, baseCentre, yaw);

@@ -9,8 +9,8 @@ namespace Hoseline.Game.Scenes.Menu;
 /// <summary>
 /// The level panel: eight level entries in two rows, one list for both modes, with a back button
 /// (Esc) and a settings button. Each entry is a button whose child 0 is the site's picture and
-/// name, child 1 the play mark shown while the level is open, child 2 the lock shown while it is
-/// locked. Built inactive; the mode choice or the garage shows it.
+/// name, then the play mark shown while the level is open and the lock shown while it is locked, at
+/// the indexes of <see cref="LevelEntryChildren"/>. Built inactive; the mode choice or the garage shows it.
 /// </summary>
 internal static class LevelPanel
 {

@@ -10,9 +10,9 @@ using Hoseline.Game.Platform.Vehicle;
 namespace Hoseline.Game.Scenes.Trucks;
 
 /// <summary>
-/// One truck, inactive at the origin, its children in the order the mission reaches them by
-/// index: 0 body, 1 cab, 2 engine sound, 3 driver, 4 hose on the truck's side, 5 hose pick-up
-/// marker, 6 siren lights, then the hose line and the nozzle. On the root: the rigid body and the
+/// One truck, inactive at the origin, its children made in the order of <see cref="TruckChildren"/>,
+/// by which the mission reaches them: body, cab, engine sound, driver, hose on the truck's side,
+/// hose pick-up marker, siren lights, then the hose line and the nozzle. On the root: the rigid body and the
 /// box that fits the body from the road up, the driving components, the minimap camera and the
 /// contact component with all its hose references.
 /// </summary>

@@ -7,7 +7,7 @@ using Hoseline.Game.Platform.Vehicle;
 namespace Hoseline.Game.Scenes.Ui;
 
 /// <summary>
-/// The driving canvas. Its child 0 holds every driving control and stays hidden until the
+/// The driving canvas. Its child <see cref="CarCanvasChildren.DrivingControls"/> holds every driving control and stays hidden until the
 /// cutscene hands over, and again once the truck has parked: the arrow buttons or the steering
 /// wheel (the saved control choice picks one), the pedals both share, the siren and the pause
 /// button in the top-right corner under the minimap's row.
@@ -41,7 +41,7 @@ internal static class DrivingCanvas
         var accelerate = UiKit.Hold("Accelerate Pedal", pedals, UiKit.BottomRight, new Vector2(-40f, -40f), PedalSize, "arrow_up", "Drive");
 
         var siren = UiKit.IconButton("Siren Button", controls, UiKit.TopRight, new Vector2(-20f, 130f), new Vector2(110f, 110f), SirenOnSprite, UiPalette.Alarm, game.SirenBtn);
-        game.sirenImage = siren.transform.GetChild(0).gameObject.GetComponent<Image>()!;
+        game.sirenImage = siren.transform.GetChild(UiKit.IconChild).gameObject.GetComponent<Image>()!;
         game.SirenOn = SirenOnSprite;
         game.SirenOff = SirenOffSprite;
 

@@ -6,17 +6,14 @@ using Hoseline.Game.Mission;
 namespace Hoseline.Game.Scenes.Ui;
 
 /// <summary>
-/// The on-foot canvas, shown once the firefighter has left the cab. Its button panel is child 0
-/// of child 0, and the mission reaches its buttons by index: 0 the water button (child 0 of it
-/// the water-running mark), 13 the take-hose button, both hidden until the hose is in reach.
+/// The on-foot canvas, shown once the firefighter has left the cab, laid out as
+/// <see cref="PlayerCanvasChildren"/> says: the mission reaches the water button (with its
+/// water-running mark) and the take-hose button by index, both hidden until the hose is in reach.
 /// Between them: the walk pad in the lower-left corner, the look pad beside the water, the pause
 /// button top-right, and three empty slots that keep the take-hose button at its index.
 /// </summary>
 internal static class OnFootCanvas
 {
-    /// <summary>The take-hose button's index; the slots before it that no control needs stay empty.</summary>
-    private const int TakeHoseIndex = 13;
-
     private static readonly Vector2 PadSize = new(96f, 96f);
     private static readonly Vector2 LookSize = new(80f, 80f);
     private static readonly Vector2 ActionSize = new(160f, 160f);
@@ -35,7 +32,7 @@ internal static class OnFootCanvas
         UiKit.Round(running, UiPalette.Go, 17f);
         running.raycastTarget = false;
         UiKit.Icon("Check", running.transform, UiKit.Middle, Vector2.Zero, new Vector2(24f, 24f), "check");
-        running.transform.SetSiblingIndex(0);
+        running.transform.SetSiblingIndex(PlayerCanvasChildren.WaterRunning);
         water.gameObject.SetActive(false);
 
         // The walk pad: forward above, back between left and right.
@@ -52,7 +49,8 @@ internal static class OnFootCanvas
 
         var pause = UiKit.IconButton("Pause Button", buttons, UiKit.TopRight, new Vector2(-20f, 20f), new Vector2(90f, 90f), "pause", UiPalette.Neutral, game.PausePanelBtn);
 
-        for (var slot = buttons.childCount; slot < TakeHoseIndex; slot++)
+        // The slots before the take-hose button that no control needs stay empty.
+        for (var slot = buttons.childCount; slot < PlayerCanvasChildren.TakeHoseButton; slot++)
         {
             UiKit.Node($"Free Slot {slot}", buttons, UiKit.TopLeft, Vector2.Zero, Vector2.Zero);
         }

@@ -16,6 +16,9 @@ internal static class UiKit
     public const float LabelSize = 24f;
     public const float SmallSize = 20f;
 
+    /// <summary>A picture button's icon is its first child, the caption (if any) follows it.</summary>
+    public const int IconChild = 0;
+
     public static readonly Vector2 TopLeft = new(0f, 0f);
     public static readonly Vector2 TopCentre = new(0.5f, 0f);
     public static readonly Vector2 TopRight = new(1f, 0f);

@@ -3,6 +3,7 @@ using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
+using Hoseline.Game.Mission;
 using Hoseline.Game.Scenes;
 
 namespace Hoseline.Game.Tests.Scenes.City;
@@ -61,7 +62,7 @@ public sealed class StreetFurnitureTests(CityScene city) : IClassFixture<CitySce
     {
         Assert.All(Tagged(tag), post =>
         {
-            var effect = post.transform.GetChild(0).gameObject;
+            var effect = post.transform.GetChild(StreetFurnitureChildren.HitEffect).gameObject;
             Assert.False(effect.activeSelf);
             Assert.NotNull(effect.GetComponent<AudioSource>());
             Assert.NotNull(effect.GetComponentInChildren<MeshRenderer>(includeInactive: true));

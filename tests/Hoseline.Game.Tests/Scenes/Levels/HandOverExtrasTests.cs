@@ -72,9 +72,9 @@ public class HandOverExtrasTests
     {
         using var scene = new LevelsScene();
         var car = level == 3 ? scene.Game.destroyedCar : scene.Game.lvl7_DestroyedCar;
-        var body = car.transform.GetChild(0);
+        var body = car.transform.GetChild(WreckedCarChildren.Body);
         Assert.NotNull(body.GetComponent<Rigidbody>());
-        var parts = new[] { body.GetChild(0), body.GetChild(1) };
+        var parts = new[] { body.GetChild(WreckedCarChildren.FirstPart), body.GetChild(WreckedCarChildren.SecondPart) };
         Assert.All(parts, p => Assert.False(p.GetComponent<BoxCollider>()!.enabled));
 
         AssertComesAwayUnchanged(parts, scale);
@@ -88,7 +88,7 @@ public class HandOverExtrasTests
         Assert.NotNull(cylinder.GetComponent<Rigidbody>());
         Assert.True(cylinder.GetComponent<BoxCollider>()!.enabled);
 
-        AssertComesAwayUnchanged([cylinder.transform.GetChild(0)], 2f);
+        AssertComesAwayUnchanged([cylinder.transform.GetChild(CylinderChildren.Valve)], 2f);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public class HandOverExtrasTests
     {
         using var scene = new LevelsScene();
         Assert.All(scene.Game.destroyedBusesFire, b => Assert.False(b.GetComponent<BoxCollider>()!.enabled));
-        Assert.All(scene.Game.destroyedBuses, w => Assert.NotNull(w.transform.GetChild(0).GetComponent<Rigidbody>()));
+        Assert.All(scene.Game.destroyedBuses, w => Assert.NotNull(w.transform.GetChild(BusWreckChildren.Chassis).GetComponent<Rigidbody>()));
 
         AssertComesAwayUnchanged(scene.Game.destroyedBusesFire.Select(b => b.transform).ToArray(), 12f);
     }

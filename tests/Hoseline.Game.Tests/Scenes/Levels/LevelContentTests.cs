@@ -69,8 +69,8 @@ public class LevelContentTests
             var box = fire.GetComponent<BoxCollider>()!;
             Assert.True(box.enabled && !box.isTrigger, fire.Path);
             Assert.Null(fire.GetComponentInParent<Rigidbody>());
-            Assert.True(fire.transform.childCount >= 6, fire.Path);
-            Assert.True(fire.transform.GetChild(5).gameObject.activeSelf, fire.Path);
+            Assert.True(fire.transform.childCount > FireChildren.Smoke, fire.Path);
+            Assert.True(fire.transform.GetChild(FireChildren.Smoke).gameObject.activeSelf, fire.Path);
             Assert.NotNull(fire.GetComponentInChildren<Light>());
             Assert.Null(fire.GetComponentInChildren<AudioSource>()!.clip);
         });
@@ -85,8 +85,8 @@ public class LevelContentTests
         var site = LevelsScene.Site(terrorist, level);
 
         Assert.False(marker.activeSelf);
-        Assert.True(marker.transform.childCount >= 3);
-        var end = marker.transform.GetChild(2);
+        Assert.True(marker.transform.childCount > GoToMarkerChildren.MinimapPoint);
+        var end = marker.transform.GetChild(GoToMarkerChildren.MinimapPoint);
         Assert.NotNull(end.GetComponent<MinimapItem>());
         LevelsScene.AssertNear(site.Marker, end.position);
         Assert.True(marker.transform.IsChildOf(scene.Root(terrorist, level).transform));

@@ -63,9 +63,12 @@ internal sealed class LevelsScene : IDisposable
         ? new[] { Game.newMode_lvl1_CutScene, Game.newMode_lvl2_CutScene, Game.newMode_lvl3_CutScene, Game.newMode_lvl4_CutScene, Game.newMode_lvl5_CutScene }[level]
         : new[] { Game.lvl1_CutScene, Game.lvl2_CutScene, Game.lvl3_CutScene, Game.lvl4_CutScene, Game.lvl5_CutScene, Game.lvl6_CutScene, Game.lvl7_CutScene, Game.lvl8_CutScene }[level - 1];
 
-    public GameObject GoToMarker(bool terrorist, int level) => terrorist
-        ? new[] { Game.newMode_lvl1_GoToBuildingParticle, Game.newMode_lvl2_GoToBuildingParticle, Game.newMode_lvl3_GoToBuildingParticle, Game.newMode_lvl4_GoToBuildingParticle, Game.newMode_lvl5_GoToBuildingParticle }[level]
-        : new[] { Game.lvl1_GoToPlaneParticle, Game.lvl2_GoToCafeParticle, Game.lvl3_GoToPumpParticle, Game.lvl4_GoToHouseParticle, Game.lvl5_GoToPlantParticle, Game.lvl6_GoToParkParticle, Game.lvl7_GoToGarageParticle, Game.lvl8_GoToBusParticle }[level - 1];
+    public GameObject GoToMarker(bool terrorist, int level) => GoToMarker(Game, terrorist, level);
+
+    /// <inheritdoc cref="GoToMarker(bool, int)"/>
+    public static GameObject GoToMarker(GameManager game, bool terrorist, int level) => terrorist
+        ? new[] { game.newMode_lvl1_GoToBuildingParticle, game.newMode_lvl2_GoToBuildingParticle, game.newMode_lvl3_GoToBuildingParticle, game.newMode_lvl4_GoToBuildingParticle, game.newMode_lvl5_GoToBuildingParticle }[level]
+        : new[] { game.lvl1_GoToPlaneParticle, game.lvl2_GoToCafeParticle, game.lvl3_GoToPumpParticle, game.lvl4_GoToHouseParticle, game.lvl5_GoToPlantParticle, game.lvl6_GoToParkParticle, game.lvl7_GoToGarageParticle, game.lvl8_GoToBusParticle }[level - 1];
 
     /// <summary>The markers that taking the hose shows (the first terrorist level's second phase has its own list).</summary>
     public List<GameObject> FireHud(bool terrorist, int level) => FireHud(Game, terrorist, level);

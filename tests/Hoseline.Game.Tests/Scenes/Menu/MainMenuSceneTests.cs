@@ -127,7 +127,7 @@ public class MainMenuSceneTests
         Assert.Equal(LevelModeView.TerroristTitle, view.title.text);
         var levels = MenuHost.Find<LevelSelection>().levels;
         Assert.Equal([true, true, true, true, true, false, false, false], levels.Select(l => l.activeSelf));
-        Assert.Equal([true, true, false, false, false], levels.Take(5).Select(l => l.transform.GetChild(1).gameObject.activeSelf));
+        Assert.Equal([true, true, false, false, false], levels.Take(5).Select(l => l.transform.GetChild(LevelEntryChildren.PlayMark).gameObject.activeSelf));
         Assert.Equal("3. " + CityLayout.TerroristSites[2].Name, view.captions[2].text);
 
         // Tab reaches the open entries and the panel's two buttons, nothing locked or behind it.

@@ -77,22 +77,22 @@ public sealed class TruckFleetTests : IDisposable
         var truck = _yard.Trucks[index].transform;
         var contacts = truck.gameObject.GetComponent<TruckCollisionDetect>()!;
 
-        Assert.True(truck.childCount >= 7);
-        Assert.NotEmpty(Renderers(truck.gameObject, 0));
-        Assert.Contains(Renderers(truck.gameObject, 1), r => r.sharedMaterial!.transparent);
+        Assert.True(truck.childCount > TruckChildren.SirenLights);
+        Assert.NotEmpty(Renderers(truck.gameObject, TruckChildren.Body));
+        Assert.Contains(Renderers(truck.gameObject, TruckChildren.Cab), r => r.sharedMaterial!.transparent);
 
-        var engine = truck.GetChild(2).gameObject;
+        var engine = truck.GetChild(TruckChildren.EngineSound).gameObject;
         Assert.Equal("Engine Sound", engine.name);
         var hum = engine.GetComponent<AudioSource>()!;
         Assert.True(hum.loop && hum.playOnAwake);
         Assert.Null(hum.clip);
 
-        Assert.Same(contacts.driver, truck.GetChild(3).gameObject);
-        Assert.Same(contacts.fireHoseOnTruckSide, truck.GetChild(4).gameObject);
-        Assert.Same(contacts.pickFireHoseParticle, truck.GetChild(5).gameObject);
-        Assert.False(truck.GetChild(5).gameObject.activeSelf);
+        Assert.Same(contacts.driver, truck.GetChild(TruckChildren.Driver).gameObject);
+        Assert.Same(contacts.fireHoseOnTruckSide, truck.GetChild(TruckChildren.HoseOnTruckSide).gameObject);
+        Assert.Same(contacts.pickFireHoseParticle, truck.GetChild(TruckChildren.HosePickMarker).gameObject);
+        Assert.False(truck.GetChild(TruckChildren.HosePickMarker).gameObject.activeSelf);
 
-        var siren = truck.GetChild(6).gameObject;
+        var siren = truck.GetChild(TruckChildren.SirenLights).gameObject;
         Assert.False(siren.activeSelf);
         var lights = siren.GetComponentsInChildren<Light>(includeInactive: true);
         Assert.Equal(2, lights.Count);
@@ -158,8 +158,8 @@ public sealed class TruckFleetTests : IDisposable
         var contacts = truck.GetComponent<TruckCollisionDetect>()!;
         var rope = contacts.rope.GetComponent<Rope>()!;
 
-        Assert.Same(contacts.rope, truck.transform.GetChild(7).gameObject);
-        Assert.Same(contacts.fireHose, truck.transform.GetChild(8).gameObject);
+        Assert.Same(contacts.rope, truck.transform.GetChild(TruckChildren.HoseLine).gameObject);
+        Assert.Same(contacts.fireHose, truck.transform.GetChild(TruckChildren.Nozzle).gameObject);
         Assert.Same(contacts.fireHoseOnTruckSide.transform, rope.start);
         Assert.True(rope.end!.IsChildOf(contacts.fireHose.transform));
         Assert.Same(contacts.rope, contacts.hosePumpScript.gameObject);
@@ -209,5 +209,5 @@ public sealed class TruckFleetTests : IDisposable
         truck.transform.GetChild(child).gameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
 
     private static bool Has(GameObject truck, string part) =>
-        truck.transform.GetChild(0).gameObject.GetComponentsInChildren<Transform>(includeInactive: true).Any(t => t.gameObject.name == part);
+        truck.transform.GetChild(TruckChildren.Body).gameObject.GetComponentsInChildren<Transform>(includeInactive: true).Any(t => t.gameObject.name == part);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoseline.Engine.Input;
 using Hoseline.Engine.UI;
+using Hoseline.Game.Mission;
 
 namespace Hoseline.Game.Tests.Scenes.Ui;
 
@@ -47,7 +48,7 @@ public class ActionKeyTests
         var effect = key switch
         {
             Key.H => ui.Game.isSirenOn,
-            Key.E => ui.OnFootPanel.GetChild(0).gameObject.activeSelf,
+            Key.E => ui.OnFootPanel.GetChild(PlayerCanvasChildren.WaterButton).gameObject.activeSelf,
             _ => ui.Game.isWaterOn,
         };
         Assert.Equal(acts, effect);
@@ -90,7 +91,7 @@ public class ActionKeyTests
         }
 
         ui.WalkOnFoot();
-        ui.OnFootPanel.GetChild(13).gameObject.SetActive(true);
+        ui.OnFootPanel.GetChild(PlayerCanvasChildren.TakeHoseButton).gameObject.SetActive(true);
         if (key == Key.F)
         {
             ui.Game.PickFireHoseBtn();

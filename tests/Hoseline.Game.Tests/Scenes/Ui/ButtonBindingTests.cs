@@ -2,6 +2,7 @@ using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Timing;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Ads;
+using Hoseline.Game.Mission;
 using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.State;
@@ -64,13 +65,13 @@ public class ButtonBindingTests
     private static void OnFootShown(UiHost ui)
     {
         ui.WalkOnFoot();
-        ui.OnFootPanel.GetChild(0).gameObject.SetActive(true);
+        ui.OnFootPanel.GetChild(PlayerCanvasChildren.WaterButton).gameObject.SetActive(true);
     }
 
     private static void HoseInReach(UiHost ui)
     {
         ui.WalkOnFoot();
-        ui.OnFootPanel.GetChild(13).gameObject.SetActive(true);
+        ui.OnFootPanel.GetChild(PlayerCanvasChildren.TakeHoseButton).gameObject.SetActive(true);
     }
 
     private static void Credited(UiHost ui)
@@ -110,13 +111,13 @@ public class ButtonBindingTests
     private static void WaterRuns(UiHost ui)
     {
         Assert.True(ui.Game.isWaterOn);
-        Assert.True(ui.OnFootPanel.GetChild(0).GetChild(0).gameObject.activeSelf);
+        Assert.True(ui.OnFootPanel.GetChild(PlayerCanvasChildren.WaterButton).GetChild(PlayerCanvasChildren.WaterRunning).gameObject.activeSelf);
     }
 
     private static void HoseTaken(UiHost ui)
     {
-        Assert.False(ui.OnFootPanel.GetChild(13).gameObject.activeSelf);
-        Assert.True(ui.OnFootPanel.GetChild(0).gameObject.activeSelf);
+        Assert.False(ui.OnFootPanel.GetChild(PlayerCanvasChildren.TakeHoseButton).gameObject.activeSelf);
+        Assert.True(ui.OnFootPanel.GetChild(PlayerCanvasChildren.WaterButton).gameObject.activeSelf);
         Assert.True(ui.Game.pickUp.isPlaying);
     }
 

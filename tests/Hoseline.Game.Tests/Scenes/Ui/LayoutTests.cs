@@ -1,5 +1,6 @@
 using Hoseline.Engine.Core;
 using Hoseline.Engine.UI;
+using Hoseline.Game.Mission;
 
 namespace Hoseline.Game.Tests.Scenes.Ui;
 
@@ -27,9 +28,9 @@ public class LayoutTests
         ["on foot, hose in reach, water on"] = ui =>
         {
             ui.WalkOnFoot();
-            ui.OnFootPanel.GetChild(0).gameObject.SetActive(true);
-            ui.OnFootPanel.GetChild(0).GetChild(0).gameObject.SetActive(true);
-            ui.OnFootPanel.GetChild(13).gameObject.SetActive(true);
+            ui.OnFootPanel.GetChild(PlayerCanvasChildren.WaterButton).gameObject.SetActive(true);
+            ui.OnFootPanel.GetChild(PlayerCanvasChildren.WaterButton).GetChild(PlayerCanvasChildren.WaterRunning).gameObject.SetActive(true);
+            ui.OnFootPanel.GetChild(PlayerCanvasChildren.TakeHoseButton).gameObject.SetActive(true);
         },
         ["paused"] = ui => ui.Pause(),
         ["settings"] = ui =>

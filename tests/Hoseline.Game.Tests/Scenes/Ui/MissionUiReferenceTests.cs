@@ -85,7 +85,7 @@ public class MissionUiReferenceTests
         var live = EngineObject.FindObjectsOfType<Selectable>().Where(s => s.isActiveAndEnabled).Select(s => s.gameObject).ToList();
 
         Assert.Equal([ui.Game.skipButton], live);
-        Assert.False(ui.Game.carCanvas.transform.GetChild(0).gameObject.activeSelf);
+        Assert.False(ui.Game.carCanvas.transform.GetChild(CarCanvasChildren.DrivingControls).gameObject.activeSelf);
         Assert.False(ui.Game.parkingImage.gameObject.activeSelf);
         Assert.False(ui.Results.enabled);
         Assert.False(ui.Results.isDoubleReward);
@@ -104,10 +104,10 @@ public class MissionUiReferenceTests
         Assert.True(ui.Results.nextBtn.transform.IsChildOf(ui.Results.LevelCompleteDialog.transform));
         Assert.True(ui.Results.homeBtn.transform.IsChildOf(ui.Results.LevelCompleteDialog.transform));
         Assert.All([game.pausePanel, game.timeOverPanel, game.gameOverPanel], p => Assert.Same(game.pause_GameOver_Canvas.transform, p.transform.parent));
-        Assert.All([game.arrows, game.steering], c => Assert.True(c.transform.IsChildOf(game.carCanvas.transform.GetChild(0))));
+        Assert.All([game.arrows, game.steering], c => Assert.True(c.transform.IsChildOf(game.carCanvas.transform.GetChild(CarCanvasChildren.DrivingControls))));
         Assert.Same(game.TimeText.transform.root, game.timerCanvas.transform.root);
         Assert.True(game.TimeText.transform.IsChildOf(game.timerCanvas.transform));
-        Assert.True(game.sirenImage.transform.IsChildOf(game.carCanvas.transform.GetChild(0)));
+        Assert.True(game.sirenImage.transform.IsChildOf(game.carCanvas.transform.GetChild(CarCanvasChildren.DrivingControls)));
         Assert.All(
             [game.carCanvas, game.playerCanvas, game.timerCanvas, game.hudCanvas, game.pause_GameOver_Canvas, game.settingsPanel, game.loading, game.fadeIn_OutPanel],
             c => Assert.NotNull(c.GetComponent<Canvas>()));

@@ -1,4 +1,5 @@
 using Hoseline.Engine.UI;
+using Hoseline.Game.Mission;
 
 namespace Hoseline.Game.Tests.Scenes.Ui;
 
@@ -12,10 +13,10 @@ public class OnFootLayoutTests
         var panel = ui.OnFootPanel;
 
         Assert.Equal(14, panel.childCount);
-        Assert.Equal("Water Button", panel.GetChild(0).gameObject.name);
-        Assert.Equal("Take Hose Button", panel.GetChild(13).gameObject.name);
-        Assert.NotNull(panel.GetChild(0).gameObject.GetComponent<Button>());
-        Assert.NotNull(panel.GetChild(13).gameObject.GetComponent<Button>());
+        Assert.Equal("Water Button", panel.GetChild(PlayerCanvasChildren.WaterButton).gameObject.name);
+        Assert.Equal("Take Hose Button", panel.GetChild(PlayerCanvasChildren.TakeHoseButton).gameObject.name);
+        Assert.NotNull(panel.GetChild(PlayerCanvasChildren.WaterButton).gameObject.GetComponent<Button>());
+        Assert.NotNull(panel.GetChild(PlayerCanvasChildren.TakeHoseButton).gameObject.GetComponent<Button>());
     }
 
     [Fact]
@@ -24,10 +25,10 @@ public class OnFootLayoutTests
         using var ui = UiHost.Start();
         var panel = ui.OnFootPanel;
 
-        Assert.False(panel.GetChild(0).gameObject.activeSelf);
-        Assert.False(panel.GetChild(13).gameObject.activeSelf);
-        Assert.Equal("Water Running", panel.GetChild(0).GetChild(0).gameObject.name);
-        Assert.False(panel.GetChild(0).GetChild(0).gameObject.activeSelf);
+        Assert.False(panel.GetChild(PlayerCanvasChildren.WaterButton).gameObject.activeSelf);
+        Assert.False(panel.GetChild(PlayerCanvasChildren.TakeHoseButton).gameObject.activeSelf);
+        Assert.Equal("Water Running", panel.GetChild(PlayerCanvasChildren.WaterButton).GetChild(PlayerCanvasChildren.WaterRunning).gameObject.name);
+        Assert.False(panel.GetChild(PlayerCanvasChildren.WaterButton).GetChild(PlayerCanvasChildren.WaterRunning).gameObject.activeSelf);
     }
 
     [Fact]
@@ -35,14 +36,14 @@ public class OnFootLayoutTests
     {
         using var ui = UiHost.Start();
         ui.WalkOnFoot();
-        var water = ui.OnFootPanel.GetChild(0);
+        var water = ui.OnFootPanel.GetChild(PlayerCanvasChildren.WaterButton);
         water.gameObject.SetActive(true);
         var button = water.gameObject.GetComponent<Button>()!;
 
         Assert.True(ui.Host.Click(button));
-        Assert.True(water.GetChild(0).gameObject.activeInHierarchy);
+        Assert.True(water.GetChild(PlayerCanvasChildren.WaterRunning).gameObject.activeInHierarchy);
         Assert.True(ui.Host.Click(button));
-        Assert.False(water.GetChild(0).gameObject.activeInHierarchy);
+        Assert.False(water.GetChild(PlayerCanvasChildren.WaterRunning).gameObject.activeInHierarchy);
         Assert.False(ui.Game.isWaterOn);
     }
 

@@ -1,4 +1,5 @@
 using Hoseline.Engine.Timing;
+using Hoseline.Game.Mission;
 
 namespace Hoseline.Game.Tests.Scenes.Ui;
 
@@ -38,7 +39,7 @@ public class PauseKeyTests
         {
             case "parking fade":
                 ui.Drive();
-                ui.Game.carCanvas.transform.GetChild(0).gameObject.SetActive(false);
+                ui.Game.carCanvas.transform.GetChild(CarCanvasChildren.DrivingControls).gameObject.SetActive(false);
                 ui.Game.fadeIn_OutPanel.SetActive(true);
                 break;
             case "time over":

@@ -53,7 +53,7 @@ internal sealed class UiHost : IDisposable
 
     public LocalAdSdk Sdk => LocalAdSdk.Current;
 
-    public Transform OnFootPanel => Game.playerCanvas.transform.GetChild(0).GetChild(0);
+    public Transform OnFootPanel => PlayerCanvasChildren.ButtonPanelOf(Game.playerCanvas.transform);
 
     public static UiHost Start(Action? saved = null) => new(saved);
 
@@ -69,7 +69,7 @@ internal sealed class UiHost : IDisposable
     /// <summary>What the hand-over shows: the driving controls and the clock.</summary>
     public void Drive()
     {
-        Game.carCanvas.transform.GetChild(0).gameObject.SetActive(true);
+        Game.carCanvas.transform.GetChild(CarCanvasChildren.DrivingControls).gameObject.SetActive(true);
         Game.timerCanvas.SetActive(true);
         Game.map.SetActive(true);
         Game.skipButton.SetActive(false);
@@ -150,7 +150,7 @@ internal sealed class UiHost : IDisposable
         HoseFixture.Arm(Game);
         Game.truck = new GameObject("Truck");
         HoseFixture.Equip(Game.truck);
-        Game.truckAudios = Game.truck.transform.GetChild(2).gameObject;
+        Game.truckAudios = Game.truck.transform.GetChild(TruckChildren.EngineSound).gameObject;
         Game.cutsceneCamera = new GameObject("Cutscene Camera");
         Game.cutsceneCamera.AddComponent<Camera>();
         Game.cutsceneCamera.AddComponent<RewindFilter>().enabled = false;
