@@ -190,7 +190,7 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
     /// <summary>The saved state of the data folder, with what the game cannot use set aside.</summary>
     internal static PreferenceStore OpenStore(string folder, Logger log)
     {
-        var store = PreferenceStore.OpenFolder(folder, log);
+        var store = PreferenceStore.OpenFolder(folder, log, () => DateTime.UtcNow);
         SavedValueCheck.SetAsideUnusable(store, log);
         return store;
     }
