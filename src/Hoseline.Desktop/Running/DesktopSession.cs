@@ -196,19 +196,8 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
     }
 
     /// <summary>The host's options with another input, and the given random seed if any, else the host's own.</summary>
-    internal static GameHostOptions WithInput(GameHostOptions host, IInputSource input, int? randomSeed = null) => new()
-    {
-        Scenes = host.Scenes,
-        Window = host.Window,
-        Input = input,
-        Bindings = host.Bindings,
-        Log = host.Log,
-        Store = host.Store,
-        Renderer = host.Renderer,
-        Audio = host.Audio,
-        CompactMemoryOnLoad = host.CompactMemoryOnLoad,
-        RandomSeed = randomSeed ?? host.RandomSeed,
-    };
+    internal static GameHostOptions WithInput(GameHostOptions host, IInputSource input, int? randomSeed = null) =>
+        host with { Input = input, RandomSeed = randomSeed ?? host.RandomSeed };
 
     private static double PeakWorkingSetMb()
     {
