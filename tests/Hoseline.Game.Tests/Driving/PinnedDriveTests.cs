@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Security.Cryptography;
 using Hoseline.Engine.Input;
 using Hoseline.Engine.Physics;
@@ -12,7 +11,7 @@ namespace Hoseline.Game.Tests.Driving;
 /// <summary>
 /// The game's reproducibility, pinned: a scripted drive of the truck through the real city of
 /// career level 1, by the keys a player would hold, ends in the same pose and mission state on
-/// every run and every machine. Any change to the truck's handling, the physics, the city's
+/// every run. Any change to the truck's handling, the physics, the city's
 /// layout or the mission clock moves the hash.
 /// </summary>
 public sealed class PinnedDriveTests(ITestOutputHelper output)
@@ -26,9 +25,9 @@ public sealed class PinnedDriveTests(ITestOutputHelper output)
 
     /// <summary>
     /// Seconds from the start of the drive at which the held keys change, and the keys held from
-    /// then on: out of the station at full throttle and right into the street at top speed, over
-    /// the far kerb into a corner post, braking to back off it, then east along the street at top
-    /// speed again and braking to a stop.
+    /// then on (the last entry marks the end): out of the station at full throttle and right into
+    /// the street at top speed, over the far kerb to a stop at the next junction's corner, backing
+    /// off it, then east along the street at top speed again and braking to a stop.
     /// </summary>
     private static readonly (double At, Key[] Held)[] Script =
     [
