@@ -63,8 +63,9 @@ public class SteppingTests
 
     /// <summary>
     /// The hash of the scripted run below, by the exact bits of every pose: the solver runs in its
-    /// deterministic mode, so the same build gives the same bits on any machine and any number of
-    /// threads. When a change to the physics is meant to move the result, run this test and paste
+    /// deterministic mode, which gives the same bits from one process to the next and with any
+    /// number of threads (rounding would only hide small changes, and still flip at its edges).
+    /// When a change to the physics is meant to move the result, run this test and paste
     /// the hash its failure message gives here, saying in the commit why the run changed.
     /// </summary>
     private const ulong PinnedRunHash = 0x38817F4B0A3BC170UL;

@@ -84,7 +84,8 @@ public sealed class PinnedDriveTests(ITestOutputHelper output)
     /// <summary>
     /// The truck's position, rotation and velocity and the mission's clock and fire counts, by
     /// their exact bits: the physics runs in its deterministic mode, so any difference, however
-    /// small, is a real change of the result and not noise to be rounded away.
+    /// small, is a real change of the result and not noise to be rounded away (rounding would
+    /// hide small changes and still flip when a value sits at the edge of its step).
     /// </summary>
     private static string Hash(Rigidbody truck, GameManager game)
     {
