@@ -193,25 +193,14 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
     /// <summary>The saved state of the data folder, with what the game cannot use set aside.</summary>
     internal static PreferenceStore OpenStore(string folder, Logger log)
     {
-        var store = PreferenceStore.OpenFolder(folder, log);
+        var store = PreferenceStore.OpenFolder(folder, log, () => DateTime.UtcNow);
         SavedValueCheck.SetAsideUnusable(store, log, SavedKeyRanges.All);
         return store;
     }
 
     /// <summary>The host's options with another input, and the given random seed if any, else the host's own.</summary>
-    internal static GameHostOptions WithInput(GameHostOptions host, IInputSource input, int? randomSeed = null) => new()
-    {
-        Scenes = host.Scenes,
-        Window = host.Window,
-        Input = input,
-        Bindings = host.Bindings,
-        Log = host.Log,
-        Store = host.Store,
-        Renderer = host.Renderer,
-        Audio = host.Audio,
-        CompactMemoryOnLoad = host.CompactMemoryOnLoad,
-        RandomSeed = randomSeed ?? host.RandomSeed,
-    };
+    internal static GameHostOptions WithInput(GameHostOptions host, IInputSource input, int? randomSeed = null) =>
+        host with { Input = input, RandomSeed = randomSeed ?? host.RandomSeed };
 
     private static double PeakWorkingSetMb()
     {

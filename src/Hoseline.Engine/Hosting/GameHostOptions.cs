@@ -5,8 +5,11 @@ using Hoseline.Engine.Storage;
 
 namespace Hoseline.Engine.Hosting;
 
-/// <summary>What a host is made of: its scenes, its log, and the backends of the place it runs in.</summary>
-public sealed class GameHostOptions
+/// <summary>
+/// What a host is made of: its scenes, its log, and the backends of the place it runs in. A
+/// record, so that a host made with one thing changed is a <c>with</c> that keeps all the rest.
+/// </summary>
+public sealed record GameHostOptions
 {
     public required SceneCatalog Scenes { get; init; }
 

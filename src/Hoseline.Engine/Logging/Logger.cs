@@ -14,7 +14,11 @@ public sealed class Logger
 
     public Logger(Func<DateTime>? utcNow = null)
     {
+        // A line's time is when it was written, by the clock of the machine the host runs on:
+        // the one wall-clock read the engine allows itself outside the frame loop's clock.
+#pragma warning disable RS0030
         _now = utcNow ?? (() => DateTime.UtcNow);
+#pragma warning restore RS0030
     }
 
     public int ErrorCount { get; private set; }

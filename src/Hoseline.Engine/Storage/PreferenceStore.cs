@@ -37,10 +37,10 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>
     /// Opens the store kept in <c>prefs.json</c> in <paramref name="dataFolder"/>, creating the
     /// folder if needed and recovering from a damaged file. <paramref name="utcNow"/> names the
-    /// file a damaged one is moved aside to.
+    /// file a damaged one is moved aside to; the host hands in its wall clock, tests a fixed one.
     /// </summary>
-    public static PreferenceStore OpenFolder(string dataFolder, Logger log, Func<DateTime>? utcNow = null) =>
-        new(new FilePreferenceMedium(dataFolder, utcNow ?? (() => DateTime.UtcNow)), log);
+    public static PreferenceStore OpenFolder(string dataFolder, Logger log, Func<DateTime> utcNow) =>
+        new(new FilePreferenceMedium(dataFolder, utcNow), log);
 
     /// <summary>Whether the last write failed: the values are kept in memory and the store retries at each flush.</summary>
     public bool SavingFails => _failing;

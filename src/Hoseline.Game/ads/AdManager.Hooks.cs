@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Hoseline.Game.Ads;
 
 /// <summary>
@@ -11,6 +13,7 @@ public sealed partial class AdManager
 
     public void OpenLevelSelection() => Note();
 
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The hook's parameter keeps the name the ad service's interface gives it.")]
     public void MissionStart(int MissionNo) => Note($"{nameof(MissionStart)}({MissionNo})");
 
     public void GamePause() => Note();

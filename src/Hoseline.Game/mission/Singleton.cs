@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 
@@ -11,6 +12,7 @@ namespace Hoseline.Game.Mission;
 public abstract class Singleton<T> : Behaviour
     where T : Behaviour
 {
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "`instance` beside `Instance` is the pair the reward manager's base is known by.")]
     private static readonly PerHost<T> instance = new();
 
     public static T? Instance

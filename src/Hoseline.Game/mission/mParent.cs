@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Game.Platform.Character;
@@ -12,6 +13,7 @@ namespace Hoseline.Game.Mission;
 /// that frame is applied before the holders are followed.
 /// </summary>
 [ExecutionOrder(AfterControls)]
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The component and its `hand` and `back` keep the names the scene's animation events and controls call them by.")]
 public sealed class mParent : Behaviour
 {
     private const int AfterControls = 1;

@@ -135,7 +135,7 @@ public class MonkeyRunTests
         log.AddSink(lines.Add);
         var monkey = new MonkeyRun(options, 3, scenes, log, folder.Path);
         using var loop = new HeadlessLoop(options, new ScriptedInput());
-        var first = new GameHost(monkey.Over(loop.HostOptions(scenes, log, PreferenceStore.OpenFolder(folder.Path, log))));
+        var first = new GameHost(monkey.Over(loop.HostOptions(scenes, log, PreferenceStore.OpenFolder(folder.Path, log, () => DateTime.UtcNow))));
         first.Start(SceneNames.Startup);
 
         monkey.Run(loop, first, new FrameStats());

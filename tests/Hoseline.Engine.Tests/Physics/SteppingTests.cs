@@ -61,6 +61,23 @@ public class SteppingTests
         Assert.NotEqual(first, ScriptedRunHash(multiThreaded, nudge: 1e-3f));
     }
 
+    /// <summary>
+    /// The hash of the scripted run below, by the exact bits of every pose: the solver runs in its
+    /// deterministic mode, which gives the same bits from one process to the next and with any
+    /// number of threads (rounding would only hide small changes, and still flip at its edges).
+    /// When a change to the physics is meant to move the result, run this test and paste
+    /// the hash its failure message gives here, saying in the commit why the run changed.
+    /// </summary>
+    private const ulong PinnedRunHash = 0x38817F4B0A3BC170UL;
+
+    [Fact]
+    public void TheScriptedRun_HashesToItsPinnedValue()
+    {
+        var hash = ScriptedRunHash(multiThreaded: true);
+
+        Assert.True(hash == PinnedRunHash, $"The scripted run moved: its hash is now 0x{hash:X16}UL. If the change was meant to move it, put that in {nameof(PinnedRunHash)}.");
+    }
+
     /// <summary>A stack knocked over by a kinematic pusher and a blast; a hash of every body's pose bits along the way.</summary>
     private static ulong ScriptedRunHash(bool multiThreaded, float nudge = 0f)
     {

@@ -6,7 +6,7 @@ using Hoseline.Game.Platform.Character;
 namespace Hoseline.Game.Tests.Mission;
 
 /// <summary>The carried item's holders: a request is applied once on the next frame, the last of a frame wins, and exactly one holder weighs 1.</summary>
-public class mParentTests
+public class MParentTests
 {
     public static TheoryData<string[], float[]> Requests => new()
     {
