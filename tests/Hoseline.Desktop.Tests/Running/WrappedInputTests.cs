@@ -5,6 +5,7 @@ using Hoseline.Desktop.Tests.Support;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Input;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.Storage;
 
 namespace Hoseline.Desktop.Tests.Running;

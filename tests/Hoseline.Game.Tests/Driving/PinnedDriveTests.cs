@@ -2,7 +2,8 @@ using System.Security.Cryptography;
 using Hoseline.Engine.Input;
 using Hoseline.Engine.Physics;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
+using Hoseline.Game.Platform.AdSdk;
+using Hoseline.Game.Platform.Vehicle;
 using Hoseline.Game.Tests.Scenes;
 using Xunit.Abstractions;
 
