@@ -1,8 +1,6 @@
 using System.Globalization;
 using Hoseline.Engine.Rendering;
-using Hoseline.Engine.Storage;
 using Hoseline.Engine.Timing;
-using Hoseline.Game.State;
 
 namespace Hoseline.Game.Mission;
 
@@ -69,9 +67,9 @@ public sealed partial class GameManager
     private void TestCompletion()
     {
         var firesOut = truck.GetComponent<TruckCollisionDetect>()!.waterHoseParticlesScript.fireCount;
-        if (SavedState.IsTerroristMode && Prefs.GetInt(SaveKeys.TerroristModeLevel) == MissionTables.LadderLevel)
+        if (CurrentMission is { SecondPhase: not null } ladderLevel)
         {
-            if (firesOut == MissionTables.Terrorist[MissionTables.LadderLevel].FireCount && playerCanvas.activeInHierarchy)
+            if (firesOut == ladderLevel.FireCount && playerCanvas.activeInHierarchy)
             {
                 if (!ladder.activeSelf)
                 {
@@ -105,8 +103,7 @@ public sealed partial class GameManager
     /// <summary>The cloudy sky of the storm level drifts with game time.</summary>
     private void TurnSky()
     {
-        var level = SavedState.IsTerroristMode ? Prefs.GetInt(SaveKeys.TerroristModeLevel) : Prefs.GetInt(SaveKeys.Level);
-        if (level == MissionTables.StormLevel)
+        if (CurrentMission is { Storm: true })
         {
             Sky.material.SetFloat(SkyMaterial.Rotation, Time.time);
         }

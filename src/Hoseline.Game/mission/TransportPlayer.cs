@@ -13,11 +13,6 @@ public sealed class TransportPlayer : Behaviour
 {
     public const string PlayerTag = "Player";
 
-    /// <summary>The length of the short cutscene, in seconds of game time.</summary>
-    private const float TransportDelay = 4f;
-
-    private const int BothPhasesFireCount = 11;
-
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.gameObject.CompareTag(PlayerTag))
@@ -44,7 +39,7 @@ public sealed class TransportPlayer : Behaviour
             game.FireHoseBtn();
         }
 
-        Invoke(nameof(TransportNow), TransportDelay);
+        Invoke(nameof(TransportNow), game.CurrentMission!.SecondPhase!.CutsceneLength);
     }
 
     private void TransportNow()
@@ -55,7 +50,7 @@ public sealed class TransportPlayer : Behaviour
         game.cutsceneCamera.SetActive(false);
         game.newMode_lvl1_subCutscene.SetActive(false);
         game.playerCanvas.SetActive(true);
-        game.totalFireCount = BothPhasesFireCount;
+        game.totalFireCount = game.CurrentMission!.SecondPhase!.FireCount;
         game.ladder.SetActive(false);
         foreach (var wreck in game.newMode_lvl1_destroyedExtraObjs)
         {
