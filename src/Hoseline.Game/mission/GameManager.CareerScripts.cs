@@ -21,9 +21,6 @@ public sealed partial class GameManager
     private const float StormMinStrikeDistance = 200f;
     private const float StormMaxStrikeDistance = 500f;
 
-    /// <summary>The storm's bolts and sheet lightning are its first 15 children, whatever else it holds.</summary>
-    private const int StormFlashCount = 15;
-
     public IEnumerator Lvl1_CutScene()
     {
         var row = MissionTables.CareerLevel(1);
@@ -191,10 +188,10 @@ public sealed partial class GameManager
         var storm = thunderStorm.GetComponent<Thunderstorm>()!;
         storm.camera = truckCamera.GetComponentInChildren<Camera>();
         storm.strikeProbability = StormStrikeProbability;
-        storm.spawnHeight = StormSpawnHeights.WhileDriving;
+        storm.spawnHeight = LevelStorm.SpawnHeightWhileDriving;
         storm.minStrikeDistance = StormMinStrikeDistance;
         storm.maxStrikeDistance = StormMaxStrikeDistance;
-        for (var i = 0; i < StormFlashCount; i++)
+        for (var i = 0; i < LevelStorm.FlashCount; i++)
         {
             var flash = thunderStorm.transform.GetChild(i).gameObject;
             if (flash.GetComponent<LightningBolt>() is { } bolt)

@@ -174,7 +174,7 @@ public sealed class TruckCollisionDetect : Behaviour
         if (row.Storm)
         {
             var storm = game.thunderStorm.GetComponent<Thunderstorm>()!;
-            storm.spawnHeight = StormSpawnHeights.OnFoot;
+            storm.spawnHeight = LevelStorm.SpawnHeightOnFoot;
             storm.camera = game.playerCamera.GetComponent<Camera>();
         }
         else if (row.Interior == LevelInterior.House)

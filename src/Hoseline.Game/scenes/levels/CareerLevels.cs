@@ -20,7 +20,6 @@ internal sealed class CareerLevels(GameManager game, LevelKit kit, Transform par
     private static readonly float Lvl3WreckScale = MissionTables.CareerLevel(3).PartScale;
     private static readonly float Lvl7WreckScale = MissionTables.CareerLevel(7).PartScale;
     private static readonly float BusScale = MissionTables.CareerLevel(8).PartScale;
-    private const int StormFlashes = 15;
 
     private readonly FireBuilder _fires = new(kit);
     private readonly Wrecks _wrecks = new(kit);
@@ -264,9 +263,9 @@ internal sealed class CareerLevels(GameManager game, LevelKit kit, Transform par
     {
         var storm = LevelKit.Group(level.Site, "Thunderstorm", new Vector3(0f, 120f, 0f), active: false);
         storm.AddComponent<Thunderstorm>();
-        for (var i = 0; i < StormFlashes; i++)
+        for (var i = 0; i < LevelStorm.FlashCount; i++)
         {
-            var angle = i * (360f / StormFlashes) * Rotations.Deg2Rad;
+            var angle = i * (360f / LevelStorm.FlashCount) * Rotations.Deg2Rad;
             var flash = LevelKit.Group(storm.transform, $"Flash {i}", new Vector3(MathF.Sin(angle) * 150f, 0f, MathF.Cos(angle) * 150f));
             if (i % 2 == 0)
             {
