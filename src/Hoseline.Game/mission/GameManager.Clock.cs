@@ -61,7 +61,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// In the ladder level, the fourth fire shows the ladder to the second phase instead of
+    /// In the ladder level, the last fire of the first phase shows the ladder to the second phase instead of
     /// ending the mission, and nothing completes while that phase's short cutscene plays.
     /// </summary>
     private void TestCompletion()

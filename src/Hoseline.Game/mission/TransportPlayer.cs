@@ -5,8 +5,8 @@ namespace Hoseline.Game.Mission;
 
 /// <summary>
 /// At the ladder of the first terrorist level: the firefighter who walks into it is carried to
-/// the level's second place behind a 4 s cutscene, and the second phase's wreckage and fires
-/// come up with the fire total raised to both phases' 11. The water stops with the hose line.
+/// the level's second place behind the second phase's short cutscene, and that phase's wreckage
+/// and fires come up with the fire total raised to both phases' fires. The water stops with the hose line.
 /// Every entry repeats the whole of it.
 /// </summary>
 public sealed class TransportPlayer : Behaviour
