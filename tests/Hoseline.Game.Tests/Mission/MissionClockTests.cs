@@ -15,7 +15,7 @@ public class MissionClockTests
         using var mission = MissionHost.Career(1);
         mission.Host.StepSeconds(3);
 
-        Assert.Equal(MissionTables.Career[0].TimeLimit, mission.Game.TotalTime);
+        Assert.Equal(MissionTables.CareerLevel(1).TimeLimit, mission.Game.TotalTime);
         Assert.Equal("", mission.Game.TimeText.text);
     }
 
@@ -27,7 +27,7 @@ public class MissionClockTests
 
         mission.Host.Step();
 
-        Assert.Equal(MissionTables.Career[0].TimeLimit - Frame, mission.Game.TotalTime, 4);
+        Assert.Equal(MissionTables.CareerLevel(1).TimeLimit - Frame, mission.Game.TotalTime, 4);
         Assert.Equal(("01", "29", "01:29"), (mission.Game.Minutes, mission.Game.Seconds, mission.Game.TimeText.text));
     }
 

@@ -173,7 +173,7 @@ public class MissionSetupTests
         using var mission = MissionHost.Career(2, () => Prefs.SetString(SaveKeys.Sound, SavedTexts.Off), withAds: false);
 
         Assert.Null(LocalAdSdk.Instance);
-        Assert.Equal((MissionTables.Career[1].FireCount, MissionTables.Career[1].TimeLimit), (mission.Game.totalFireCount, mission.Game.TotalTime));
+        Assert.Equal((MissionTables.CareerLevel(2).FireCount, MissionTables.CareerLevel(2).TimeLimit), (mission.Game.totalFireCount, mission.Game.TotalTime));
         Assert.False(mission.Game.truckAudios.activeSelf);
         Assert.Single(mission.ProgressionTexts(ProgressionStatus.Start));
     }

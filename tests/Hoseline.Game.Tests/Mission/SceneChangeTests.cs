@@ -38,7 +38,7 @@ public class SceneChangeTests
         mission.Game.RestartBtn();
         mission.Host.StepSeconds(2);
 
-        var row = MissionTables.Career[5];
+        var row = MissionTables.CareerLevel(6);
         Assert.Equal((row.FireCount, row.TimeLimit, false), (mission.Game.totalFireCount, mission.Game.TotalTime, mission.Game.timeON));
         Assert.True(mission.Game.levels[5].activeSelf);
     }

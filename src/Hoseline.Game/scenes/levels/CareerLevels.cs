@@ -182,7 +182,7 @@ internal sealed class CareerLevels(GameManager game, LevelKit kit, Transform par
     private LevelIncident Open(int level, Vector3 focus, out List<GameObject> markers)
     {
         var site = CityLayout.CareerSites[level - 1];
-        var incident = new LevelIncident(kit, parent, $"Level {level} {site.Name}", site, career: true, game.cutsceneCamera, focus, MissionTables.Career[level - 1].CutsceneLength);
+        var incident = new LevelIncident(kit, parent, $"Level {level} {site.Name}", site, career: true, game.cutsceneCamera, focus, MissionTables.CareerLevel(level).CutsceneLength);
         game.levels.Add(incident.Root);
         game.playerPosPoints.Add(incident.PlayerPoint);
         game.barriers.Add(incident.Barrier!);

@@ -39,7 +39,7 @@ public class CareerOpeningsOneToFourTests
     {
         using var mission = GameplayHost.Open(terrorist: false, level);
         var game = mission.Game;
-        var wait = MissionTables.Career[level - 1].CutsceneLength;
+        var wait = MissionTables.CareerLevel(level).CutsceneLength;
         var opening = Cutscene(game, level);
         var track = opening.GetComponentInChildren<CaptionTrack>(includeInactive: true)!;
         var typewriter = track.typewriter;
@@ -81,7 +81,7 @@ public class CareerOpeningsOneToFourTests
     {
         using var mission = GameplayHost.Open(terrorist: false, level);
         var game = mission.Game;
-        var wait = MissionTables.Career[level - 1].CutsceneLength;
+        var wait = MissionTables.CareerLevel(level).CutsceneLength;
         var opening = Cutscene(game, level);
         var skipAt = new Random(seed).NextDouble() * (wait - 0.2f);
 
