@@ -13,8 +13,8 @@ public sealed class CampaignPlan
 
     public static IReadOnlyList<MissionChoice> Missions { get; } =
     [
-        .. Enumerable.Range(1, Progression.LastCareerLevel).Select(level => new MissionChoice(false, level)),
-        .. Enumerable.Range(0, Progression.LastTerroristLevel + 1).Select(level => new MissionChoice(true, level)),
+        .. Enumerable.Range(1, MissionTables.LastCareerLevel).Select(level => new MissionChoice(false, level)),
+        .. Enumerable.Range(0, MissionTables.LastTerroristLevel + 1).Select(level => new MissionChoice(true, level)),
     ];
 
     /// <summary>The first mission not yet won, or null once all are.</summary>

@@ -18,37 +18,18 @@ namespace Hoseline.Game.Mission;
 /// </summary>
 public sealed partial class GameManager
 {
-    // The cutscenes' lengths in seconds of game time; each must match its cutscene's content.
-    private const float Lvl1_CutSceneLength = 69.5f;
-    private const float Lvl2_CutSceneLength = 48.05f;
-    private const float Lvl3_CutSceneLength = 51.16f;
-    private const float Lvl4_CutSceneLength = 43.53f;
-    private const float Lvl5_CutSceneLength = 36.08f;
-    private const float Lvl6_CutSceneLength = 38.58f;
-    private const float Lvl7_CutSceneLength = 49.76f;
-    private const float Lvl8_CutSceneLength = 44.02f;
-
-    // Sizes, on all three axes, of the parts that the hand-over moves to the scene root.
-    private const float CylinderPartScale = 2f;
-    private const float Lvl3_WreckScale = 5.680967f;
-    private const float Lvl7_WreckScale = 6.102909f;
-    private const float BusWreckScale = 12f;
-
     // The storm strikes around the driving camera, well away from the truck.
     private const float StormStrikeProbability = 0.4f;
-    private const float StormSpawnHeight = 100f;
     private const float StormMinStrikeDistance = 200f;
     private const float StormMaxStrikeDistance = 500f;
 
-    /// <summary>The storm's bolts and sheet lightning are its first 15 children, whatever else it holds.</summary>
-    private const int StormFlashCount = 15;
-
     public IEnumerator Lvl1_CutScene()
     {
-        yield return new WaitForSeconds(Lvl1_CutSceneLength);
+        var row = MissionTables.CareerLevel(1);
+        yield return new WaitForSeconds(row.CutsceneLength);
         EndCutscene(lvl1_CutScene);
         fireStationDoor.SetActive(false);
-        ShowTheWay(lvl1_GoToPlaneParticle);
+        ShowTheWay(row.GoToMarker(this));
         objectiveImage.SetActive(true);
         StartCountdown();
         TrimFires();
@@ -57,38 +38,42 @@ public sealed partial class GameManager
 
     public IEnumerator Lvl2_CutScene()
     {
-        yield return new WaitForSeconds(Lvl2_CutSceneLength);
+        var row = MissionTables.CareerLevel(2);
+        yield return new WaitForSeconds(row.CutsceneLength);
         EndCutscene(lvl2_CutScene);
-        ShowTheWay(lvl2_GoToCafeParticle);
+        ShowTheWay(row.GoToMarker(this));
         StartCountdown();
-        DropCylinder();
+        DropCylinder(row.PartScale);
         FireDepartmentInteriorOff();
     }
 
     public IEnumerator Lvl3_CutScene()
     {
-        yield return new WaitForSeconds(Lvl3_CutSceneLength);
+        var row = MissionTables.CareerLevel(3);
+        yield return new WaitForSeconds(row.CutsceneLength);
         EndCutscene(lvl3_CutScene);
-        ShowTheWay(lvl3_GoToPumpParticle);
+        ShowTheWay(row.GoToMarker(this));
         StartCountdown();
-        BreakUpWreck(destroyedCar, Lvl3_WreckScale);
+        BreakUpWreck(destroyedCar, row.PartScale);
         FireDepartmentInteriorOff();
     }
 
     public IEnumerator Lvl4_CutScene()
     {
-        yield return new WaitForSeconds(Lvl4_CutSceneLength);
+        var row = MissionTables.CareerLevel(4);
+        yield return new WaitForSeconds(row.CutsceneLength);
         EndCutscene(lvl4_CutScene);
-        ShowTheWay(lvl4_GoToHouseParticle);
+        ShowTheWay(row.GoToMarker(this));
         StartCountdown();
         FireDepartmentInteriorOff();
     }
 
     public IEnumerator Lvl5_CutScene()
     {
-        yield return new WaitForSeconds(Lvl5_CutSceneLength);
+        var row = MissionTables.CareerLevel(5);
+        yield return new WaitForSeconds(row.CutsceneLength);
         EndCutscene(lvl5_CutScene);
-        ShowTheWay(lvl5_GoToPlantParticle);
+        ShowTheWay(row.GoToMarker(this));
         StartCountdown();
         StartStorm();
         FireDepartmentInteriorOff();
@@ -96,30 +81,33 @@ public sealed partial class GameManager
 
     public IEnumerator Lvl6_CutScene()
     {
-        yield return new WaitForSeconds(Lvl6_CutSceneLength);
+        var row = MissionTables.CareerLevel(6);
+        yield return new WaitForSeconds(row.CutsceneLength);
         EndCutscene(lvl6_CutScene);
-        ShowTheWay(lvl6_GoToParkParticle);
+        ShowTheWay(row.GoToMarker(this));
         StartCountdown();
         FireDepartmentInteriorOff();
     }
 
     public IEnumerator Lvl7_CutScene()
     {
-        yield return new WaitForSeconds(Lvl7_CutSceneLength);
+        var row = MissionTables.CareerLevel(7);
+        yield return new WaitForSeconds(row.CutsceneLength);
         EndCutscene(lvl7_CutScene);
-        ShowTheWay(lvl7_GoToGarageParticle);
+        ShowTheWay(row.GoToMarker(this));
         StartCountdown();
-        BreakUpWreck(lvl7_DestroyedCar, Lvl7_WreckScale);
+        BreakUpWreck(lvl7_DestroyedCar, row.PartScale);
         FireDepartmentInteriorOff();
     }
 
     public IEnumerator Lvl8_CutScene()
     {
-        yield return new WaitForSeconds(Lvl8_CutSceneLength);
+        var row = MissionTables.CareerLevel(8);
+        yield return new WaitForSeconds(row.CutsceneLength);
         EndCutscene(lvl8_CutScene);
-        ShowTheWay(lvl8_GoToBusParticle);
+        ShowTheWay(row.GoToMarker(this));
         StartCountdown();
-        LeaveBurntOutBuses();
+        LeaveBurntOutBuses(row.PartScale);
         FireDepartmentInteriorOff();
     }
 
@@ -173,11 +161,11 @@ public sealed partial class GameManager
     }
 
     /// <summary>The café's gas cylinder stops moving and loses its collider; its valve moves to the scene root where it stands.</summary>
-    private void DropCylinder()
+    private void DropCylinder(float partScale)
     {
         cylinder.GetComponent<Rigidbody>()!.isKinematic = true;
         cylinder.GetComponent<BoxCollider>()!.enabled = false;
-        LeaveInStreet(cylinder.transform.GetChild(CylinderChildren.Valve), CylinderPartScale);
+        LeaveInStreet(cylinder.transform.GetChild(CylinderChildren.Valve), partScale);
     }
 
     /// <summary>
@@ -202,10 +190,10 @@ public sealed partial class GameManager
         var storm = thunderStorm.GetComponent<Thunderstorm>()!;
         storm.camera = truckCamera.GetComponentInChildren<Camera>();
         storm.strikeProbability = StormStrikeProbability;
-        storm.spawnHeight = StormSpawnHeight;
+        storm.spawnHeight = LevelStorm.SpawnHeightWhileDriving;
         storm.minStrikeDistance = StormMinStrikeDistance;
         storm.maxStrikeDistance = StormMaxStrikeDistance;
-        for (var i = 0; i < StormFlashCount; i++)
+        for (var i = 0; i < LevelStorm.FlashCount; i++)
         {
             var flash = thunderStorm.transform.GetChild(i).gameObject;
             if (flash.GetComponent<LightningBolt>() is { } bolt)
@@ -222,11 +210,11 @@ public sealed partial class GameManager
     }
 
     /// <summary>The burning buses stay where the blast left them; the wrecks under them stop moving.</summary>
-    private void LeaveBurntOutBuses()
+    private void LeaveBurntOutBuses(float busScale)
     {
         foreach (var bus in destroyedBusesFire)
         {
-            LeaveInStreet(bus.transform, BusWreckScale);
+            LeaveInStreet(bus.transform, busScale);
             bus.GetComponent<BoxCollider>()!.enabled = true;
         }
 

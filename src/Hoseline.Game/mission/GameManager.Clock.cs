@@ -2,7 +2,6 @@ using System.Globalization;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Rendering;
 using Hoseline.Engine.Timing;
-using Hoseline.Game.State;
 
 namespace Hoseline.Game.Mission;
 
@@ -63,15 +62,15 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// In the ladder level, the fourth fire shows the ladder to the second phase instead of
+    /// In the ladder level, the last fire of the first phase shows the ladder to the second phase instead of
     /// ending the mission, and nothing completes while that phase's short cutscene plays.
     /// </summary>
     private void TestCompletion()
     {
         var firesOut = truck.GetComponent<TruckCollisionDetect>()!.waterHoseParticlesScript.fireCount;
-        if (SavedState.IsTerroristMode && Prefs.GetInt(SaveKeys.TerroristModeLevel) == MissionTables.LadderLevel)
+        if (CurrentMission is { SecondPhase: not null } ladderLevel)
         {
-            if (firesOut == MissionTables.Terrorist[MissionTables.LadderLevel].FireCount && playerCanvas.activeInHierarchy)
+            if (firesOut == ladderLevel.FireCount && playerCanvas.activeInHierarchy)
             {
                 if (!ladder.activeSelf)
                 {
@@ -105,8 +104,7 @@ public sealed partial class GameManager
     /// <summary>The cloudy sky of the storm level drifts with game time.</summary>
     private void TurnSky()
     {
-        var level = SavedState.IsTerroristMode ? Prefs.GetInt(SaveKeys.TerroristModeLevel) : Prefs.GetInt(SaveKeys.Level);
-        if (level == MissionTables.StormLevel)
+        if (CurrentMission is { Storm: true })
         {
             Sky.material.SetFloat(SkyMaterial.Rotation, Time.time);
         }

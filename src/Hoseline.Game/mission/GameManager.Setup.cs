@@ -19,15 +19,22 @@ public sealed partial class GameManager
 {
     private const float CloudyLightIntensity = 0.5f;
 
+    /// <summary>The row of the level the set-up read; none for a saved level outside the tables.</summary>
+    public MissionRow? CurrentMission { get; private set; }
+
     protected override void Start()
     {
         if (Prefs.GetInt(SaveKeys.SelectedMode, GameMode.Career) == GameMode.Terrorist)
         {
-            SetUpTerroristLevel(Prefs.GetInt(SaveKeys.TerroristModeLevel));
+            var index = Prefs.GetInt(SaveKeys.TerroristModeLevel);
+            CurrentMission = MissionTables.Find(terrorist: true, index);
+            SetUpTerroristLevel(index);
         }
         else
         {
-            SetUpCareerLevel(Prefs.GetInt(SaveKeys.Level));
+            var level = Prefs.GetInt(SaveKeys.Level);
+            CurrentMission = MissionTables.Find(terrorist: false, level);
+            SetUpCareerLevel(level);
         }
 
         AnalyticsSdk.NewProgressionEvent(ProgressionStatus.Start, SavedState.ProgressionText("_Started"));
@@ -48,9 +55,9 @@ public sealed partial class GameManager
         ChooseTruck();
         PlaceTruck(truckPosPoints[1]);
         WireTruck();
-        if (index >= 0 && index < MissionTables.Terrorist.Count)
+        if (CurrentMission is { } row)
         {
-            StartMission(MissionTables.Terrorist[index]);
+            StartMission(row);
         }
     }
 
@@ -60,26 +67,26 @@ public sealed partial class GameManager
         ChooseTruck();
         PlaceTruck(truckPosPoints[level - 1]);
         WireTruck();
-        if (level < 1 || level > MissionTables.Career.Count)
+        if (CurrentMission is not { } row)
         {
             return;
         }
 
-        if (level == MissionTables.StormLevel)
+        if (row.Storm)
         {
             directionLight.intensity = CloudyLightIntensity;
             Sky.material = cloudySkybox;
         }
 
-        StartMission(MissionTables.Career[level - 1]);
-        if (level == 2)
+        StartMission(row);
+        if (row.Interior == LevelInterior.Cafe)
         {
             foreach (var part in cafeInterior)
             {
                 part.SetActive(true);
             }
         }
-        else if (level == 4)
+        else if (row.Interior == LevelInterior.House)
         {
             houseInterior.SetActive(true);
         }

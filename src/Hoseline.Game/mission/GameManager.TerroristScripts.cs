@@ -14,18 +14,12 @@ namespace Hoseline.Game.Mission;
 /// </summary>
 public sealed partial class GameManager
 {
-    // The cutscenes' lengths in seconds of game time; each must match its cutscene's content.
-    private const float Terrorist_Lvl1_CutSceneLength = 42.1f;
-    private const float Terrorist_Lvl2_CutSceneLength = 39.7f;
-    private const float Terrorist_Lvl3_CutSceneLength = 33.7f;
-    private const float Terrorist_Lvl4_CutSceneLength = 42.5f;
-    private const float Terrorist_Lvl5_CutSceneLength = 31.5f;
-
     public IEnumerator Terrorist_Lvl1_CutScene()
     {
-        yield return new WaitForSeconds(Terrorist_Lvl1_CutSceneLength);
+        var row = MissionTables.Terrorist[0];
+        yield return new WaitForSeconds(row.CutsceneLength);
         LeaveStation(newMode_lvl1_CutScene);
-        ShowTheWay(newMode_lvl1_GoToBuildingParticle);
+        ShowTheWay(row.GoToMarker(this));
         StartCountdown();
         ActivateAll(newMode_lvl1_destroyedObjsFire);
         ShowLevelArrow();
@@ -34,9 +28,10 @@ public sealed partial class GameManager
 
     public IEnumerator Terrorist_Lvl2_CutScene()
     {
-        yield return new WaitForSeconds(Terrorist_Lvl2_CutSceneLength);
+        var row = MissionTables.Terrorist[1];
+        yield return new WaitForSeconds(row.CutsceneLength);
         LeaveStation(newMode_lvl2_CutScene);
-        ShowTheWay(newMode_lvl2_GoToBuildingParticle);
+        ShowTheWay(row.GoToMarker(this));
         StartCountdown();
         ActivateAll(newMode_lvl2_destroyedObjsFire);
         ShowLevelArrow();
@@ -45,9 +40,10 @@ public sealed partial class GameManager
 
     public IEnumerator Terrorist_Lvl3_CutScene()
     {
-        yield return new WaitForSeconds(Terrorist_Lvl3_CutSceneLength);
+        var row = MissionTables.Terrorist[2];
+        yield return new WaitForSeconds(row.CutsceneLength);
         LeaveStation(newMode_lvl3_CutScene);
-        ShowTheWay(newMode_lvl3_GoToBuildingParticle);
+        ShowTheWay(row.GoToMarker(this));
         StartCountdown();
         ActivateAll(newMode_lvl3_destroyedObjs);
         ActivateAll(newMode_lvl3_destroyedObjsFire);
@@ -61,9 +57,10 @@ public sealed partial class GameManager
 
     public IEnumerator Terrorist_Lvl4_CutScene()
     {
-        yield return new WaitForSeconds(Terrorist_Lvl4_CutSceneLength);
+        var row = MissionTables.Terrorist[3];
+        yield return new WaitForSeconds(row.CutsceneLength);
         LeaveStation(newMode_lvl4_CutScene);
-        ShowTheWay(newMode_lvl4_GoToBuildingParticle);
+        ShowTheWay(row.GoToMarker(this));
         StartCountdown();
         ActivateAll(newMode_lvl4_destroyedObjs);
         ActivateAll(newMode_lvl4_destroyedObjsFire);
@@ -78,9 +75,10 @@ public sealed partial class GameManager
     /// <summary>The last level shows no arrow.</summary>
     public IEnumerator Terrorist_Lvl5_CutScene()
     {
-        yield return new WaitForSeconds(Terrorist_Lvl5_CutSceneLength);
+        var row = MissionTables.Terrorist[4];
+        yield return new WaitForSeconds(row.CutsceneLength);
         LeaveStation(newMode_lvl5_CutScene);
-        ShowTheWay(newMode_lvl5_GoToBuildingParticle);
+        ShowTheWay(row.GoToMarker(this));
         StartCountdown();
         ActivateAll(newMode_lvl5_destroyedObjs);
         ActivateAll(newMode_lvl5_destroyedObjsFire);

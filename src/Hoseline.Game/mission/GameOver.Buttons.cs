@@ -20,7 +20,7 @@ public sealed partial class GameOver
         if (SavedState.IsTerroristMode)
         {
             var index = Prefs.GetInt(SaveKeys.TerroristModeLevel);
-            Prefs.SetInt(SaveKeys.TerroristModeLevel, index < Progression.LastTerroristLevel ? index + 1 : 0);
+            Prefs.SetInt(SaveKeys.TerroristModeLevel, index < MissionTables.LastTerroristLevel ? index + 1 : 0);
         }
         else
         {

@@ -56,7 +56,7 @@ public sealed partial class GameOver : Behaviour
             ShowReward();
             Progression.UnlockNextLevel();
             AnalyticsSdk.NewProgressionEvent(ProgressionStatus.Complete, SavedState.ProgressionText("_Complete"));
-            if (!SavedState.IsTerroristMode && Prefs.GetInt(SaveKeys.Level) == Progression.LastCareerLevel)
+            if (!SavedState.IsTerroristMode && Prefs.GetInt(SaveKeys.Level) == MissionTables.LastCareerLevel)
             {
                 nextBtn.SetActive(false);
             }

@@ -10,24 +10,21 @@ namespace Hoseline.Game.Mission;
 /// </summary>
 public static class Progression
 {
-    public const int LastCareerLevel = 8;
-    public const int LastTerroristLevel = 4;
-
     /// <summary>There is a level after the current one to skip to.</summary>
     public static bool CanSkipLevel => SavedState.IsTerroristMode
-        ? Prefs.GetInt(SaveKeys.TerroristModeLevel) < LastTerroristLevel
-        : Prefs.GetInt(SaveKeys.Level) < LastCareerLevel;
+        ? Prefs.GetInt(SaveKeys.TerroristModeLevel) < MissionTables.LastTerroristLevel
+        : Prefs.GetInt(SaveKeys.Level) < MissionTables.LastCareerLevel;
 
     /// <summary>Raises the open-level key of the mode when the current level is the furthest open one.</summary>
     public static void UnlockNextLevel()
     {
         if (SavedState.IsTerroristMode)
         {
-            Raise(SaveKeys.TerroristModeLevel, SaveKeys.TerroristUnlockedLevel, LastTerroristLevel);
+            Raise(SaveKeys.TerroristModeLevel, SaveKeys.TerroristUnlockedLevel, MissionTables.LastTerroristLevel);
         }
         else
         {
-            Raise(SaveKeys.Level, SaveKeys.UnlockedLevel, LastCareerLevel);
+            Raise(SaveKeys.Level, SaveKeys.UnlockedLevel, MissionTables.LastCareerLevel);
         }
     }
 

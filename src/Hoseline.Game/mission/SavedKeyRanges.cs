@@ -16,12 +16,12 @@ public static class SavedKeyRanges
     public static IReadOnlyList<SavedKeyRange> All { get; } =
     [
         new(SaveKeys.SelectedMode, GameMode.Career, GameMode.Terrorist),
-        new(SaveKeys.Level, 1, Progression.LastCareerLevel),
-        new(SaveKeys.TerroristModeLevel, 0, Progression.LastTerroristLevel),
+        new(SaveKeys.Level, 1, MissionTables.LastCareerLevel),
+        new(SaveKeys.TerroristModeLevel, 0, MissionTables.LastTerroristLevel),
 
         // 0 until the level selection first opens; finishing or skipping the furthest level opens the next, up to the last.
-        new(SaveKeys.UnlockedLevel, 0, Progression.LastCareerLevel),
-        new(SaveKeys.TerroristUnlockedLevel, 0, Progression.LastTerroristLevel),
+        new(SaveKeys.UnlockedLevel, 0, MissionTables.LastCareerLevel),
+        new(SaveKeys.TerroristUnlockedLevel, 0, MissionTables.LastTerroristLevel),
 
         // A purchase is made only when the balance covers it.
         new(SaveKeys.Coins, 0, int.MaxValue),

@@ -5,18 +5,13 @@ namespace Hoseline.Game.Mission;
 
 /// <summary>
 /// At the ladder of the first terrorist level: the firefighter who walks into it is carried to
-/// the level's second place behind a 4 s cutscene, and the second phase's wreckage and fires
-/// come up with the fire total raised to both phases' 11. The water stops with the hose line.
+/// the level's second place behind the second phase's short cutscene, and that phase's wreckage
+/// and fires come up with the fire total raised to both phases' fires. The water stops with the hose line.
 /// Every entry repeats the whole of it.
 /// </summary>
 public sealed class TransportPlayer : Behaviour
 {
     public const string PlayerTag = "Player";
-
-    /// <summary>The length of the short cutscene, in seconds of game time.</summary>
-    private const float TransportDelay = 4f;
-
-    private const int BothPhasesFireCount = 11;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -44,7 +39,7 @@ public sealed class TransportPlayer : Behaviour
             game.FireHoseBtn();
         }
 
-        Invoke(nameof(TransportNow), TransportDelay);
+        Invoke(nameof(TransportNow), game.CurrentMission!.SecondPhase!.CutsceneLength);
     }
 
     private void TransportNow()
@@ -55,7 +50,7 @@ public sealed class TransportPlayer : Behaviour
         game.cutsceneCamera.SetActive(false);
         game.newMode_lvl1_subCutscene.SetActive(false);
         game.playerCanvas.SetActive(true);
-        game.totalFireCount = BothPhasesFireCount;
+        game.totalFireCount = game.CurrentMission!.SecondPhase!.FireCount;
         game.ladder.SetActive(false);
         foreach (var wreck in game.newMode_lvl1_destroyedExtraObjs)
         {

@@ -32,9 +32,7 @@ public sealed class TruckCollisionDetect : Behaviour
     private const float GaugeFillRate = 0.4f;
 
     private const float TreeOffDelay = 4f;
-    private const float StormSpawnHeight = 200f;
     private const int CafeEntryLeftShut = 6;
-    private const int StormLevel = 5;
 
     private GameObject? parkingPos;
 
@@ -111,28 +109,7 @@ public sealed class TruckCollisionDetect : Behaviour
     }
 
     /// <summary>The go-to marker of the mission being played; none for a level outside the tables.</summary>
-    private static GameObject? GoToMarkerOf(GameManager game) => SavedState.IsTerroristMode
-        ? Prefs.GetInt(SaveKeys.TerroristModeLevel) switch
-        {
-            0 => game.newMode_lvl1_GoToBuildingParticle,
-            1 => game.newMode_lvl2_GoToBuildingParticle,
-            2 => game.newMode_lvl3_GoToBuildingParticle,
-            3 => game.newMode_lvl4_GoToBuildingParticle,
-            4 => game.newMode_lvl5_GoToBuildingParticle,
-            _ => null,
-        }
-        : Prefs.GetInt(SaveKeys.Level) switch
-        {
-            1 => game.lvl1_GoToPlaneParticle,
-            2 => game.lvl2_GoToCafeParticle,
-            3 => game.lvl3_GoToPumpParticle,
-            4 => game.lvl4_GoToHouseParticle,
-            5 => game.lvl5_GoToPlantParticle,
-            6 => game.lvl6_GoToParkParticle,
-            7 => game.lvl7_GoToGarageParticle,
-            8 => game.lvl8_GoToBusParticle,
-            _ => null,
-        };
+    private static GameObject? GoToMarkerOf(GameManager game) => game.CurrentMission?.GoToMarker(game);
 
     /// <summary>
     /// Behind a black fade: the firefighter steps out at the level's arrival point, the truck
@@ -190,22 +167,22 @@ public sealed class TruckCollisionDetect : Behaviour
         game.hudCanvas.SetActive(true);
         game.hudSystem.SetActive(true);
         pickFireHoseParticle.SetActive(true);
-        if (terrorist)
+        if (terrorist || MissionTables.Find(terrorist: false, level) is not { } row)
         {
             yield break;
         }
 
-        if (level == StormLevel)
+        if (row.Storm)
         {
             var storm = game.thunderStorm.GetComponent<Thunderstorm>()!;
-            storm.spawnHeight = StormSpawnHeight;
+            storm.spawnHeight = LevelStorm.SpawnHeightOnFoot;
             storm.camera = game.playerCamera.GetComponent<Camera>();
         }
-        else if (level == 4)
+        else if (row.Interior == LevelInterior.House)
         {
             game.houseInterior.SetActive(true);
         }
-        else if (level == 2)
+        else if (row.Interior == LevelInterior.Cafe)
         {
             for (var i = 0; i < game.cafeInterior.Count; i++)
             {

@@ -30,7 +30,7 @@ public class AdsOffTests
         mission.Host.StepSeconds(1.8);
         Assert.Equal(3, Prefs.GetInt(SaveKeys.Level));
         Assert.Equal(SceneNames.Gameplay, SceneManager.activeScene.name);
-        Assert.Equal(MissionTables.Career[2].FireCount, mission.Game.totalFireCount);
+        Assert.Equal(MissionTables.CareerLevel(3).FireCount, mission.Game.totalFireCount);
     }
 
     [Fact]

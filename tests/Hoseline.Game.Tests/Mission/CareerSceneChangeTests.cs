@@ -10,7 +10,7 @@ namespace Hoseline.Game.Tests.Mission;
 /// <summary>What each career hand-over leaves of its cutscene: trimmed fires, the cylinder, the wrecks, the storm, the buses.</summary>
 public class CareerSceneChangeTests
 {
-    private static readonly Vector3 CylinderPartScale = new(2f);
+    private static readonly Vector3 CylinderPartScale = new(MissionTables.CareerLevel(2).PartScale);
 
     public static TheoryData<int, string> Changes => new()
     {
@@ -81,10 +81,11 @@ public class CareerSceneChangeTests
     }
 
     [Theory]
-    [InlineData(3, 5.680967f)]
-    [InlineData(7, 6.102909f)]
-    public void WreckedCar_DropsTheBodysFirstTwoParts_AtTheLevelsScale_AndTheBodyStops(int level, float scale)
+    [InlineData(3)]
+    [InlineData(7)]
+    public void WreckedCar_DropsTheBodysFirstTwoParts_AtTheLevelsScale_AndTheBodyStops(int level)
     {
+        var scale = MissionTables.CareerLevel(level).PartScale;
         using var mission = MissionHost.Career(level);
         var car = level == 3 ? mission.Game.destroyedCar : mission.Game.lvl7_DestroyedCar;
         var body = car.transform.GetChild(WreckedCarChildren.Body);
@@ -156,7 +157,7 @@ public class CareerSceneChangeTests
         mission.StepPastCutscene();
 
         Assert.All(buses, b => Assert.Null(b.transform.parent));
-        Assert.All(buses, b => Assert.Equal(new Vector3(12f), b.transform.localScale));
+        Assert.All(buses, b => Assert.Equal(new Vector3(MissionTables.CareerLevel(8).PartScale), b.transform.localScale));
         Assert.All(buses, b => Assert.True(b.GetComponent<BoxCollider>()!.enabled));
         Assert.All(buses.Zip(places), p => AssertClose(p.Second, p.First.transform.position));
         Assert.All(mission.Game.destroyedBuses, w => Assert.True(w.transform.GetChild(BusWreckChildren.Chassis).GetComponent<Rigidbody>()!.isKinematic));

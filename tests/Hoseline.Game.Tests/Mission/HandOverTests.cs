@@ -9,11 +9,7 @@ namespace Hoseline.Game.Tests.Mission;
 /// <summary>What every script's hand-over gives the player: the truck and its controls, the way to the incident, the countdown.</summary>
 public class HandOverTests
 {
-    public static TheoryData<bool, int> Levels => new()
-    {
-        { false, 1 }, { false, 2 }, { false, 3 }, { false, 4 }, { false, 5 }, { false, 6 }, { false, 7 }, { false, 8 },
-        { true, 0 }, { true, 1 }, { true, 2 }, { true, 3 }, { true, 4 },
-    };
+    public static TheoryData<bool, int> Levels => MissionScriptLevels.Cases();
 
     [Theory]
     [MemberData(nameof(Levels))]

@@ -1,4 +1,6 @@
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Storage;
+using Hoseline.Game.Mission;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.Mission;
@@ -14,7 +16,7 @@ public class MissionClockTests
         using var mission = MissionHost.Career(1);
         mission.Host.StepSeconds(3);
 
-        Assert.Equal(90f, mission.Game.TotalTime);
+        Assert.Equal(MissionTables.CareerLevel(1).TimeLimit, mission.Game.TotalTime);
         Assert.Equal("", mission.Game.TimeText.text);
     }
 
@@ -26,7 +28,7 @@ public class MissionClockTests
 
         mission.Host.Step();
 
-        Assert.Equal(90f - Frame, mission.Game.TotalTime, 4);
+        Assert.Equal(MissionTables.CareerLevel(1).TimeLimit - Frame, mission.Game.TotalTime, 4);
         Assert.Equal(("01", "29", "01:29"), (mission.Game.Minutes, mission.Game.Seconds, mission.Game.TimeText.text));
     }
 

@@ -1,4 +1,6 @@
 using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Storage;
+using Hoseline.Game.Mission;
 using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.Mission;
@@ -14,7 +16,7 @@ public class MissionCompletionTests
         mission.WalkOnFoot();
         mission.Host.StepSeconds(1);
 
-        mission.Jet.fireCount = 4;
+        mission.Jet.fireCount = MissionTables.CareerLevel(4).FireCount;
         mission.Host.Step();
         var left = mission.Game.TotalTime;
 
@@ -40,7 +42,7 @@ public class MissionCompletionTests
         mission.Game.FireHoseBtn();
         Assert.True(mission.Game.firseHoseWater.isPlaying);
 
-        mission.Jet.fireCount = 2;
+        mission.Jet.fireCount = MissionTables.CareerLevel(1).FireCount;
         mission.Host.Step();
 
         Assert.False(mission.Game.isWaterOn);
@@ -77,7 +79,7 @@ public class MissionCompletionTests
         mission.Drive();
         mission.WalkOnFoot();
 
-        mission.Jet.fireCount = 4;
+        mission.Jet.fireCount = MissionTables.Terrorist[0].FireCount;
         mission.Host.Step();
         Assert.True(game.ladder.activeSelf);
         game.ladder.SetActive(false);
@@ -89,8 +91,8 @@ public class MissionCompletionTests
 
         // The second phase: its cutscene plays, then the fire total is raised.
         game.newMode_lvl1_subCutscene.SetActive(true);
-        game.totalFireCount = 11;
-        mission.Jet.fireCount = 11;
+        game.totalFireCount = MissionTables.Terrorist[0].SecondPhase!.FireCount;
+        mission.Jet.fireCount = game.totalFireCount;
         mission.Host.Step();
         Assert.True(game.timeON);
         game.newMode_lvl1_subCutscene.SetActive(false);
@@ -105,7 +107,7 @@ public class MissionCompletionTests
     {
         using var mission = MissionHost.Terrorist(0);
         mission.Drive();
-        mission.Jet.fireCount = 4;
+        mission.Jet.fireCount = MissionTables.Terrorist[0].FireCount;
 
         mission.Host.Step();
 
@@ -118,7 +120,7 @@ public class MissionCompletionTests
         using var mission = MissionHost.Terrorist(3, () => Prefs.SetInt(SaveKeys.Level, 2));
         mission.Drive();
         mission.WalkOnFoot();
-        mission.Jet.fireCount = 3;
+        mission.Jet.fireCount = MissionTables.Terrorist[3].FireCount;
 
         mission.Host.StepSeconds(2.1);
 

@@ -17,23 +17,17 @@ public class MissionScriptTimingTests
     /// <summary>Float game time near 70 s is good to a few microseconds.</summary>
     private const float ClockSlack = 1e-3f;
 
-    public static TheoryData<bool, int, float> Scripts => new()
+    /// <summary>Terrorist, level key, cutscene length (s), for every level of the mission tables.</summary>
+    public static TheoryData<bool, int, float> Scripts()
     {
-        // terrorist, level key, cutscene length (s)
-        { false, 1, 69.5f },
-        { false, 2, 48.05f },
-        { false, 3, 51.16f },
-        { false, 4, 43.53f },
-        { false, 5, 36.08f },
-        { false, 6, 38.58f },
-        { false, 7, 49.76f },
-        { false, 8, 44.02f },
-        { true, 0, 42.1f },
-        { true, 1, 39.7f },
-        { true, 2, 33.7f },
-        { true, 3, 42.5f },
-        { true, 4, 31.5f },
-    };
+        var scripts = new TheoryData<bool, int, float>();
+        foreach (var (terrorist, level) in MissionScriptLevels.All)
+        {
+            scripts.Add(terrorist, level, MissionScriptLevels.Row(terrorist, level).CutsceneLength);
+        }
+
+        return scripts;
+    }
 
     [Theory]
     [MemberData(nameof(Scripts))]

@@ -16,37 +16,38 @@ namespace Hoseline.Game.Tests.Mission;
 /// <summary>The mission set-up of every level: its root, the truck's start, the fires, the time and the script.</summary>
 public class MissionSetupTests
 {
-    public static TheoryData<bool, int, string, int, float, int> Levels => new()
+    public static TheoryData<bool, int, string, int> Levels => new()
     {
-        // terrorist, level key, script, fires, seconds, truck start point
-        { false, 1, "Lvl1_CutScene", 2, 90f, 0 },
-        { false, 2, "Lvl2_CutScene", 4, 90f, 1 },
-        { false, 3, "Lvl3_CutScene", 4, 90f, 2 },
-        { false, 4, "Lvl4_CutScene", 4, 90f, 3 },
-        { false, 5, "Lvl5_CutScene", 5, 90f, 4 },
-        { false, 6, "Lvl6_CutScene", 7, 90f, 5 },
-        { false, 7, "Lvl7_CutScene", 7, 90f, 6 },
-        { false, 8, "Lvl8_CutScene", 8, 90f, 7 },
-        { true, 0, "Terrorist_Lvl1_CutScene", 4, 180f, 1 },
-        { true, 1, "Terrorist_Lvl2_CutScene", 5, 180f, 1 },
-        { true, 2, "Terrorist_Lvl3_CutScene", 5, 180f, 1 },
-        { true, 3, "Terrorist_Lvl4_CutScene", 3, 120f, 1 },
-        { true, 4, "Terrorist_Lvl5_CutScene", 7, 180f, 1 },
+        // terrorist, level key, script, truck start point
+        { false, 1, "Lvl1_CutScene", 0 },
+        { false, 2, "Lvl2_CutScene", 1 },
+        { false, 3, "Lvl3_CutScene", 2 },
+        { false, 4, "Lvl4_CutScene", 3 },
+        { false, 5, "Lvl5_CutScene", 4 },
+        { false, 6, "Lvl6_CutScene", 5 },
+        { false, 7, "Lvl7_CutScene", 6 },
+        { false, 8, "Lvl8_CutScene", 7 },
+        { true, 0, "Terrorist_Lvl1_CutScene", 1 },
+        { true, 1, "Terrorist_Lvl2_CutScene", 1 },
+        { true, 2, "Terrorist_Lvl3_CutScene", 1 },
+        { true, 3, "Terrorist_Lvl4_CutScene", 1 },
+        { true, 4, "Terrorist_Lvl5_CutScene", 1 },
     };
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void SetUp_SwitchesOnOnlyItsLevel_PlacesTheTruck_AndStartsItsScript(bool terrorist, int level, string script, int fires, float seconds, int startPoint)
+    public void SetUp_SwitchesOnOnlyItsLevel_PlacesTheTruck_AndStartsItsScript(bool terrorist, int level, string script, int startPoint)
     {
         using var mission = terrorist ? MissionHost.Terrorist(level) : MissionHost.Career(level);
         var game = mission.Game;
+        var row = MissionScriptLevels.Row(terrorist, level);
 
         var roots = terrorist ? game.terroristLevels : game.levels;
         var others = terrorist ? game.levels : game.terroristLevels;
         var index = terrorist ? level : level - 1;
         Assert.Equal(Enumerable.Range(0, roots.Count).Select(i => i == index), roots.Select(r => r.activeSelf));
         Assert.DoesNotContain(others, r => r.activeSelf);
-        Assert.Equal((fires, seconds), (game.totalFireCount, game.TotalTime));
+        Assert.Equal((row.FireCount, row.TimeLimit), (game.totalFireCount, game.TotalTime));
         Assert.Equal(game.truckPosPoints[startPoint].transform.position, game.truck.transform.position);
         Assert.Equal(game.truckPosPoints[startPoint].transform.rotation, game.truck.transform.rotation);
         Assert.False(game.timeON);
@@ -176,7 +177,7 @@ public class MissionSetupTests
         using var mission = MissionHost.Career(2, () => Prefs.SetString(SaveKeys.Sound, SavedTexts.Off), withAds: false);
 
         Assert.Null(LocalAdSdk.Instance);
-        Assert.Equal((4, 90f), (mission.Game.totalFireCount, mission.Game.TotalTime));
+        Assert.Equal((MissionTables.CareerLevel(2).FireCount, MissionTables.CareerLevel(2).TimeLimit), (mission.Game.totalFireCount, mission.Game.TotalTime));
         Assert.False(mission.Game.truckAudios.activeSelf);
         Assert.Single(mission.ProgressionTexts(ProgressionStatus.Start));
     }

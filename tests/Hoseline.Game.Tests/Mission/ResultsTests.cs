@@ -147,7 +147,7 @@ public class ResultsTests
         Assert.Same(first, GameManager.Instance);
         mission.Host.StepSeconds(0.2);
         Assert.NotSame(first, mission.Game);
-        Assert.Equal((terrorist ? MissionTables.Terrorist[next] : MissionTables.Career[next - 1]).FireCount, mission.Game.totalFireCount);
+        Assert.Equal(MissionTables.Find(terrorist, next)!.FireCount, mission.Game.totalFireCount);
     }
 
     [Fact]

@@ -38,7 +38,8 @@ public class SceneChangeTests
         mission.Game.RestartBtn();
         mission.Host.StepSeconds(2);
 
-        Assert.Equal((7, 90f, false), (mission.Game.totalFireCount, mission.Game.TotalTime, mission.Game.timeON));
+        var row = MissionTables.CareerLevel(6);
+        Assert.Equal((row.FireCount, row.TimeLimit, false), (mission.Game.totalFireCount, mission.Game.TotalTime, mission.Game.timeON));
         Assert.True(mission.Game.levels[5].activeSelf);
     }
 

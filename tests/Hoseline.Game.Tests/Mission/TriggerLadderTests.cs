@@ -27,7 +27,7 @@ public class TriggerLadderTests
         Assert.True(game.newMode_lvl1_subCutscene.activeSelf);
         Assert.False(game.playerCanvas.activeSelf);
         Assert.False(rope.activeSelf);
-        Assert.Equal(4, game.totalFireCount);
+        Assert.Equal(MissionTables.Terrorist[0].FireCount, game.totalFireCount);
 
         mission.Host.StepSeconds(3.9);
         Assert.False(firefighter.activeSelf);
@@ -39,7 +39,7 @@ public class TriggerLadderTests
         Assert.False(game.cutsceneCamera.activeSelf);
         Assert.False(game.newMode_lvl1_subCutscene.activeSelf);
         Assert.True(game.playerCanvas.activeSelf);
-        Assert.Equal(11, game.totalFireCount);
+        Assert.Equal(MissionTables.Terrorist[0].SecondPhase!.FireCount, game.totalFireCount);
         Assert.False(game.ladder.activeSelf);
         Assert.All(game.newMode_lvl1_destroyedExtraObjs, wreck => Assert.True(wreck.activeSelf));
         Assert.All(game.newMode_lvl1_Extra_FireHUD, marker => Assert.True(marker.activeSelf));
@@ -63,7 +63,7 @@ public class TriggerLadderTests
         Assert.True(game.newMode_lvl1_subCutscene.activeSelf);
         mission.Host.StepSeconds(4.1);
 
-        Assert.Equal(11, game.totalFireCount);
+        Assert.Equal(MissionTables.Terrorist[0].SecondPhase!.FireCount, game.totalFireCount);
         Assert.False(game.ladder.activeSelf);
         Assert.True(game.playerCanvas.activeSelf);
     }
@@ -72,7 +72,7 @@ public class TriggerLadderTests
     public void WhileTheCountStaysAtFour_TheControllerShowsTheLadderAgain_AfterTheTransportHidIt()
     {
         using var mission = AtTheLadder(out var firefighter);
-        mission.Jet.fireCount = 4;
+        mission.Jet.fireCount = MissionTables.Terrorist[0].FireCount;
         mission.Host.Step();
         Assert.True(mission.Game.ladder.activeSelf);
 
@@ -82,7 +82,7 @@ public class TriggerLadderTests
         mission.Host.StepSeconds(0.15);
 
         Assert.True(mission.Game.ladder.activeSelf);
-        Assert.Equal(11, mission.Game.totalFireCount);
+        Assert.Equal(MissionTables.Terrorist[0].SecondPhase!.FireCount, mission.Game.totalFireCount);
     }
 
     [Theory]
@@ -105,7 +105,7 @@ public class TriggerLadderTests
         Assert.True(game.player.activeSelf);
         Assert.True(game.playerCanvas.activeSelf);
         Assert.False(game.newMode_lvl1_subCutscene.activeSelf);
-        Assert.Equal(4, game.totalFireCount);
+        Assert.Equal(MissionTables.Terrorist[0].FireCount, game.totalFireCount);
     }
 
     private static MissionHost AtTheLadder(out GameObject firefighter)

@@ -1,3 +1,4 @@
+using Hoseline.Game.Tests.Mission;
 using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Game.Mission;
@@ -14,21 +15,7 @@ namespace Hoseline.Game.Tests.Scenes;
 /// </summary>
 public class GameplayLevelTests
 {
-    public static TheoryData<bool, int> Levels()
-    {
-        var levels = new TheoryData<bool, int>();
-        for (var level = 1; level <= 8; level++)
-        {
-            levels.Add(false, level);
-        }
-
-        for (var index = 0; index <= 4; index++)
-        {
-            levels.Add(true, index);
-        }
-
-        return levels;
-    }
+    public static TheoryData<bool, int> Levels() => MissionScriptLevels.Cases();
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -36,7 +23,7 @@ public class GameplayLevelTests
     {
         using var mission = GameplayHost.Open(terrorist, level);
         var game = mission.Game;
-        var wait = terrorist ? CutsceneLengths.Terrorist[level] : CutsceneLengths.Career[level - 1];
+        var wait = MissionTables.Find(terrorist, level)!.CutsceneLength;
         var site = terrorist ? CityLayout.TerroristSites[level] : CityLayout.CareerSites[level - 1];
 
         Assert.Equal(MissionPhase.Cutscene, MissionPhase.Of(game));

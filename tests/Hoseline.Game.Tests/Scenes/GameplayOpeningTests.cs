@@ -60,7 +60,7 @@ public class GameplayOpeningTests
         Assert.Empty(mission.Host.Errors);
     }
 
-    private static float Wait(bool terrorist, int level) => terrorist ? CutsceneLengths.Terrorist[level] : CutsceneLengths.Career[level - 1];
+    private static float Wait(bool terrorist, int level) => MissionTables.Find(terrorist, level)!.CutsceneLength;
 
     private static GameObject Opening(GameManager game, bool terrorist, int level) => terrorist
         ? new[] { game.newMode_lvl1_CutScene, game.newMode_lvl2_CutScene, game.newMode_lvl3_CutScene, game.newMode_lvl4_CutScene, game.newMode_lvl5_CutScene }[level]

@@ -54,7 +54,7 @@ public class GameplayResultsTests
         Assert.True(mission.Host.Click(results.nextBtn.GetComponent<Button>()!));
         mission.Host.StepSeconds(2);
         Assert.Equal(3, Prefs.GetInt(SaveKeys.Level));
-        Assert.Equal(MissionTables.Career[2].FireCount, GameManager.Instance!.totalFireCount);
+        Assert.Equal(MissionTables.CareerLevel(3).FireCount, GameManager.Instance!.totalFireCount);
         Assert.Empty(mission.Host.Errors);
     }
 

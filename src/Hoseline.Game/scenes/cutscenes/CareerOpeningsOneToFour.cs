@@ -32,10 +32,10 @@ public static class CareerOpeningsOneToFour
     public static void Build(GameManager game)
     {
         var props = new OpeningProps();
-        Airfield(game.lvl1_CutScene, props, CutsceneLengths.Career[0]);
-        Cafe(game.lvl2_CutScene, props, CutsceneLengths.Career[1]);
-        PetrolStation(game.lvl3_CutScene, props, CutsceneLengths.Career[2]);
-        House(game.lvl4_CutScene, props, CutsceneLengths.Career[3]);
+        Airfield(game.lvl1_CutScene, props, MissionTables.CareerLevel(1).CutsceneLength);
+        Cafe(game.lvl2_CutScene, props, MissionTables.CareerLevel(2).CutsceneLength);
+        PetrolStation(game.lvl3_CutScene, props, MissionTables.CareerLevel(3).CutsceneLength);
+        House(game.lvl4_CutScene, props, MissionTables.CareerLevel(4).CutsceneLength);
     }
 
     /// <summary>The plane glides in over the runway, noses into the apron where the wreck lies and its engines go up; the station gets the call.</summary>

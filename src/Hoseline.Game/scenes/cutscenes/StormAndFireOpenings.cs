@@ -24,7 +24,7 @@ internal static class StormAndFireOpenings
 
     private static void PowerPlant(GameManager game)
     {
-        var stage = new OpeningStage(game.lvl5_CutScene, CutsceneLengths.Career[4]);
+        var stage = new OpeningStage(game.lvl5_CutScene, MissionTables.CareerLevel(5).CutsceneLength);
         stage.Strike("Far Strike", new Vector3(-30f, G, 25f), at: 4f, thunderDelay: 1.2f);
         stage.Strike("Plant Strike", new Vector3(5f, G + 12f, SiteBuildings.PlantHallFront + 8f), at: 10f, thunderDelay: 0.3f);
         CutsceneCaptions.Add(game.lvl5_CutScene,
@@ -35,7 +35,7 @@ internal static class StormAndFireOpenings
 
     private static void Park(GameManager game)
     {
-        var stage = new OpeningStage(game.lvl6_CutScene, CutsceneLengths.Career[5]);
+        var stage = new OpeningStage(game.lvl6_CutScene, MissionTables.CareerLevel(6).CutsceneLength);
         var bandstand = SiteBuildings.Bandstand;
         stage.Ambience("Fire Sound", new Vector3(bandstand.X, G, bandstand.Z));
 
@@ -54,7 +54,7 @@ internal static class StormAndFireOpenings
 
     private static void Garage(GameManager game)
     {
-        var stage = new OpeningStage(game.lvl7_CutScene, CutsceneLengths.Career[6]);
+        var stage = new OpeningStage(game.lvl7_CutScene, MissionTables.CareerLevel(7).CutsceneLength);
         stage.Ambience("Fire Sound", new Vector3(0f, G, SiteBuildings.GarageFront));
         stage.Blast("Car Blast", new Vector3(0f, G + 1f, -34f), at: 6f, size: 7f);
         stage.Runner("Mechanic", new Vector3(2f, G, -33f), new Vector3(12f, G, -39f), at: 3f, seconds: 3f);
@@ -66,7 +66,7 @@ internal static class StormAndFireOpenings
 
     private static void BusDepot(GameManager game)
     {
-        var stage = new OpeningStage(game.lvl8_CutScene, CutsceneLengths.Career[7]);
+        var stage = new OpeningStage(game.lvl8_CutScene, MissionTables.CareerLevel(8).CutsceneLength);
         stage.Ambience("Fire Sound", new Vector3(0f, G, -32f));
         stage.Blast("Bus A Blast", new Vector3(-5f, G + 2f, -32f), at: 5f, size: 9f);
         stage.Blast("Bus B Blast", new Vector3(5f, G + 2f, -32f), at: 9f, size: 9f);

@@ -26,11 +26,11 @@ internal sealed class TerroristOpenings(GameManager game)
 
     private void BuildAll()
     {
-        OfficeTower(game.newMode_lvl1_CutScene, CutsceneLengths.Terrorist[0]);
-        Hotel(game.newMode_lvl2_CutScene, CutsceneLengths.Terrorist[1]);
-        ShoppingCentre(game.newMode_lvl3_CutScene, CutsceneLengths.Terrorist[2]);
-        Bank(game.newMode_lvl4_CutScene, CutsceneLengths.Terrorist[3]);
-        Apartments(game.newMode_lvl5_CutScene, CutsceneLengths.Terrorist[4]);
+        OfficeTower(game.newMode_lvl1_CutScene, MissionTables.Terrorist[0].CutsceneLength);
+        Hotel(game.newMode_lvl2_CutScene, MissionTables.Terrorist[1].CutsceneLength);
+        ShoppingCentre(game.newMode_lvl3_CutScene, MissionTables.Terrorist[2].CutsceneLength);
+        Bank(game.newMode_lvl4_CutScene, MissionTables.Terrorist[3].CutsceneLength);
+        Apartments(game.newMode_lvl5_CutScene, MissionTables.Terrorist[4].CutsceneLength);
     }
 
     /// <summary>Two missiles come in from the south-west, one after the other, and strike the tower's face.</summary>

@@ -16,11 +16,10 @@ namespace Hoseline.Game.Scenes.Levels;
 internal sealed class CareerLevels(GameManager game, LevelKit kit, Transform parent)
 {
     private const float G = SitePlot.Ground;
-    private const float CylinderScale = 2f;
-    private const float Lvl3WreckScale = 5.680967f;
-    private const float Lvl7WreckScale = 6.102909f;
-    private const float BusScale = 12f;
-    private const int StormFlashes = 15;
+    private static readonly float CylinderScale = MissionTables.CareerLevel(2).PartScale;
+    private static readonly float Lvl3WreckScale = MissionTables.CareerLevel(3).PartScale;
+    private static readonly float Lvl7WreckScale = MissionTables.CareerLevel(7).PartScale;
+    private static readonly float BusScale = MissionTables.CareerLevel(8).PartScale;
 
     private readonly FireBuilder _fires = new(kit);
     private readonly Wrecks _wrecks = new(kit);
@@ -183,7 +182,7 @@ internal sealed class CareerLevels(GameManager game, LevelKit kit, Transform par
     private LevelIncident Open(int level, Vector3 focus, out List<GameObject> markers)
     {
         var site = CityLayout.CareerSites[level - 1];
-        var incident = new LevelIncident(kit, parent, $"Level {level} {site.Name}", site, career: true, game.cutsceneCamera, focus, CutsceneLengths.Career[level - 1]);
+        var incident = new LevelIncident(kit, parent, $"Level {level} {site.Name}", site, career: true, game.cutsceneCamera, focus, MissionTables.CareerLevel(level).CutsceneLength);
         game.levels.Add(incident.Root);
         game.playerPosPoints.Add(incident.PlayerPoint);
         game.barriers.Add(incident.Barrier!);
@@ -212,7 +211,7 @@ internal sealed class CareerLevels(GameManager game, LevelKit kit, Transform par
     /// <summary>The gas cylinder on the terrace, scaled so that its valve (child <see cref="CylinderChildren.Valve"/>) keeps its size when it bursts off.</summary>
     private GameObject GasCylinder(Transform site, Vector3 baseCentre)
     {
-        const float unit = 1f / CylinderScale;
+        var unit = 1f / CylinderScale;
         var cylinder = LevelKit.Group(site, "Gas Cylinder", baseCentre);
         cylinder.transform.localScale = new Vector3(CylinderScale);
         var valve = LevelKit.Group(cylinder.transform, "Valve", new Vector3(0f, 1.2f * unit, 0f));
@@ -264,9 +263,9 @@ internal sealed class CareerLevels(GameManager game, LevelKit kit, Transform par
     {
         var storm = LevelKit.Group(level.Site, "Thunderstorm", new Vector3(0f, 120f, 0f), active: false);
         storm.AddComponent<Thunderstorm>();
-        for (var i = 0; i < StormFlashes; i++)
+        for (var i = 0; i < LevelStorm.FlashCount; i++)
         {
-            var angle = i * (360f / StormFlashes) * Rotations.Deg2Rad;
+            var angle = i * (360f / LevelStorm.FlashCount) * Rotations.Deg2Rad;
             var flash = LevelKit.Group(storm.transform, $"Flash {i}", new Vector3(MathF.Sin(angle) * 150f, 0f, MathF.Cos(angle) * 150f));
             if (i % 2 == 0)
             {

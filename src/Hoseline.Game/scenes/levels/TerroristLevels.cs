@@ -95,7 +95,7 @@ internal sealed class TerroristLevels(GameManager game, LevelKit kit, Transform 
     private LevelIncident Open(int index, Vector3 focus)
     {
         var site = CityLayout.TerroristSites[index];
-        var incident = new LevelIncident(kit, parent, $"Terrorist Level {index} {site.Name}", site, career: false, game.cutsceneCamera, focus, CutsceneLengths.Terrorist[index]);
+        var incident = new LevelIncident(kit, parent, $"Terrorist Level {index} {site.Name}", site, career: false, game.cutsceneCamera, focus, MissionTables.Terrorist[index].CutsceneLength);
         game.terroristLevels.Add(incident.Root);
         game.terroristPosPoints.Add(incident.PlayerPoint);
         game.terrorist_LevelArrows.Add(incident.Arrow);
@@ -153,13 +153,14 @@ internal sealed class TerroristLevels(GameManager game, LevelKit kit, Transform 
         var plot = level.Plot;
         var foot = new Vector3(LadderX, G + 1.5f, front - 1.2f);
         var top = new Vector3(LadderX + 2f, roof + 1.5f, front + 3f);
+        var length = MissionTables.Terrorist[0].SecondPhase!.CutsceneLength;
         var move = climb.AddComponent<CutsceneCameraMove>();
         move.cameraObject = game.cutsceneCamera;
         move.keys =
         [
             new(0f, plot.ToWorld(foot + new Vector3(4f, 1f, -8f)), plot.ToWorld(foot)),
-            new(CutsceneLengths.LadderClimb * 0.6f, plot.ToWorld(new Vector3(LadderX + 5f, roof - 2f, front - 9f)), plot.ToWorld(top)),
-            new(CutsceneLengths.LadderClimb, plot.ToWorld(top + new Vector3(2f, 4f, -6f)), plot.ToWorld(top + new Vector3(0f, 0f, 8f))),
+            new(length * 0.6f, plot.ToWorld(new Vector3(LadderX + 5f, roof - 2f, front - 9f)), plot.ToWorld(top)),
+            new(length, plot.ToWorld(top + new Vector3(2f, 4f, -6f)), plot.ToWorld(top + new Vector3(0f, 0f, 8f))),
         ];
         return climb;
     }

@@ -40,7 +40,7 @@ public class CareerOpeningsOneToFourTests
     {
         using var mission = GameplayHost.Open(terrorist: false, level);
         var game = mission.Game;
-        var wait = CutsceneLengths.Career[level - 1];
+        var wait = MissionTables.CareerLevel(level).CutsceneLength;
         var opening = Cutscene(game, level);
         var track = opening.GetComponentInChildren<CaptionTrack>(includeInactive: true)!;
         var typewriter = track.typewriter;
@@ -82,7 +82,7 @@ public class CareerOpeningsOneToFourTests
     {
         using var mission = GameplayHost.Open(terrorist: false, level);
         var game = mission.Game;
-        var wait = CutsceneLengths.Career[level - 1];
+        var wait = MissionTables.CareerLevel(level).CutsceneLength;
         var opening = Cutscene(game, level);
         var skipAt = new Random(seed).NextDouble() * (wait - 0.2f);
 

@@ -115,5 +115,5 @@ public class OpeningSlowMotionTests
     /// <summary>The game time at which the opening began: the scene's set-up, the frames the host took to hand it over earlier.</summary>
     private static float OpenedAt(GameplayHost mission) => Time.time - (2 * (float)mission.Host.FixedStep);
 
-    private static float Wait(bool terrorist, int level) => terrorist ? CutsceneLengths.Terrorist[level] : CutsceneLengths.Career[level - 1];
+    private static float Wait(bool terrorist, int level) => MissionTables.Find(terrorist, level)!.CutsceneLength;
 }

@@ -41,7 +41,7 @@ public class StormAndFireOpeningsTests
         var opening = OpeningParts(cutscene);
         Assert.NotEmpty(typewriters);
 
-        var wait = CutsceneLengths.Career[level - 1];
+        var wait = MissionTables.CareerLevel(level).CutsceneLength;
         mission.Host.StepSeconds(wait - 0.1f);
         Assert.Equal(MissionPhase.Cutscene, MissionPhase.Of(game));
 
@@ -70,7 +70,7 @@ public class StormAndFireOpeningsTests
         using var mission = GameplayHost.Open(terrorist: false, level);
         var game = mission.Game;
         var opening = OpeningParts(CutsceneOf(game, level));
-        var wait = CutsceneLengths.Career[level - 1];
+        var wait = MissionTables.CareerLevel(level).CutsceneLength;
         var skipAt = (float)new Random((level * 100) + seed).NextDouble() * (wait - 0.5f);
 
         mission.Host.StepSeconds(skipAt);
@@ -91,7 +91,7 @@ public class StormAndFireOpeningsTests
         using var mission = GameplayHost.Open(terrorist: false, level);
         var track = Assert.Single(CutsceneOf(mission.Game, level).GetComponentsInChildren<CaptionTrack>(includeInactive: true));
         var ends = track.lines.Select(l => l.At + (l.Text.Length * CutsceneCaptions.TypingSeconds)).ToList();
-        var starts = track.lines.Skip(1).Select(l => l.At).Append(CutsceneLengths.Career[level - 1]);
+        var starts = track.lines.Skip(1).Select(l => l.At).Append(MissionTables.CareerLevel(level).CutsceneLength);
 
         Assert.InRange(track.lines.Count, 2, 4);
         Assert.All(ends.Zip(starts), pair => Assert.True(pair.First < pair.Second, $"a caption still types at {pair.Second} s"));
@@ -121,7 +121,7 @@ public class StormAndFireOpeningsTests
             heardThunder |= thunder.Any(s => s.isPlaying);
             Assert.False(game.thunderStorm.activeSelf);
             return false;
-        }, CutsceneLengths.Career[4] + 1f);
+        }, MissionTables.CareerLevel(5).CutsceneLength + 1f);
 
         Assert.True(sawBolt, "no bolt struck");
         Assert.True(heardThunder, "no thunder was heard");

@@ -26,7 +26,7 @@ public class TerroristOpeningsTests
         var game = mission.Game;
         var opening = Cutscene(game, level);
         var typewriter = opening.GetComponentInChildren<TypewriterEffect>(includeInactive: true)!;
-        var wait = CutsceneLengths.Terrorist[level];
+        var wait = MissionTables.Terrorist[level].CutsceneLength;
         var start = Time.time;
 
         // Each caption must be typed out by the time the next replaces it, and the last by the hand-over.
@@ -65,7 +65,7 @@ public class TerroristOpeningsTests
         using var mission = GameplayHost.Open(terrorist: true, level);
         var game = mission.Game;
         var opening = Cutscene(game, level);
-        var wait = CutsceneLengths.Terrorist[level];
+        var wait = MissionTables.Terrorist[level].CutsceneLength;
         var random = new Random(1000 + level);
 
         mission.Host.StepSeconds(random.NextDouble() * (wait - 1f));

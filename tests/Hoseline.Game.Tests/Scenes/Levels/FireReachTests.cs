@@ -32,7 +32,7 @@ public class FireReachTests
         using var mission = GameplayHost.Open(terrorist, level);
         var game = mission.Game;
         var site = LevelsScene.Site(terrorist, level);
-        mission.StepGameSeconds((terrorist ? CutsceneLengths.Terrorist[level] : CutsceneLengths.Career[level - 1]) + 0.25);
+        mission.StepGameSeconds(MissionTables.Find(terrorist, level)!.CutsceneLength + 0.25);
         Assert.Equal(MissionPhase.Driving, MissionPhase.Of(game));
         var roof = terrorist && level == 0 ? game.newMode_lvl1_destroyedExtraObjs : [];
         roof.ForEach(o => o.SetActive(true));
@@ -70,7 +70,7 @@ public class FireReachTests
     {
         using var mission = GameplayHost.Open(terrorist, level);
         var game = mission.Game;
-        mission.StepGameSeconds((terrorist ? CutsceneLengths.Terrorist[level] : CutsceneLengths.Career[level - 1]) + 0.25);
+        mission.StepGameSeconds(MissionTables.Find(terrorist, level)!.CutsceneLength + 0.25);
         var root = terrorist ? game.terroristLevels[level] : game.levels[level - 1];
         var sites = GameObject.Find("Sites")!;
         var zone = LevelsScene.Descendants(root).Single(o => o.CompareTag(LevelIncident.ParkingTag));

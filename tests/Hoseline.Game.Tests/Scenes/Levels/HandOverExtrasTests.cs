@@ -66,10 +66,11 @@ public class HandOverExtrasTests
     }
 
     [Theory]
-    [InlineData(3, 5.680967f)]
-    [InlineData(7, 6.102909f)]
-    public void WreckedCar_PartsComeAwayAtTheLevelsScale_WithoutMovingOrResizing(int level, float scale)
+    [InlineData(3)]
+    [InlineData(7)]
+    public void WreckedCar_PartsComeAwayAtTheLevelsScale_WithoutMovingOrResizing(int level)
     {
+        var scale = MissionTables.CareerLevel(level).PartScale;
         using var scene = new LevelsScene();
         var car = level == 3 ? scene.Game.destroyedCar : scene.Game.lvl7_DestroyedCar;
         var body = car.transform.GetChild(WreckedCarChildren.Body);
@@ -98,7 +99,7 @@ public class HandOverExtrasTests
         Assert.All(scene.Game.destroyedBusesFire, b => Assert.False(b.GetComponent<BoxCollider>()!.enabled));
         Assert.All(scene.Game.destroyedBuses, w => Assert.NotNull(w.transform.GetChild(BusWreckChildren.Chassis).GetComponent<Rigidbody>()));
 
-        AssertComesAwayUnchanged(scene.Game.destroyedBusesFire.Select(b => b.transform).ToArray(), 12f);
+        AssertComesAwayUnchanged(scene.Game.destroyedBusesFire.Select(b => b.transform).ToArray(), MissionTables.CareerLevel(8).PartScale);
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public class LevelContentTests
         var game = scene.Game;
         var extra = game.newMode_lvl1_destroyedExtraObjs.SelectMany(LevelsScene.FiresUnder).ToList();
 
-        Assert.Equal(11 - MissionTables.Terrorist[0].FireCount, extra.Count);
+        Assert.Equal(MissionTables.Terrorist[0].SecondPhase!.FireCount - MissionTables.Terrorist[0].FireCount, extra.Count);
         Assert.All(game.newMode_lvl1_destroyedExtraObjs, o => Assert.False(o.activeSelf));
         Assert.Equal(extra, game.newMode_lvl1_Extra_FireHUD.Select(m => m.GetComponent<FireMarker>()!.fire));
         Assert.All(game.newMode_lvl1_Extra_FireHUD, m => Assert.False(m.activeSelf));

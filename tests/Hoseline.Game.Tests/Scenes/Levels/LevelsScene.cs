@@ -1,3 +1,4 @@
+using Hoseline.Game.Tests.Mission;
 using System.Collections;
 using System.Numerics;
 using Hoseline.Engine.Core;
@@ -32,30 +33,12 @@ internal sealed class LevelsScene : IDisposable
 
     public GameManager Game { get; private set; } = null!;
 
-    public static TheoryData<bool, int> AllLevels
-    {
-        get
-        {
-            var levels = new TheoryData<bool, int>();
-            for (var level = 1; level <= 8; level++)
-            {
-                levels.Add(false, level);
-            }
-
-            for (var index = 0; index <= 4; index++)
-            {
-                levels.Add(true, index);
-            }
-
-            return levels;
-        }
-    }
+    public static TheoryData<bool, int> AllLevels => MissionScriptLevels.Cases();
 
     public static CitySite Site(bool terrorist, int level) =>
         terrorist ? CityLayout.TerroristSites[level] : CityLayout.CareerSites[level - 1];
 
-    public static MissionRow Row(bool terrorist, int level) =>
-        terrorist ? MissionTables.Terrorist[level] : MissionTables.Career[level - 1];
+    public static MissionRow Row(bool terrorist, int level) => MissionTables.Find(terrorist, level)!;
 
     public GameObject Root(bool terrorist, int level) => terrorist ? Game.terroristLevels[level] : Game.levels[level - 1];
 
