@@ -42,6 +42,8 @@ public sealed record GameServices(LocalAdSdk AdSdk, LocalAnalyticsSdk AnalyticsS
         ids.Banner_AdPosition = BannerPosition.TopCenter;
         ids.Banner_AdPosition_2 = BannerPosition.BottomCenter;
         ids.MREC_AdPosition = AdViewPosition.CenterLeft;
+        // The build's ads switch sits with the service; nothing in the game reads it.
+        adObject.AddComponent<AdsOnOff>();
         var adManager = adObject.AddComponent<AdManager>();
         adManager.Ids = ids;
         if (settings.AdSdkKey is { } key)
