@@ -22,12 +22,7 @@ internal sealed class GameplayHost : IDisposable
 {
     private GameplayHost(Action<Scene> mission, Action services, AdSdkMode ads, bool adUnitsReady, Action saved)
     {
-        Host = new HeadlessHost();
-        PlatformSettings.Current = new PlatformSettings { Ads = ads, UtcNow = () => ServiceHost.WallClock };
-        Host.Scenes.Catalog.AddExtra(SceneNames.Gameplay, mission);
-        Host.Scenes.Catalog.AddExtra(SceneNames.MainMenu, _ => new GameObject("Menu"));
-        Host.BuildScene(_ => services(), ServiceHost.StartupScene);
-        LocalAnalyticsSdk.Current.Initialize();
+        Host = StartServices(mission, _ => new GameObject("Menu"), services, ads);
         if (adUnitsReady)
         {
             Host.StepUntil(() => Sdk.IsReady(AdFormat.Interstitial, GameServices.InterstitialUnit) && Sdk.IsReady(AdFormat.Rewarded, GameServices.RewardedUnit), 5);
@@ -77,6 +72,22 @@ internal sealed class GameplayHost : IDisposable
                 LocalAnalyticsSdk.Create();
             }
         }, ads, adUnitsReady: false, saved);
+
+    /// <summary>
+    /// A headless host on the fixed wall clock with the ad SDK in <paramref name="ads"/> mode, the
+    /// two scenes a mission loads ("gameplay1" and "MainMenu") built as given, and the start-up
+    /// scene's services made by <paramref name="services"/>, analytics started.
+    /// </summary>
+    public static HeadlessHost StartServices(Action<Scene> mission, Action<Scene> menu, Action services, AdSdkMode ads)
+    {
+        var host = new HeadlessHost();
+        PlatformSettings.Current = new PlatformSettings { Ads = ads, UtcNow = () => ServiceHost.WallClock };
+        host.Scenes.Catalog.AddExtra(SceneNames.Gameplay, mission);
+        host.Scenes.Catalog.AddExtra(SceneNames.MainMenu, menu);
+        host.BuildScene(_ => services(), ServiceHost.StartupScene);
+        LocalAnalyticsSdk.Current.Initialize();
+        return host;
+    }
 
     /// <summary>The saved keys the level selection leaves for a career level or a terrorist mission.</summary>
     public static void SaveLevel(bool terrorist, int level)
