@@ -14,7 +14,6 @@ public static class TestCardCity
 {
     public const int Columns = 10;
     public const int Rows = 25;
-    public const int BuildingsPerBlock = 11;
     public const float Pitch = 48f;
     public const float Slab = 36f;
     public const float Storey = 3f;

@@ -18,8 +18,6 @@ public static class UiLayerTarget
 
     private static RenderTexture2D? _open;
 
-    public static bool IsOpen => _open is not null;
-
     /// <summary>Starts drawing into the picture, cleared to transparent.</summary>
     public static void Open(RenderTexture2D target)
     {

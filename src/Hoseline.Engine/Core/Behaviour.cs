@@ -86,8 +86,6 @@ public abstract class Behaviour : Component
     /// <summary>Stops every sequence of this behaviour started by that method name.</summary>
     public void StopCoroutine(string methodName) => Host.Scheduler.StopByName(this, methodName);
 
-    public void StopAllCoroutines() => Host.Scheduler.StopAll(this);
-
     // ---- Delayed calls ----
 
     /// <summary>Calls the named parameterless method after <paramref name="seconds"/> of game time.</summary>

@@ -26,8 +26,6 @@ internal sealed class ObjectRegistry(GameHost host)
 
     public int Count => _objects.Count;
 
-    public bool IsDeferring => _deferDepth > 0;
-
     // ---- Creation and structure ----
     public void Register(GameObject obj)
     {

@@ -39,6 +39,4 @@ public sealed class Collision
     public Vector3 relativeVelocity { get; }
 
     public IReadOnlyList<ContactPoint> contacts { get; }
-
-    public int contactCount => contacts.Count;
 }

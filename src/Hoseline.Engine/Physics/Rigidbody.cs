@@ -18,6 +18,9 @@ public sealed class Rigidbody : Behaviour
 {
     private const float MinimumMass = 1e-4f;
 
+    /// <summary>The turning damping every body has, per second.</summary>
+    private const float AngularDrag = 0.05f;
+
     private static readonly (RigidbodyConstraints Freeze, MotionAxes Axis)[] AxisLocks =
     [
         (RigidbodyConstraints.FreezePositionX, MotionAxes.LinearX),
@@ -33,7 +36,6 @@ public sealed class Rigidbody : Behaviour
     private bool _useGravity = true;
     private RigidbodyConstraints _constraints;
     private float _drag;
-    private float _angularDrag = 0.05f;
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
     private Vector3 _force;
@@ -117,16 +119,6 @@ public sealed class Rigidbody : Behaviour
         set
         {
             _drag = Math.Max(0f, value);
-            ApplyDamping();
-        }
-    }
-
-    public float angularDrag
-    {
-        get => _angularDrag;
-        set
-        {
-            _angularDrag = Math.Max(0f, value);
             ApplyDamping();
         }
     }
@@ -273,9 +265,6 @@ public sealed class Rigidbody : Behaviour
 
         SetTarget(_hasTarget ? _targetPosition : position, target);
     }
-
-    /// <summary>Lets the body rest until something touches it or it is woken; it takes effect at the next step.</summary>
-    public void Sleep() => Body?.SetActivationState(false);
 
     public void WakeUp() => Body?.SetActivationState(true);
 
@@ -513,7 +502,7 @@ public sealed class Rigidbody : Behaviour
     {
         if (Body is not null)
         {
-            Body.Damping = (Math.Min(1f, _drag * PhysicsWorld.StepSeconds), Math.Min(1f, _angularDrag * PhysicsWorld.StepSeconds));
+            Body.Damping = (Math.Min(1f, _drag * PhysicsWorld.StepSeconds), Math.Min(1f, AngularDrag * PhysicsWorld.StepSeconds));
         }
     }
 }

@@ -38,12 +38,7 @@ public static class Meshes
 
     public static Mesh Cylinder(float radius, float height, int segments)
     {
-        RequirePositive(radius, nameof(radius));
-        RequirePositive(height, nameof(height));
-        RequireSegments(segments);
-        var (low, high) = (-height * 0.5f, height * 0.5f);
-        var builder = new MeshBuilder();
-        builder.AddRevolution([new(0f, low, 0f, -1f, 0f), new(radius, low, 0f, -1f, 1f)], segments);
+        var (builder, low, high) = Upright(radius, height, segments);
         builder.AddRevolution([new(radius, low, 1f, 0f, 0f), new(radius, high, 1f, 0f, 1f)], segments);
         builder.AddRevolution([new(radius, high, 0f, 1f, 0f), new(0f, high, 0f, 1f, 1f)], segments);
         return builder.Build("Cylinder");
@@ -52,12 +47,7 @@ public static class Meshes
     /// <summary>A cone with its base disc at the bottom and its tip at the top.</summary>
     public static Mesh Cone(float radius, float height, int segments)
     {
-        RequirePositive(radius, nameof(radius));
-        RequirePositive(height, nameof(height));
-        RequireSegments(segments);
-        var (low, high) = (-height * 0.5f, height * 0.5f);
-        var builder = new MeshBuilder();
-        builder.AddRevolution([new(0f, low, 0f, -1f, 0f), new(radius, low, 0f, -1f, 1f)], segments);
+        var (builder, low, high) = Upright(radius, height, segments);
 
         // The side's normal leans up as much as the side leans in: (height, radius) across (radius, height).
         builder.AddRevolution([new(radius, low, height, radius, 0f), new(0f, high, height, radius, 1f)], segments);
@@ -176,6 +166,18 @@ public static class Meshes
         // At the poles the radius must be exactly 0, so that they close with triangles.
         var ring = MathF.Abs(cos) < 1e-6f ? 0f : radius * cos;
         return new ProfileRow(ring, (radius * sin) + shift, cos, sin, v);
+    }
+
+    /// <summary>The start of an upright round shape centred on the origin: its sizes checked, its bottom and top heights, and its base disc facing down.</summary>
+    private static (MeshBuilder Builder, float Low, float High) Upright(float radius, float height, int segments)
+    {
+        RequirePositive(radius, nameof(radius));
+        RequirePositive(height, nameof(height));
+        RequireSegments(segments);
+        var (low, high) = (-height * 0.5f, height * 0.5f);
+        var builder = new MeshBuilder();
+        builder.AddRevolution([new(0f, low, 0f, -1f, 0f), new(radius, low, 0f, -1f, 1f)], segments);
+        return (builder, low, high);
     }
 
     private static void RequirePositive(float value, string name)

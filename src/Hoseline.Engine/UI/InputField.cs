@@ -103,15 +103,6 @@ public sealed class InputField : Selectable
         }
     }
 
-    /// <summary>Ends the edit if the field is focused.</summary>
-    public void DeactivateInputField()
-    {
-        if (isFocused)
-        {
-            Host.EventSystem.Focus(null);
-        }
-    }
-
     internal void BeginEdit() => _caret = _text.Length;
 
     internal void EndEdit() => onEndEdit.Invoke(_text);

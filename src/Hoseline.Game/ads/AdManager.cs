@@ -36,14 +36,11 @@ public sealed partial class AdManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance.Exists())
+        if (!OnlyCopy.Claim(InstanceSlot, this))
         {
-            Destroy(gameObject);
             return;
         }
 
-        Instance = this;
-        DontDestroyOnLoad(gameObject);
         InitializeMediationSdk();
     }
 

@@ -31,17 +31,7 @@ public sealed class AnalyticsManager : Behaviour
 
     public void TriggerDesignEvent(string eventName) => AnalyticsSdk.NewDesignEvent(eventName);
 
-    protected override void Awake()
-    {
-        if (Instance.Exists())
-        {
-            Destroy(gameObject);
-            return;
-        }
-
-        Instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => OnlyCopy.Claim(InstanceSlot, this);
 
     protected override void Start() => AnalyticsSdk.Initialize();
 

@@ -22,8 +22,6 @@ public sealed class CampaignPlan
 
     public bool Done => Next is null;
 
-    public int WonCount => _won.Count;
-
     public void Won(MissionChoice mission) => _won.Add(mission);
 
     /// <summary>Starts over: every mission is to be won again.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.UI;
@@ -19,17 +18,11 @@ public sealed class CharacterSelection : Behaviour
     public GameObject nextScreen = null!;
     public Text refusalLabel = null!;
 
-    private int selectedCharacterIndex = -1;
+    private int selectedCharacterIndex = ChoiceScreen.NoChoice;
 
     protected override void Start()
     {
-        for (var i = 0; i < characterButtonsData.Count; i++)
-        {
-            var index = i;
-            characterButtonsData[i].button.onClick.AddListener(() => OnCharacterSelected(index));
-        }
-
-        nextButton.onClick.AddListener(OnNextButtonClicked);
+        ChoiceScreen.Wire(characterButtonsData.ConvertAll(data => data.button), OnCharacterSelected, nextButton, OnNextButtonClicked);
         LoadCharacterSelection();
     }
 
@@ -42,23 +35,15 @@ public sealed class CharacterSelection : Behaviour
             data.button.targetGraphic!.sprite = i == index ? data.selectedSprite : data.normalSprite;
         }
 
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Selected Character Index: {0}", ProfileLog.Hidden));
-        refusalLabel.text = string.Empty;
+        ChoiceScreen.Chosen("Selected Character Index: {0}", refusalLabel);
     }
 
     private void OnNextButtonClicked()
     {
-        if (selectedCharacterIndex == -1)
+        if (ChoiceScreen.Confirm(selectedCharacterIndex, SaveKeys.SelectedCharacter, InputErrors.NoCharacter, "Character {0} saved!", refusalLabel))
         {
-            Log.Error(InputErrors.NoCharacter);
-            refusalLabel.text = InputErrors.NoCharacter;
-            return;
+            ProceedToNextScreen();
         }
-
-        Prefs.SetInt(SaveKeys.SelectedCharacter, selectedCharacterIndex);
-        Prefs.Save();
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Character {0} saved!", ProfileLog.Hidden));
-        ProceedToNextScreen();
     }
 
     private void LoadCharacterSelection()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
@@ -21,17 +20,11 @@ public sealed class CountrySelection : Behaviour
     public Button nextButton = null!;
     public Text refusalLabel = null!;
 
-    private int selectedCountryIndex = -1;
+    private int selectedCountryIndex = ChoiceScreen.NoChoice;
 
     protected override void Start()
     {
-        for (var i = 0; i < countryButtons.Count; i++)
-        {
-            var index = i;
-            countryButtons[i].onClick.AddListener(() => OnCountrySelected(index));
-        }
-
-        nextButton.onClick.AddListener(OnNextButtonClicked);
+        ChoiceScreen.Wire(countryButtons, OnCountrySelected, nextButton, OnNextButtonClicked);
         LoadCountrySelection();
     }
 
@@ -41,23 +34,15 @@ public sealed class CountrySelection : Behaviour
         selectionOverlay.transform.SetParent(countryButtons[index].transform, worldPositionStays: true);
         selectionOverlay.transform.localPosition = Vector3.Zero;
         selectionOverlay.SetActive(true);
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Selected Country Index: {0}", ProfileLog.Hidden));
-        refusalLabel.text = string.Empty;
+        ChoiceScreen.Chosen("Selected Country Index: {0}", refusalLabel);
     }
 
     private void OnNextButtonClicked()
     {
-        if (selectedCountryIndex == -1)
+        if (ChoiceScreen.Confirm(selectedCountryIndex, SaveKeys.SelectedCountry, InputErrors.NoCountry, "Country {0} saved!", refusalLabel))
         {
-            Log.Error(InputErrors.NoCountry);
-            refusalLabel.text = InputErrors.NoCountry;
-            return;
+            ProceedToNextScreen();
         }
-
-        Prefs.SetInt(SaveKeys.SelectedCountry, selectedCountryIndex);
-        Prefs.Save();
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Country {0} saved!", ProfileLog.Hidden));
-        ProceedToNextScreen();
     }
 
     private void LoadCountrySelection()

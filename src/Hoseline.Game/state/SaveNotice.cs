@@ -28,23 +28,9 @@ public sealed class SaveNotice : Behaviour
     private bool _failing;
     private float _hideAt;
 
-    public static SaveNotice? Instance
-    {
-        get => InstanceSlot.Value;
-        private set => InstanceSlot.Value = value;
-    }
+    public static SaveNotice? Instance => InstanceSlot.Value;
 
-    protected override void Awake()
-    {
-        if (Instance.Exists())
-        {
-            Destroy(gameObject);
-            return;
-        }
-
-        Instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => OnlyCopy.Claim(InstanceSlot, this);
 
     protected override void Update()
     {

@@ -1,3 +1,4 @@
+using Hoseline.Tests.Support;
 using System.Text.Json;
 using Hoseline.Desktop.Report;
 using Hoseline.Game.Mission;
@@ -113,7 +114,7 @@ public class ReportWriterTests
     [Fact]
     public void WritingToAPath_CreatesItsFolder()
     {
-        using var folder = new Support.TempFolder();
+        using var folder = new TempFolder();
         var path = Path.Combine(folder.Path, "runs", "today", "report.json");
 
         ReportWriter.Write(Headless, path);

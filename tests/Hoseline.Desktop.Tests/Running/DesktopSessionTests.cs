@@ -1,8 +1,8 @@
+using Hoseline.Tests.Support;
 using System.Text.Json;
 using Hoseline.Desktop.Launch;
 using Hoseline.Desktop.Running;
 using Hoseline.Desktop.Scenes;
-using Hoseline.Desktop.Tests.Support;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Input;
 

@@ -1,3 +1,4 @@
+using Hoseline.Tests.Support;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text.Json;

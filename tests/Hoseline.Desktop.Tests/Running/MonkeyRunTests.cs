@@ -1,3 +1,4 @@
+using Hoseline.Tests.Support;
 using System.Text.Json;
 using Hoseline.Desktop.Launch;
 using Hoseline.Desktop.Report;

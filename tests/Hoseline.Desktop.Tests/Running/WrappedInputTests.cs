@@ -7,6 +7,7 @@ using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Input;
 using Hoseline.Engine.Logging;
 using Hoseline.Engine.Storage;
+using Hoseline.Tests.Support;
 
 namespace Hoseline.Desktop.Tests.Running;
 

@@ -1,5 +1,6 @@
 using Hoseline.Desktop.Scenes;
 using Hoseline.Desktop.Tests.Support;
+using Hoseline.Tests.Support;
 
 namespace Hoseline.Desktop.Tests.Window;
 

@@ -1,4 +1,5 @@
 using Hoseline.Desktop.Tests.Support;
+using Hoseline.Tests.Support;
 
 namespace Hoseline.Desktop.Tests.Window;
 

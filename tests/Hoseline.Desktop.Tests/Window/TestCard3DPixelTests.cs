@@ -1,3 +1,4 @@
+using Hoseline.Tests.Support;
 using System.Numerics;
 using System.Text.Json;
 using Hoseline.Desktop.Scenes;

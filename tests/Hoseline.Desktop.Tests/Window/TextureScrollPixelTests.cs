@@ -1,3 +1,4 @@
+using Hoseline.Tests.Support;
 using System.Numerics;
 using Hoseline.Desktop.Scenes;
 using Hoseline.Desktop.Tests.Rendering;

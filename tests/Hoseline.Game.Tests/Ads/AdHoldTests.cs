@@ -4,6 +4,7 @@ using Hoseline.Game.Menus;
 using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.Tests.Scenes.Menu;
+using Hoseline.Game.Tests.Scenes;
 using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Ads;
@@ -14,6 +15,9 @@ namespace Hoseline.Game.Tests.Ads;
 /// </summary>
 public class AdHoldTests
 {
+    /// <summary>The career level the ad tests play.</summary>
+    private const int MissionLevel = 1;
+
     private const float ShownFor = 4f;
 
     [Fact]
@@ -21,7 +25,7 @@ public class AdHoldTests
     {
         using var mission = BoughtExtraTime();
         mission.Host.StepSeconds(ShownFor);
-        Assert.Equal(AdFormat.Interstitial, RealMission.Sdk.FullScreenAdOnScreen);
+        Assert.Equal(AdFormat.Interstitial, GameplayHost.Sdk.FullScreenAdOnScreen);
         Assert.Equal(21f, mission.Game.TotalTime);
 
         mission.CloseAnyAd();
@@ -63,7 +67,7 @@ public class AdHoldTests
         mission.CloseAnyAd();
         mission.Host.StepSeconds(0.5);
 
-        Assert.Null(RealMission.Sdk.FullScreenAdOnScreen);
+        Assert.Null(GameplayHost.Sdk.FullScreenAdOnScreen);
         Assert.False(mission.Game.pausePanel.activeInHierarchy);
         Assert.Equal(1f, Time.timeScale);
         Assert.True(mission.Game.timeON);
@@ -95,7 +99,7 @@ public class AdHoldTests
         menu.Press(MenuPaths.Character + "/Box/Maya Button");
         menu.Press(MenuPaths.Character + "/Box/Next Button");
         Assert.True(MenuHost.Shown(MenuPaths.Garage));
-        Assert.Equal(AdFormat.Interstitial, RealMission.Sdk.FullScreenAdOnScreen);
+        Assert.Equal(AdFormat.Interstitial, GameplayHost.Sdk.FullScreenAdOnScreen);
 
         menu.Host.PressKey(Key.Escape);
         FullScreenAds.CloseIfShown(menu.Host);
@@ -106,13 +110,13 @@ public class AdHoldTests
     }
 
     /// <summary>Out of time while driving, then "+21 s": the driving controls back, and the interstitial over them.</summary>
-    private static RealMission BoughtExtraTime()
+    private static GameplayHost BoughtExtraTime()
     {
-        var mission = RealMission.Open();
+        var mission = GameplayHost.Open(terrorist: false, MissionLevel, adUnitsReady: true);
         mission.RunOutOfTime();
-        mission.Host.StepUntil(() => RealMission.Sdk.IsReady(AdFormat.Interstitial, Hoseline.Game.Scenes.Startup.GameServices.InterstitialUnit), 5);
-        mission.Press(RealMission.ButtonIn(mission.Game.timeOverPanel, "More Time Button"));
-        Assert.Equal(AdFormat.Interstitial, RealMission.Sdk.FullScreenAdOnScreen);
+        mission.Host.StepUntil(() => GameplayHost.Sdk.IsReady(AdFormat.Interstitial, Hoseline.Game.Scenes.Startup.GameServices.InterstitialUnit), 5);
+        mission.Press(GameplayHost.ButtonIn(mission.Game.timeOverPanel, "More Time Button"));
+        Assert.Equal(AdFormat.Interstitial, GameplayHost.Sdk.FullScreenAdOnScreen);
         Assert.True(mission.Game.carCanvas.activeInHierarchy);
         return mission;
     }

@@ -1,4 +1,5 @@
 using Hoseline.Engine.UI;
+using Hoseline.Game.Tests.Scenes;
 
 namespace Hoseline.Game.Tests.Ads;
 
@@ -9,6 +10,9 @@ namespace Hoseline.Game.Tests.Ads;
 /// </summary>
 public class MissionPlacementTests
 {
+    /// <summary>The career level the ad tests play.</summary>
+    private const int MissionLevel = 1;
+
     private const string Interstitial = "ShowIntertitialAd";
     private const string Rewarded = "ShowRewardedAd";
     private const string Banner = "ShowBannerAd";
@@ -18,23 +22,23 @@ public class MissionPlacementTests
     private const string HideBanner2 = "HideBannerAd_2";
 
     /// <summary>Where each moment is reached from, and the button that makes it.</summary>
-    private static readonly Dictionary<string, (Action<RealMission> Reach, Func<RealMission, Button> Button)> Moments = new()
+    private static readonly Dictionary<string, (Action<GameplayHost> Reach, Func<GameplayHost, Button> Button)> Moments = new()
     {
         ["opening: Skip"] = (_ => { }, m => m.Game.skipButton.GetComponent<Button>()!),
-        ["driving: Pause"] = (m => m.Drive(), m => RealMission.ButtonIn(m.Game.carCanvas, "Pause Button")),
-        ["paused: Resume"] = (m => m.Pause(), m => RealMission.ButtonIn(m.Game.pausePanel, "Resume Button")),
-        ["paused: Restart"] = (m => m.Pause(), m => RealMission.ButtonIn(m.Game.pausePanel, "Restart Button")),
-        ["paused: Main menu"] = (m => m.Pause(), m => RealMission.ButtonIn(m.Game.pausePanel, "Menu Button")),
-        ["paused: Settings"] = (m => m.Pause(), m => RealMission.ButtonIn(m.Game.pausePanel, "Settings Button")),
-        ["time over: +21 s"] = (m => m.RunOutOfTime(), m => RealMission.ButtonIn(m.Game.timeOverPanel, "More Time Button")),
-        ["time over: Give up"] = (m => m.RunOutOfTime(), m => RealMission.ButtonIn(m.Game.timeOverPanel, "Give Up Button")),
-        ["offer: No thanks"] = (m => m.Complete(), m => RealMission.ButtonIn(m.Results.doubleRewardPanel, "No Thanks Button")),
-        ["completed: Next"] = (m => m.CompleteAndDecline(), m => RealMission.ButtonIn(m.Results.LevelCompleteDialog, "Next Button")),
-        ["completed: Restart"] = (m => m.CompleteAndDecline(), m => RealMission.ButtonIn(m.Results.LevelCompleteDialog, "Restart Button")),
-        ["completed: Menu"] = (m => m.CompleteAndDecline(), m => RealMission.ButtonIn(m.Results.LevelCompleteDialog, "Home Button")),
-        ["failed: Skip level"] = (m => m.Fail(), m => RealMission.ButtonIn(m.Results.LevelFailed, "Skip Level Button")),
-        ["failed: Restart"] = (m => m.Fail(), m => RealMission.ButtonIn(m.Results.LevelFailed, "Restart Button")),
-        ["failed: Menu"] = (m => m.Fail(), m => RealMission.ButtonIn(m.Results.LevelFailed, "Menu Button")),
+        ["driving: Pause"] = (m => m.Drive(), m => GameplayHost.ButtonIn(m.Game.carCanvas, "Pause Button")),
+        ["paused: Resume"] = (m => m.Pause(), m => GameplayHost.ButtonIn(m.Game.pausePanel, "Resume Button")),
+        ["paused: Restart"] = (m => m.Pause(), m => GameplayHost.ButtonIn(m.Game.pausePanel, "Restart Button")),
+        ["paused: Main menu"] = (m => m.Pause(), m => GameplayHost.ButtonIn(m.Game.pausePanel, "Menu Button")),
+        ["paused: Settings"] = (m => m.Pause(), m => GameplayHost.ButtonIn(m.Game.pausePanel, "Settings Button")),
+        ["time over: +21 s"] = (m => m.RunOutOfTime(), m => GameplayHost.ButtonIn(m.Game.timeOverPanel, "More Time Button")),
+        ["time over: Give up"] = (m => m.RunOutOfTime(), m => GameplayHost.ButtonIn(m.Game.timeOverPanel, "Give Up Button")),
+        ["offer: No thanks"] = (m => m.Complete(), m => GameplayHost.ButtonIn(m.Results.doubleRewardPanel, "No Thanks Button")),
+        ["completed: Next"] = (m => m.CompleteAndDecline(), m => GameplayHost.ButtonIn(m.Results.LevelCompleteDialog, "Next Button")),
+        ["completed: Restart"] = (m => m.CompleteAndDecline(), m => GameplayHost.ButtonIn(m.Results.LevelCompleteDialog, "Restart Button")),
+        ["completed: Menu"] = (m => m.CompleteAndDecline(), m => GameplayHost.ButtonIn(m.Results.LevelCompleteDialog, "Home Button")),
+        ["failed: Skip level"] = (m => m.Fail(), m => GameplayHost.ButtonIn(m.Results.LevelFailed, "Skip Level Button")),
+        ["failed: Restart"] = (m => m.Fail(), m => GameplayHost.ButtonIn(m.Results.LevelFailed, "Restart Button")),
+        ["failed: Menu"] = (m => m.Fail(), m => GameplayHost.ButtonIn(m.Results.LevelFailed, "Menu Button")),
     };
 
     public static TheoryData<string, string[]> Rows => new()
@@ -63,12 +67,12 @@ public class MissionPlacementTests
     [MemberData(nameof(Rows))]
     public void EachButton_MakesItsRowsCalls_InOrder(string moment, string[] expected)
     {
-        using var mission = RealMission.Open();
+        using var mission = GameplayHost.Open(terrorist: false, MissionLevel, adUnitsReady: true);
         var (reach, button) = Moments[moment];
         reach(mission);
         var pressed = button(mission);
 
-        var calls = RealMission.CallsDuring(() => mission.Press(pressed));
+        var calls = GameplayHost.CallsDuring(() => mission.Press(pressed));
 
         Assert.Equal(expected, calls);
         Assert.Empty(mission.Host.Errors);
@@ -77,19 +81,19 @@ public class MissionPlacementTests
     [Fact]
     public void TheMissionStart_ReportsTheLevel_ShowsBanner1_AndHidesBanner2AndTheMrec()
     {
-        using var mission = RealMission.Open();
+        using var mission = GameplayHost.Open(terrorist: false, MissionLevel, adUnitsReady: true);
 
-        Assert.Equal([$"MissionStart({RealMission.Level})", "ShowBannerAd", "HideBannerAd_2", HideMrec], mission.StartCalls);
+        Assert.Equal([$"MissionStart({MissionLevel})", "ShowBannerAd", "HideBannerAd_2", HideMrec], mission.StartCalls);
     }
 
     [Fact]
     public void TheResultsStart_OfACompletedMission_AsksForAnInterstitialAndTheMrec()
     {
-        using var mission = RealMission.Open();
+        using var mission = GameplayHost.Open(terrorist: false, MissionLevel, adUnitsReady: true);
         mission.Drive();
         mission.Game.timeON = false;
 
-        var calls = RealMission.CallsDuring(() =>
+        var calls = GameplayHost.CallsDuring(() =>
         {
             mission.Game.LevelComplete();
             mission.Host.Step();

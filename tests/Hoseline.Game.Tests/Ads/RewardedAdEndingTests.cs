@@ -2,6 +2,7 @@ using Hoseline.Engine.Hosting;
 using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.State;
+using Hoseline.Game.Tests.Scenes;
 using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Ads;
@@ -12,6 +13,9 @@ namespace Hoseline.Game.Tests.Ads;
 /// </summary>
 public class RewardedAdEndingTests
 {
+    /// <summary>The career level the ad tests play.</summary>
+    private const int MissionLevel = 1;
+
     private const string Reward = "Used Gets a Reward";
     private const string Closed = "Ad has been Closed";
     private const string Skipped = "Ad has been Skipped";
@@ -21,12 +25,12 @@ public class RewardedAdEndingTests
     [InlineData(false, 1)]
     public void SkipLevel_OnTheFailedResults_SkipsOnlyWhenTheAdIsWatchedToItsEnd(bool watched, int levelAfter)
     {
-        using var mission = RealMission.Open();
+        using var mission = GameplayHost.Open(terrorist: false, MissionLevel, adUnitsReady: true);
         mission.Fail();
-        mission.Host.StepUntil(() => RealMission.Sdk.IsReady(AdFormat.Rewarded, Hoseline.Game.Scenes.Startup.GameServices.RewardedUnit), 5);
+        mission.Host.StepUntil(() => GameplayHost.Sdk.IsReady(AdFormat.Rewarded, Hoseline.Game.Scenes.Startup.GameServices.RewardedUnit), 5);
 
-        mission.Press(RealMission.ButtonIn(mission.Results.LevelFailed, "Skip Level Button"));
-        Assert.Equal(AdFormat.Rewarded, RealMission.Sdk.FullScreenAdOnScreen);
+        mission.Press(GameplayHost.ButtonIn(mission.Results.LevelFailed, "Skip Level Button"));
+        Assert.Equal(AdFormat.Rewarded, GameplayHost.Sdk.FullScreenAdOnScreen);
         WatchAndClose(mission.Host, watched);
         mission.Host.StepSeconds(2);
 
@@ -34,7 +38,7 @@ public class RewardedAdEndingTests
         Assert.Equal(watched ? [Reward, Closed] : [Skipped], lines.Where(l => l is Reward or Closed or Skipped));
         Assert.Equal(levelAfter, Prefs.GetInt(SaveKeys.Level));
         Assert.Equal(!watched, mission.Results.LevelFailed.activeInHierarchy);
-        Assert.True(RealMission.Ads.Skip);
+        Assert.True(GameplayHost.Ads.Skip);
         Assert.Empty(mission.Host.Errors);
     }
 

@@ -1,50 +1,28 @@
-using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
 using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.Platform.Analytics;
 using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.State;
+using Hoseline.Game.Tests.Scenes;
 using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Mission;
 
 /// <summary>
-/// The headless host with the run's services made by a start-up scene, then the mission scene
-/// loaded from the saved keys, as the level selection would load it. Each load of "gameplay1"
-/// builds a fresh <see cref="MissionScene"/>; the set-up has run once the host is returned.
+/// The gameplay host's start with the small stand-in <see cref="MissionScene"/> in the place of
+/// the real city: each load of "gameplay1" builds a fresh one; the set-up has run once the host
+/// is returned.
 /// </summary>
 internal sealed class MissionHost : IDisposable
 {
-    private MissionHost(bool withAds, Action saved, AdSdkMode ads = AdSdkMode.Test)
-    {
-        Host = new HeadlessHost();
-        PlatformSettings.Current = new PlatformSettings { Ads = ads, UtcNow = () => ServiceHost.WallClock };
-        Host.Scenes.Catalog.AddExtra(SceneNames.Gameplay, _ => Scene = MissionScene.Build());
-        Host.Scenes.Catalog.AddExtra(SceneNames.MainMenu, _ => new GameObject("Menu"));
-        Host.BuildScene(
-            _ =>
-            {
-                if (withAds)
-                {
-                    GameServices.Create();
-                }
-                else
-                {
-                    LocalAnalyticsSdk.Create();
-                }
-            },
-            ServiceHost.StartupScene);
-        LocalAnalyticsSdk.Current.Initialize();
-        saved();
-        SceneManager.LoadScene(SceneNames.Gameplay);
-        Host.Step();
-        Host.Step();
-    }
+    private readonly GameplayHost _host;
 
-    public HeadlessHost Host { get; }
+    private MissionHost(bool withAds, Action saved, AdSdkMode ads = AdSdkMode.Test) =>
+        _host = GameplayHost.OpenStandIn(_ => Scene = MissionScene.Build(), withAds, ads, saved);
+
+    public HeadlessHost Host => _host.Host;
 
     public MissionScene Scene { get; private set; } = null!;
 
@@ -61,15 +39,14 @@ internal sealed class MissionHost : IDisposable
         withAds,
         () =>
         {
-            Prefs.SetInt(SaveKeys.Level, level);
+            GameplayHost.SaveLevel(terrorist: false, level);
             saved?.Invoke();
         },
         ads);
 
     public static MissionHost Terrorist(int index, Action? saved = null) => new(true, () =>
     {
-        Prefs.SetInt(SaveKeys.SelectedMode, GameMode.Terrorist);
-        Prefs.SetInt(SaveKeys.TerroristModeLevel, index);
+        GameplayHost.SaveLevel(terrorist: true, index);
         saved?.Invoke();
     });
 
@@ -103,5 +80,5 @@ internal sealed class MissionHost : IDisposable
         return Sdk.CallsSince(before).ToList();
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => _host.Dispose();
 }

@@ -15,8 +15,7 @@ public class ParkingInTheCityTests
     {
         using var mission = GameplayHost.Open(terrorist: false, level: 1);
         var game = mission.Game;
-        game.SkipButton();
-        mission.Host.StepUntil(() => game.timeON, 20);
+        mission.Drive();
         var zone = Assert.Single(GameObject.FindGameObjectsWithTag(TruckCollisionDetect.ParkingTag), z => z.activeInHierarchy);
 
         game.truck.transform.position = zone.transform.position;

@@ -22,8 +22,7 @@ public class GameplayDrivingTests
     {
         using var mission = GameplayHost.Open(terrorist, level);
         var game = mission.Game;
-        game.SkipButton();
-        mission.Host.StepUntil(() => game.timeON, 20);
+        mission.Drive();
         var marker = game.routeFinder.destinationPoint!.transform.position;
         var controller = game.truck.GetComponent<VehicleController>()!;
         var driver = new RouteDriver();

@@ -82,8 +82,7 @@ public class GameplaySameFrameControlsTests
     private static GameplayHost Driving(string controls)
     {
         var mission = GameplayHost.Open(false, 1, saved: () => Prefs.SetString(SaveKeys.Control, controls));
-        mission.Game.SkipButton();
-        mission.Host.StepUntil(() => mission.Game.timeON, 20);
+        mission.Drive();
         mission.Host.Step(30);
         return mission;
     }

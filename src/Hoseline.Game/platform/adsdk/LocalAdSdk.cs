@@ -35,11 +35,7 @@ public sealed partial class LocalAdSdk : Behaviour
     private string _sdkKey = "";
     private float? _initializeDue;
 
-    public static LocalAdSdk? Instance
-    {
-        get => InstanceSlot.Value;
-        private set => InstanceSlot.Value = value;
-    }
+    public static LocalAdSdk? Instance => InstanceSlot.Value;
 
     /// <summary>The SDK of the running host; the game's services must have been created.</summary>
     public static LocalAdSdk Current => Instance ?? throw new InvalidOperationException("No ad SDK runs on this host.");
@@ -97,14 +93,11 @@ public sealed partial class LocalAdSdk : Behaviour
 
     protected override void Awake()
     {
-        if (Instance.Exists())
+        if (!OnlyCopy.Claim(InstanceSlot, this))
         {
-            Destroy(gameObject);
             return;
         }
 
-        Instance = this;
-        DontDestroyOnLoad(gameObject);
         Mode = PlatformSettings.Current.Ads;
         (GetComponent<Canvas>() ?? gameObject.AddComponent<Canvas>()).sortingOrder = OverlaySortingOrder;
     }

@@ -58,14 +58,11 @@ public sealed class LocalAnalyticsSdk : Behaviour
 
     protected override void Awake()
     {
-        if (Instance.Exists())
+        if (!OnlyCopy.Claim(InstanceSlot, this))
         {
-            Destroy(gameObject);
             return;
         }
 
-        Instance = this;
-        DontDestroyOnLoad(gameObject);
         var settings = PlatformSettings.Current;
         _utcNow = settings.UtcNow ?? (() => DateTime.UnixEpoch.AddSeconds(Time.unscaledTime));
         if (settings.DataFolder is { } folder)

@@ -20,8 +20,6 @@ internal sealed class CloudFlash
     private float _left;
     private float _strength;
 
-    public bool IsLit => _settings is not null;
-
     /// <summary>Lights the clouds at <paramref name="strength"/> (0 to 1) for <paramref name="seconds"/>.</summary>
     public void Begin(RenderSettings settings, float seconds, float strength)
     {

@@ -18,8 +18,6 @@ public sealed class TurntableSpin : Behaviour
 
     private bool _dragging;
 
-    public bool isDragging => _dragging;
-
     protected override void Update()
     {
         var input = GameHost.Current.Input;

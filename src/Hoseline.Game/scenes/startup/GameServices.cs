@@ -45,6 +45,8 @@ public sealed record GameServices(LocalAdSdk AdSdk, LocalAnalyticsSdk AnalyticsS
         ids.Banner_AdPosition = AdViewPosition.TopCenter;
         ids.Banner_AdPosition_2 = AdViewPosition.BottomCenter;
         ids.MREC_AdPosition = AdViewPosition.CenterLeft;
+        // The build's ads switch sits with the service; nothing in the game reads it.
+        adObject.AddComponent<AdsOnOff>();
         var adManager = adObject.AddComponent<AdManager>();
         adManager.Ids = ids;
         if (settings.AdSdkKey is { } key)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoseline.Engine.Animation;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Mission;
@@ -27,13 +26,8 @@ internal static class CutsceneCanvas
         var fade = UiKit.Filling("Cutscene Fade Panel", canvas);
         Bar(fade.transform, "Top Bar", UiKit.TopLeft);
         Bar(fade.transform, "Bottom Bar", UiKit.BottomLeft);
-        var black = UiKit.Filling("Opening", fade.transform);
-        var cover = black.AddComponent<Image>();
-        cover.color = UiPalette.Black;
+        var (cover, animator) = BlackFade.Make(UiKit.Filling("Opening", fade.transform), startAlpha: 1f, (OpenState, OpenSeconds, 1f, 0f));
         cover.raycastTarget = false;
-        black.AddComponent<CanvasGroup>();
-        var animator = black.AddComponent<Animator>();
-        animator.AddState(OpenState, new AnimationClip(OpenState, OpenSeconds).Alpha("", (0f, 1f), (OpenSeconds, 0f)));
         animator.defaultState = OpenState;
         game.cutScene_FadePanel = fade;
 

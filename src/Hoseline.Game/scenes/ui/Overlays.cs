@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoseline.Engine.Animation;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Mission;
@@ -48,11 +47,7 @@ internal static class Overlays
     public static GameObject Fade(Transform root)
     {
         var canvas = UiKit.Canvas("Fade Panel", root, sortingOrder: 25);
-        UiKit.Backdrop(canvas, UiPalette.Black);
-        canvas.AddComponent<CanvasGroup>().alpha = 0f;
-        var animator = canvas.AddComponent<Animator>();
-        animator.AddState(FadeInState, new AnimationClip(FadeInState, FadeInSeconds).Alpha("", (0f, 0f), (FadeInSeconds, 1f)));
-        animator.AddState(FadeOutState, new AnimationClip(FadeOutState, FadeOutSeconds).Alpha("", (0f, 1f), (FadeOutSeconds, 0f)));
+        BlackFade.Make(canvas, startAlpha: 0f, (FadeInState, FadeInSeconds, 0f, 1f), (FadeOutState, FadeOutSeconds, 1f, 0f));
         canvas.AddComponent<PlayOnEnable>().state = FadeInState;
         canvas.SetActive(false);
         return canvas;

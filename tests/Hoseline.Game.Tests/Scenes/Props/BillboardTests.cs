@@ -4,7 +4,6 @@ using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
 using Hoseline.Game.Effects;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Scenes.Props;
 
@@ -29,9 +28,7 @@ public class BillboardTests
         Assert.Equal(2, signs.Count);
         AssertAllFace(signs, game.cutsceneCamera);
 
-        game.SkipButton();
-        FullScreenAds.CloseIfShown(mission.Host);
-        mission.Host.StepUntil(() => game.timeON, 20);
+        mission.Drive();
         mission.Host.StepSeconds(0.5);
         AssertAllFace(signs, game.truckCamera);
 
@@ -51,9 +48,7 @@ public class BillboardTests
     {
         using var mission = GameplayHost.Open(terrorist, level);
         var game = mission.Game;
-        game.SkipButton();
-        FullScreenAds.CloseIfShown(mission.Host);
-        mission.Host.StepUntil(() => game.timeON, 20);
+        mission.Drive();
         var marker = game.routeFinder.destinationPoint!.transform.parent!.gameObject;
         var label = Assert.Single(marker.GetComponentsInChildren<LookAtCamera>());
 

@@ -7,14 +7,11 @@ using Hoseline.Engine.Rendering;
 using Hoseline.Engine.UI;
 using Hoseline.Game.Ads;
 using Hoseline.Game.Mission;
-using Hoseline.Game.Platform;
 using Hoseline.Game.Platform.AdSdk;
-using Hoseline.Game.Platform.Analytics;
 using Hoseline.Game.Platform.CameraFilters;
 using Hoseline.Game.Scenes.Startup;
 using Hoseline.Game.Scenes.Ui;
 using Hoseline.Game.Tests.Mission;
-using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Scenes.Ui;
 
@@ -32,12 +29,7 @@ internal sealed class UiHost : IDisposable
 
     private UiHost(Action? saved)
     {
-        Host = new HeadlessHost();
-        PlatformSettings.Current = new PlatformSettings { Ads = AdSdkMode.Test, UtcNow = () => ServiceHost.WallClock };
-        Host.Scenes.Catalog.AddExtra(SceneNames.Gameplay, _ => new GameObject(ReloadedMarker));
-        Host.Scenes.Catalog.AddExtra(SceneNames.MainMenu, _ => new GameObject(MenuMarker));
-        Host.BuildScene(_ => GameServices.Create(), ServiceHost.StartupScene);
-        LocalAnalyticsSdk.Current.Initialize();
+        Host = GameplayHost.StartServices(_ => new GameObject(ReloadedMarker), _ => new GameObject(MenuMarker), () => GameServices.Create(), AdSdkMode.Test);
         saved?.Invoke();
         Host.BuildScene(_ => Build(), "Mission UI Test");
         Host.Step();

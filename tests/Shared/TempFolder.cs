@@ -1,4 +1,4 @@
-namespace Hoseline.Desktop.Tests.Support;
+namespace Hoseline.Tests.Support;
 
 /// <summary>A fresh folder under the system's temporary folder, deleted with its contents at the end.</summary>
 public sealed class TempFolder : IDisposable
@@ -18,6 +18,10 @@ public sealed class TempFolder : IDisposable
         try
         {
             Directory.Delete(Path, recursive: true);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            // A test that removed the folder itself leaves nothing to clean.
         }
         catch (IOException)
         {
