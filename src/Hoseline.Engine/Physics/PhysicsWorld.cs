@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Core;
 using Hoseline.Engine.Timing;
 using Jitter2;
 using Jitter2.Collision;
@@ -28,7 +28,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private const double Step = 1.0 / 60.0;
 
-    private readonly GameHost _host;
+    private readonly HostContext _host;
     private readonly World _world = new();
     private readonly List<Rigidbody> _rigidbodies = [];
     private readonly List<Collider> _statics = [];
@@ -41,7 +41,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private double _accumulator;
     private double _lastTime;
 
-    internal PhysicsWorld(GameHost host)
+    internal PhysicsWorld(HostContext host)
     {
         _host = host;
         _world.SolveMode = SolveMode.Deterministic;
@@ -73,7 +73,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public int StepsLastFrame { get; private set; }
 
-    internal GameHost Host => _host;
+    internal HostContext Host => _host;
 
     internal World Simulation => _world;
 
@@ -83,7 +83,7 @@ public sealed partial class PhysicsWorld : IDisposable
     public void Dispose() => _world.Dispose();
 
     /// <summary>The host's physics (made on first use).</summary>
-    public static PhysicsWorld For(GameHost host) => host.Physics;
+    internal static PhysicsWorld For(HostContext host) => host.Service(static context => new PhysicsWorld(context));
 
     // ---- Registration, from the components' OnEnable and OnDisable ----
     internal void Add(Collider collider)
