@@ -42,7 +42,7 @@ internal sealed class PhysicsBenchCity : IDisposable
         Host.Clock.Advance(HeadlessHost.DefaultStep);
         var start = Stopwatch.GetTimestamp();
         Host.Physics.RunFrame();
-        ParticleSimulation.For(Host).Run(Host.Clock.deltaTime);
+        ParticleSimulation.For(Host.Context).Run(Host.Clock.deltaTime);
         return Stopwatch.GetElapsedTime(start).TotalMicroseconds;
     }
 

@@ -41,7 +41,7 @@ internal static class PhysicsBenchmark
         }
 
         Array.Sort(samples);
-        var physics = PhysicsWorld.For(measured.Host);
+        var physics = measured.Host.Physics;
         Console.WriteLine($"bodies: {PhysicsBenchCity.Buildings} static, {PhysicsBenchCity.Movers} dynamic, {PhysicsBenchCity.Zones} triggers; live particles: {measured.Jet.particleCount}");
         Console.WriteLine($"warm-up frames: {warmUpFrames}; measured steps: {MeasuredFrames} after {SettleFrames}, dropped: {physics.DroppedSteps}, worker threads: {physics.MultiThreaded}");
         Console.WriteLine($"step-us p10 {samples[MeasuredFrames / 10]:F0}, p90 {samples[MeasuredFrames * 9 / 10]:F0}, max {samples[^1]:F0}");

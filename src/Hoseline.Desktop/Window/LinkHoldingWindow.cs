@@ -1,3 +1,4 @@
+using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 
 namespace Hoseline.Desktop.Window;

@@ -1,4 +1,5 @@
 using Hoseline.Desktop.Launch;
+using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Logging;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Logging;
 using Raylib_cs;

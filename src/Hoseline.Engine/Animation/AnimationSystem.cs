@@ -13,6 +13,8 @@ internal sealed class AnimationSystem
     private bool _advancing;
     private bool _hasGaps;
 
+    public static AnimationSystem For(HostContext host) => host.Service<AnimationSystem>();
+
     public void Add(Animator animator) => _animators.Add(animator);
 
     public void Remove(Animator animator)

@@ -98,7 +98,7 @@ public sealed class Animator : Behaviour
 
     protected override void OnEnable()
     {
-        Host.AnimationSystem.Add(this);
+        AnimationSystem.For(Host).Add(this);
         if (!_everEnabled)
         {
             _everEnabled = true;
@@ -109,7 +109,7 @@ public sealed class Animator : Behaviour
         }
     }
 
-    protected override void OnDisable() => Host.AnimationSystem.Remove(this);
+    protected override void OnDisable() => AnimationSystem.For(Host).Remove(this);
 
     /// <summary>Moves play on by a frame of scaled time, sets the pose, then fires the events passed.</summary>
     internal void Advance(float deltaTime)

@@ -86,7 +86,7 @@ public sealed class AudioSource : Behaviour
 
     protected override void OnEnable()
     {
-        Host.AudioSystem.Add(this);
+        AudioSystem.For(Host).Add(this);
         if (playOnAwake)
         {
             Play();
@@ -96,7 +96,7 @@ public sealed class AudioSource : Behaviour
     protected override void OnDisable()
     {
         Stop();
-        Host.AudioSystem.Remove(this);
+        AudioSystem.For(Host).Remove(this);
     }
 
     /// <summary>Moves the play position on; a clip that is not looping stops at its end.</summary>

@@ -1,3 +1,4 @@
+using Hoseline.Engine.Core;
 using Hoseline.Engine.Logging;
 
 namespace Hoseline.Engine.Audio;
@@ -13,6 +14,8 @@ public sealed class AudioSystem(Logger log)
     private readonly List<AudioListener> _listeners = [];
 
     public AudioClips Clips { get; } = new(log);
+
+    internal static AudioSystem For(HostContext host) => host.Service<AudioSystem>();
 
     /// <summary>The sources enabled on active objects, in the order they were enabled.</summary>
     public IReadOnlyList<AudioSource> Sources => _sources;

@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
-using Hoseline.Engine.Physics;
-using Hoseline.Engine.Timing;
 
 namespace Hoseline.Engine.Core;
 

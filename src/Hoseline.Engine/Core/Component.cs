@@ -1,4 +1,3 @@
-using Hoseline.Engine.Hosting;
 
 namespace Hoseline.Engine.Core;
 
@@ -21,7 +20,7 @@ public abstract class Component : EngineObject
         set => gameObject.tag = value;
     }
 
-    internal override GameHost Host => gameObject.Host;
+    internal override HostContext Host => gameObject.Host;
 
     public bool CompareTag(string value) => gameObject.CompareTag(value);
 

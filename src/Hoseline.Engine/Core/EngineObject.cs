@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Hoseline.Engine.Hosting;
 
 namespace Hoseline.Engine.Core;
 
@@ -16,7 +15,7 @@ public abstract class EngineObject
 
     public abstract string name { get; set; }
 
-    internal abstract GameHost Host { get; }
+    internal abstract HostContext Host { get; }
 
     /// <summary>Destroys the object or component at the end of this frame. Null or destroyed: nothing.</summary>
     public static void Destroy(EngineObject? target)
@@ -34,11 +33,11 @@ public abstract class EngineObject
 
     /// <summary>The first component of type T on an active object, in creation order; null if none.</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false)
-        where T : class => GameHost.Current.Objects.FindFirst<T>(includeInactive);
+        where T : class => HostContext.Current.Objects.FindFirst<T>(includeInactive);
 
     /// <summary>All components of type T on active objects, in creation order.</summary>
     public static List<T> FindObjectsOfType<T>(bool includeInactive = false)
-        where T : class => GameHost.Current.Objects.FindAll<T>(includeInactive);
+        where T : class => HostContext.Current.Objects.FindAll<T>(includeInactive);
 
     public override string ToString() => name;
 }

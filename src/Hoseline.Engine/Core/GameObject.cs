@@ -1,4 +1,3 @@
-using Hoseline.Engine.Hosting;
 
 namespace Hoseline.Engine.Core;
 
@@ -10,17 +9,17 @@ namespace Hoseline.Engine.Core;
 public sealed class GameObject : EngineObject
 {
     private readonly List<Component> _components = [];
-    private readonly GameHost _host;
+    private readonly HostContext _host;
     private string _name;
     private bool _activeSelf = true;
 
     public GameObject(string name = "GameObject")
-        : this(name, GameHost.Current)
+        : this(name, HostContext.Current)
     {
     }
 
     public GameObject(string name, Transform? parent)
-        : this(name, parent?.Host ?? GameHost.Current)
+        : this(name, parent?.Host ?? HostContext.Current)
     {
         if (parent is not null)
         {
@@ -28,7 +27,7 @@ public sealed class GameObject : EngineObject
         }
     }
 
-    private GameObject(string name, GameHost host)
+    private GameObject(string name, HostContext host)
     {
         _name = name;
         _host = host;
@@ -58,20 +57,20 @@ public sealed class GameObject : EngineObject
     /// <summary>Where the object sits, "Root/Child/Object", for log lines.</summary>
     public string Path => transform.parent is null ? _name : transform.parent.gameObject.Path + "/" + _name;
 
-    internal override GameHost Host => _host;
+    internal override HostContext Host => _host;
 
     internal long CreationIndex { get; set; }
 
     internal IReadOnlyList<Component> Components => _components;
 
     /// <summary>The first active object with that tag in creation order, or null.</summary>
-    public static GameObject? FindWithTag(string tag) => GameHost.Current.Objects.FindWithTag(tag);
+    public static GameObject? FindWithTag(string tag) => HostContext.Current.Objects.FindWithTag(tag);
 
     /// <summary>The active objects with that tag, in creation order.</summary>
-    public static List<GameObject> FindGameObjectsWithTag(string tag) => GameHost.Current.Objects.FindAllWithTag(tag);
+    public static List<GameObject> FindGameObjectsWithTag(string tag) => HostContext.Current.Objects.FindAllWithTag(tag);
 
     /// <summary>The first active object of that name in creation order, or null.</summary>
-    public static GameObject? Find(string name) => GameHost.Current.Objects.FindByName(name);
+    public static GameObject? Find(string name) => HostContext.Current.Objects.FindByName(name);
 
     public bool CompareTag(string value) => tag == value;
 

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Hoseline.Engine.Hosting;
 
 namespace Hoseline.Engine.Core;
 
@@ -10,7 +9,7 @@ namespace Hoseline.Engine.Core;
 /// </summary>
 internal static class Isolation
 {
-    public static void Report(GameHost host, Component? component, string method, Exception exception)
+    public static void Report(HostContext host, Component? component, string method, Exception exception)
     {
         if (exception is TargetInvocationException { InnerException: { } inner })
         {
@@ -21,7 +20,7 @@ internal static class Isolation
         host.Log.Error($"Exception in {where}.{method}: {exception.GetType().Name}: {exception.Message}{Environment.NewLine}{exception.StackTrace}");
     }
 
-    public static void Run(GameHost host, Component? component, string method, Action action)
+    public static void Run(HostContext host, Component? component, string method, Action action)
     {
         try
         {
@@ -34,7 +33,7 @@ internal static class Isolation
     }
 
     /// <summary>Calls a parameterless method found by name on a component.</summary>
-    public static void Call(GameHost host, Component component, MethodInfo method)
+    public static void Call(HostContext host, Component component, MethodInfo method)
     {
         try
         {

@@ -1,9 +1,8 @@
-using Hoseline.Engine.Hosting;
 
 namespace Hoseline.Engine.Core;
 
 /// <summary>Calls methods by name on the behaviours of an object (and, broadcast, its descendants).</summary>
-internal sealed class MessageDispatcher(GameHost host)
+internal sealed class MessageDispatcher(HostContext host)
 {
     public void Send(GameObject target, string methodName, SendMessageOptions options, bool broadcast)
     {

@@ -1,4 +1,3 @@
-using Hoseline.Engine.Hosting;
 
 namespace Hoseline.Engine.Core;
 
@@ -8,7 +7,7 @@ namespace Hoseline.Engine.Core;
 /// While a scene is being built, callbacks wait; once the builder is done the whole scene is
 /// awoken in creation order, so that every reference the builder set is in place by Awake.
 /// </summary>
-internal sealed class ObjectRegistry(GameHost host)
+internal sealed class ObjectRegistry(HostContext host)
 {
     private readonly List<GameObject> _objects = [];
     private readonly List<Behaviour> _updaters = [];

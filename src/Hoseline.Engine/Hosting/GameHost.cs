@@ -32,8 +32,6 @@ public class GameHost : IDisposable
     private static GameHost? _current;
 
     private readonly InputFrame _rawInput = new();
-    private PhysicsWorld? _physics;
-    private ParticleSimulation? _particles;
     private bool _disposed;
 
     public GameHost(GameHostOptions options)
@@ -46,13 +44,17 @@ public class GameHost : IDisposable
         Store = options.Store ?? PreferenceStore.InMemory(Log);
         RandomSeed = options.RandomSeed ?? Random.Shared.Next();
         AudioSystem = new AudioSystem(Log);
-        Objects = new ObjectRegistry(this);
-        Scheduler = new Scheduler(this);
-        Messages = new MessageDispatcher(this);
-        EventSystem = new EventSystem(this);
-        Hold = new OverlayHold(Clock, AudioSystem);
+        Context = new HostContext(Log, Clock, Window);
+        Hold = new OverlayHold(Clock, AudioSystem, Input);
+        EventSystem = new EventSystem(Input, Hold);
+        Context.Provide(Input);
+        Context.Provide(AudioSystem);
+        Context.Provide(RenderWorld);
+        Context.Provide(AnimationSystem);
+        Context.Provide(EventSystem);
         MakeCurrent();
-        Scenes = new SceneRunner(this, options.Scenes);
+        Scenes = new SceneRunner(Context, options.Scenes, options.CompactMemoryOnLoad, RenderWorld.ResetSettings);
+        Context.Scenes = Scenes;
     }
 
     /// <summary>The host running on this thread.</summary>
@@ -90,12 +92,10 @@ public class GameHost : IDisposable
     public RenderSettings RenderSettings => RenderWorld.Settings;
 
     /// <summary>Rigid bodies, colliders and queries; made when a scene first uses them.</summary>
-    public PhysicsWorld Physics => _physics ??= new PhysicsWorld(this);
-
-    internal ParticleSimulation Particles => _particles ??= new ParticleSimulation();
+    public PhysicsWorld Physics => PhysicsWorld.For(Context);
 
     /// <summary>The running particle systems, for drawing.</summary>
-    public IReadOnlyList<ParticleSystem> ParticleSystems => _particles is null ? [] : _particles.Systems;
+    public IReadOnlyList<ParticleSystem> ParticleSystems => Context.ServiceIfMade<ParticleSimulation>() is { } particles ? particles.Systems : [];
 
     public bool QuitRequested { get; private set; }
 
@@ -106,21 +106,32 @@ public class GameHost : IDisposable
 
     public int PendingCalls => Scheduler.PendingCalls;
 
-    internal ObjectRegistry Objects { get; }
+    /// <summary>What the engine's parts reach of this host: its objects, scenes, sequences and their services.</summary>
+    internal HostContext Context { get; }
 
-    internal Scheduler Scheduler { get; }
+    internal ObjectRegistry Objects => Context.Objects;
 
-    internal MessageDispatcher Messages { get; }
+    internal Scheduler Scheduler => Context.Scheduler;
+
+    internal MessageDispatcher Messages => Context.Messages;
 
     /// <summary>The values of <see cref="PerHost{T}"/> slots on this host.</summary>
-    internal Dictionary<object, object> HostValues { get; } = [];
+    internal Dictionary<object, object> HostValues => Context.Values;
 
     internal AnimationSystem AnimationSystem { get; } = new();
 
     /// <summary>Told of each lifecycle callback just before it runs; null in play, set by tests that ask what ran.</summary>
-    internal Action<Behaviour, string>? CallbackObserver { get; set; }
+    internal Action<Behaviour, string>? CallbackObserver
+    {
+        get => Context.CallbackObserver;
+        set => Context.CallbackObserver = value;
+    }
 
-    public void MakeCurrent() => _current = this;
+    public void MakeCurrent()
+    {
+        _current = this;
+        Context.MakeCurrent();
+    }
 
     /// <summary>Loads the first scene at once.</summary>
     public void Start(string sceneName)
@@ -144,8 +155,8 @@ public class GameHost : IDisposable
         Objects.RunUpdates();
         Scheduler.ResumeSequences();
         Scheduler.RunDueCalls();
-        _physics?.RunFrame();
-        _particles?.Run(Clock.deltaTime);
+        Context.ServiceIfMade<PhysicsWorld>()?.RunFrame();
+        Context.ServiceIfMade<ParticleSimulation>()?.Run(Clock.deltaTime);
         AnimationSystem.Advance(Clock.deltaTime);
         Objects.RunLateUpdates();
 
@@ -183,6 +194,7 @@ public class GameHost : IDisposable
         if (_current == this)
         {
             _current = null;
+            Context.LeaveCurrent();
         }
 
         GC.SuppressFinalize(this);
@@ -195,7 +207,7 @@ public class GameHost : IDisposable
             // Closing is the end of every object: OnDisable and OnDestroy run, then the store is written.
             MakeCurrent();
             Objects.DestroyAll();
-            _physics?.Dispose();
+            Context.ServiceIfMade<PhysicsWorld>()?.Dispose();
             Store.Dispose();
         }
     }

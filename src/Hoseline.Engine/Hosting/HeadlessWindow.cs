@@ -1,3 +1,5 @@
+using Hoseline.Engine.Core;
+
 namespace Hoseline.Engine.Hosting;
 
 /// <summary>The window of a headless run: a fixed size, and a list of the addresses it was asked to open.</summary>

@@ -1,14 +1,14 @@
 using System.Numerics;
-using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Core;
 
 namespace Hoseline.Engine.Input;
 
 /// <summary>The running host's input, for game code. While the game is held behind an overlay, keys, buttons and axes read nothing.</summary>
 public static class GameInput
 {
-    private static InputState State => GameHost.Current.Input;
+    private static InputState State => HostContext.Current.Service<InputState>();
 
-    private static bool Held => GameHost.Current.Hold.HeldThisFrame;
+    private static bool Held => State.HeldThisFrame;
 
     public static Vector2 mousePosition => State.MousePosition;
 

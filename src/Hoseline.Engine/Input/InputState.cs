@@ -61,6 +61,9 @@ public sealed class InputState
 
     public bool GamepadConnected { get; private set; }
 
+    /// <summary>Whether an overlay holds the game in this frame: the game's own reads through <see cref="GameInput"/> then see nothing.</summary>
+    public bool HeldThisFrame { get; internal set; }
+
     /// <summary>Stick and trigger values at or below this magnitude read as zero.</summary>
     public float DeadZone
     {

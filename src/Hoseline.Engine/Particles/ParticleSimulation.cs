@@ -1,4 +1,4 @@
-using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Core;
 
 namespace Hoseline.Engine.Particles;
 
@@ -8,7 +8,7 @@ internal sealed class ParticleSimulation
     private readonly List<ParticleSystem> _systems = [];
     private readonly List<ParticleSystem> _running = [];
 
-    public static ParticleSimulation For(GameHost host) => host.Particles;
+    public static ParticleSimulation For(HostContext host) => host.Service(static _ => new ParticleSimulation());
 
     /// <summary>The enabled particle systems on active objects, in the order they were enabled.</summary>
     public IReadOnlyList<ParticleSystem> Systems => _systems;

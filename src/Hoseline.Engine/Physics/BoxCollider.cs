@@ -4,7 +4,7 @@ using Jitter2.Collision.Shapes;
 namespace Hoseline.Engine.Physics;
 
 /// <summary>A box of <see cref="size"/> (full edge lengths, local space).</summary>
-public sealed class BoxCollider : Collider
+public sealed class BoxCollider : PhysicsCollider
 {
     private Vector3 _size = Vector3.One;
 

@@ -1,5 +1,4 @@
 using Hoseline.Engine.Core;
-using Hoseline.Engine.Hosting;
 
 namespace Hoseline.Engine.Physics;
 
@@ -10,7 +9,7 @@ namespace Hoseline.Engine.Physics;
 internal static class CallbackDelivery
 {
     /// <summary>To the collider's object and, when the collider sits on a child, its rigid body's object too.</summary>
-    public static void ToCollider<T>(GameHost host, Collider receiver, BehaviourCallback callback, T argument, Action<Behaviour, T> run)
+    public static void ToCollider<T>(HostContext host, Collider receiver, BehaviourCallback callback, T argument, Action<Behaviour, T> run)
     {
         ToObject(host, receiver.gameObject, callback, argument, run);
         if (receiver.attachedRigidbody?.gameObject is { } bodyObject && bodyObject != receiver.gameObject)
@@ -19,7 +18,7 @@ internal static class CallbackDelivery
         }
     }
 
-    public static void ToObject<T>(GameHost host, GameObject target, BehaviourCallback callback, T argument, Action<Behaviour, T> run)
+    public static void ToObject<T>(HostContext host, GameObject target, BehaviourCallback callback, T argument, Action<Behaviour, T> run)
     {
         if (target.IsDestroyed || !target.activeInHierarchy)
         {

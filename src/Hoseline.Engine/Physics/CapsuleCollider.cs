@@ -7,7 +7,7 @@ namespace Hoseline.Engine.Physics;
 /// A capsule whose <see cref="height"/> (end to end, caps included) runs along
 /// <see cref="direction"/>. A height below twice the radius makes a sphere.
 /// </summary>
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleCollider : PhysicsCollider
 {
     private float _radius = 0.5f;
     private float _height = 2f;

@@ -18,7 +18,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
     /// <summary>Boxes closer than this still count as touching: a predicted contact stops a fast body a few millimetres short.</summary>
     private const float PartingGap = 0.05f;
 
-    private readonly HashSet<(Collider A, Collider B)> _touching = [];
+    private readonly HashSet<(PhysicsCollider A, PhysicsCollider B)> _touching = [];
     private readonly List<NewContact> _entered = [];
     private readonly List<ContactPoint> _points = [];
 
@@ -61,9 +61,9 @@ internal sealed class ContactTracker(PhysicsWorld world)
         _entered.Clear();
     }
 
-    private static bool IsDynamic(Collider collider) => collider.attachedRigidbody is { IsDynamic: true };
+    private static bool IsDynamic(PhysicsCollider collider) => collider.attachedRigidbody is { IsDynamic: true };
 
-    private static bool Gone((Collider A, Collider B) pair) => pair.A.Shape is null || pair.B.Shape is null;
+    private static bool Gone((PhysicsCollider A, PhysicsCollider B) pair) => pair.A.Shape is null || pair.B.Shape is null;
 
     /// <summary>Farther apart than <see cref="PartingGap"/> on some axis.</summary>
     private static bool Apart(in JBoundingBox a, in JBoundingBox b) =>
@@ -72,7 +72,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
         || a.Min.Z > b.Max.Z + PartingGap || b.Min.Z > a.Max.Z + PartingGap;
 
     /// <summary>The velocity before the step for a dynamic body; a kinematic body's sweep velocity held through the step; zero for static.</summary>
-    private static Vector3 VelocityOf(Collider collider) => collider.attachedRigidbody switch
+    private static Vector3 VelocityOf(PhysicsCollider collider) => collider.attachedRigidbody switch
     {
         { IsDynamic: true } body => body.VelocityBeforeStep,
         { } body => body.velocity,
@@ -114,7 +114,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
     /// The contact as the first collider (the library's first body) sees it. The library's normal
     /// points out of the first body into the second, and a positive impulse pushes the second along it.
     /// </summary>
-    private NewContact Describe(Collider a, Collider b, ref ContactData data)
+    private NewContact Describe(PhysicsCollider a, PhysicsCollider b, ref ContactData data)
     {
         _points.Clear();
         var impulse = Vector3.Zero;
@@ -135,5 +135,5 @@ internal sealed class ContactTracker(PhysicsWorld world)
         return new NewContact(a, b, impulse, [.. _points]);
     }
 
-    private readonly record struct NewContact(Collider A, Collider B, Vector3 ImpulseOnA, ContactPoint[] PointsForA);
+    private readonly record struct NewContact(PhysicsCollider A, PhysicsCollider B, Vector3 ImpulseOnA, ContactPoint[] PointsForA);
 }

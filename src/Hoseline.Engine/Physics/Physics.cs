@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hoseline.Engine.Core;
-using Hoseline.Engine.Hosting;
 
 namespace Hoseline.Engine.Physics;
 
@@ -13,7 +12,7 @@ public static class Physics
         set => World.Gravity = value;
     }
 
-    private static PhysicsWorld World => PhysicsWorld.For(GameHost.Current);
+    private static PhysicsWorld World => PhysicsWorld.For(HostContext.Current);
 
     /// <inheritdoc cref="PhysicsWorld.Raycast"/>
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit) =>

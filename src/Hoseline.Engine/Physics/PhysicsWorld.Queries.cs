@@ -15,7 +15,7 @@ public sealed partial class PhysicsWorld
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private readonly DynamicTree.RayCastFilterPost _rayFromOutside = static result => result.Normal.LengthSquared() > 0f;
     private readonly List<IDynamicTreeProxy> _candidates = [];
-    private readonly List<Collider> _found = [];
+    private readonly List<PhysicsCollider> _found = [];
     private int _queryMask;
 
     /// <summary>The nearest solid collider on a layer of <paramref name="layerMask"/> along the ray, within <paramref name="maxDistance"/>.</summary>
@@ -58,7 +58,7 @@ public sealed partial class PhysicsWorld
     /// <summary>The solid colliders that overlap the box (half sizes, turned by <paramref name="rotation"/>), in a stable order.</summary>
     public Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask = Layers.AllMask)
     {
-        var half = Vector3.Max(Vector3.Abs(halfExtents), new Vector3(Collider.MinimumExtent));
+        var half = Vector3.Max(Vector3.Abs(halfExtents), new Vector3(PhysicsCollider.MinimumExtent));
         var turn = Matrix4x4.CreateFromQuaternion(rotation);
         var reach = new Vector3(
             (MathF.Abs(turn.M11) * half.X) + (MathF.Abs(turn.M21) * half.Y) + (MathF.Abs(turn.M31) * half.Z),

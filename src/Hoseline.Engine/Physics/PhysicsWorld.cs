@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Core;
 using Hoseline.Engine.Timing;
 using Jitter2;
 using Jitter2.Collision;
@@ -28,20 +28,20 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private const double Step = 1.0 / 60.0;
 
-    private readonly GameHost _host;
+    private readonly HostContext _host;
     private readonly World _world = new();
     private readonly List<Rigidbody> _rigidbodies = [];
-    private readonly List<Collider> _statics = [];
-    private readonly List<Collider> _triggers = [];
-    private readonly List<Collider> _dirty = [];
-    private readonly Dictionary<ulong, Collider> _byShape = [];
+    private readonly List<PhysicsCollider> _statics = [];
+    private readonly List<PhysicsCollider> _triggers = [];
+    private readonly List<PhysicsCollider> _dirty = [];
+    private readonly Dictionary<ulong, PhysicsCollider> _byShape = [];
     private readonly TriggerTracker _triggerTracker;
     private readonly ContactTracker _contactTracker;
     private long _nextSerial = 1;
     private double _accumulator;
     private double _lastTime;
 
-    internal PhysicsWorld(GameHost host)
+    internal PhysicsWorld(HostContext host)
     {
         _host = host;
         _world.SolveMode = SolveMode.Deterministic;
@@ -73,20 +73,20 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public int StepsLastFrame { get; private set; }
 
-    internal GameHost Host => _host;
+    internal HostContext Host => _host;
 
     internal World Simulation => _world;
 
-    internal IReadOnlyList<Collider> Triggers => _triggers;
+    internal IReadOnlyList<PhysicsCollider> Triggers => _triggers;
 
     /// <summary>Frees the simulation's unmanaged memory; the host does this when it closes.</summary>
     public void Dispose() => _world.Dispose();
 
     /// <summary>The host's physics (made on first use).</summary>
-    public static PhysicsWorld For(GameHost host) => host.Physics;
+    internal static PhysicsWorld For(HostContext host) => host.Service(static context => new PhysicsWorld(context));
 
     // ---- Registration, from the components' OnEnable and OnDisable ----
-    internal void Add(Collider collider)
+    internal void Add(PhysicsCollider collider)
     {
         collider.IsRegistered = true;
         if (collider.Serial == 0)
@@ -97,7 +97,7 @@ public sealed partial class PhysicsWorld : IDisposable
         MarkDirty(collider);
     }
 
-    internal void Remove(Collider collider)
+    internal void Remove(PhysicsCollider collider)
     {
         collider.IsRegistered = false;
         Detach(collider);
@@ -123,7 +123,7 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>Rebuilds and re-attaches the collider before the next step or query.</summary>
-    internal void MarkDirty(Collider collider)
+    internal void MarkDirty(PhysicsCollider collider)
     {
         if (!collider.IsDirty)
         {
@@ -132,10 +132,10 @@ public sealed partial class PhysicsWorld : IDisposable
         }
     }
 
-    internal Collider? ColliderOf(IDynamicTreeProxy? proxy) =>
+    internal PhysicsCollider? ColliderOf(IDynamicTreeProxy? proxy) =>
         proxy is RigidBodyShape shape && _byShape.TryGetValue(shape.ShapeId, out var collider) ? collider : null;
 
-    internal Collider? ColliderOf(ulong shapeId) => _byShape.GetValueOrDefault(shapeId);
+    internal PhysicsCollider? ColliderOf(ulong shapeId) => _byShape.GetValueOrDefault(shapeId);
 
     /// <summary>Brings pending colliders into the world.</summary>
     internal void Flush()
@@ -246,7 +246,7 @@ public sealed partial class PhysicsWorld : IDisposable
         }
     }
 
-    private static bool Moved(Collider collider)
+    private static bool Moved(PhysicsCollider collider)
     {
         var version = collider.transform.version;
         if (version == collider.SyncedVersion)
@@ -258,7 +258,7 @@ public sealed partial class PhysicsWorld : IDisposable
         return true;
     }
 
-    private bool NeedsRebuild(Collider collider)
+    private bool NeedsRebuild(PhysicsCollider collider)
     {
         var owner = FindRigidbody(collider);
         var stale = collider.AbsoluteScale != collider.SyncedScale || owner != collider.attachedRigidbody;
@@ -278,10 +278,10 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     // ---- Shapes in and out of the library's world ----
-    private void Attach(Collider collider)
+    private void Attach(PhysicsCollider collider)
     {
         var owner = FindRigidbody(collider);
-        collider.attachedRigidbody = owner;
+        collider.AttachedBody = owner;
         collider.SyncedVersion = collider.transform.version;
         collider.SyncedScale = collider.AbsoluteScale;
         if (collider.isTrigger)
@@ -322,7 +322,7 @@ public sealed partial class PhysicsWorld : IDisposable
         _byShape[shape.ShapeId] = collider;
     }
 
-    private void Detach(Collider collider)
+    private void Detach(PhysicsCollider collider)
     {
         if (collider.Shape is not { } shape)
         {
@@ -353,7 +353,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private void MarkSubtreeDirty(Rigidbody rigidbody)
     {
-        foreach (var collider in rigidbody.GetComponentsInChildren<Collider>())
+        foreach (var collider in rigidbody.GetComponentsInChildren<PhysicsCollider>())
         {
             if (collider.IsRegistered)
             {
@@ -363,7 +363,7 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>The nearest rigid body taking part, on the collider's object or a parent.</summary>
-    private static Rigidbody? FindRigidbody(Collider collider)
+    private static Rigidbody? FindRigidbody(PhysicsCollider collider)
     {
         for (var t = collider.transform; t is not null; t = t.parent)
         {
@@ -377,7 +377,7 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>The collider's centre and rotation in its rigid body's frame (unscaled).</summary>
-    private static (Vector3 Offset, Quaternion Rotation) PoseOnBody(Collider collider, Rigidbody owner)
+    private static (Vector3 Offset, Quaternion Rotation) PoseOnBody(PhysicsCollider collider, Rigidbody owner)
     {
         var inverse = Quaternion.Conjugate(owner.transform.rotation);
         var offset = Vector3.Transform(collider.WorldCenter - owner.transform.position, inverse);

@@ -187,7 +187,7 @@ public sealed class Rigidbody : Behaviour
     internal RigidBody? Body { get; private set; }
 
     /// <summary>The solid colliders whose shapes this body carries.</summary>
-    internal List<Collider> Colliders { get; } = [];
+    internal List<PhysicsCollider> Colliders { get; } = [];
 
     internal Vector3 VelocityBeforeStep { get; private set; }
 

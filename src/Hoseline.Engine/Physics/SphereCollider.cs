@@ -4,7 +4,7 @@ using Jitter2.Collision.Shapes;
 namespace Hoseline.Engine.Physics;
 
 /// <summary>A sphere; an uneven scale makes it as large as its largest axis.</summary>
-public sealed class SphereCollider : Collider
+public sealed class SphereCollider : PhysicsCollider
 {
     private float _radius = 0.5f;
 

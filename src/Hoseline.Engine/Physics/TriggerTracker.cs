@@ -18,10 +18,10 @@ internal sealed class TriggerTracker(PhysicsWorld world)
 {
     private readonly List<IDynamicTreeProxy> _candidates = [];
     private readonly List<JBoundingBox> _boxes = [];
-    private readonly List<(Collider A, Collider B)> _entered = [];
-    private readonly List<(Collider A, Collider B)> _exited = [];
-    private HashSet<(Collider A, Collider B)> _current = [];
-    private HashSet<(Collider A, Collider B)> _previous = [];
+    private readonly List<(PhysicsCollider A, PhysicsCollider B)> _entered = [];
+    private readonly List<(PhysicsCollider A, PhysicsCollider B)> _exited = [];
+    private HashSet<(PhysicsCollider A, PhysicsCollider B)> _current = [];
+    private HashSet<(PhysicsCollider A, PhysicsCollider B)> _previous = [];
 
     public void Update()
     {
@@ -108,7 +108,7 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         _entered.Clear();
     }
 
-    private static bool Overlap(Collider trigger, Collider other)
+    private static bool Overlap(PhysicsCollider trigger, PhysicsCollider other)
     {
         if (other.gameObject == trigger.gameObject
             || (other.attachedRigidbody is { } body && body == trigger.attachedRigidbody))
@@ -122,7 +122,7 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         return NarrowPhase.Overlap(a, b, orientationA, orientationB, positionA, positionB);
     }
 
-    private void Record(Collider a, Collider b)
+    private void Record(PhysicsCollider a, PhysicsCollider b)
     {
         var pair = a.Serial < b.Serial ? (a, b) : (b, a);
         if (_current.Add(pair) && !_previous.Contains(pair))

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hoseline.Engine.Core;
-using Hoseline.Engine.Hosting;
 
 namespace Hoseline.Engine.Rendering;
 
@@ -15,7 +14,7 @@ public sealed class Camera : Behaviour
     private float _fieldOfView = 60f;
 
     /// <summary>The main camera of the running host: see <see cref="RenderWorld.MainCamera"/>.</summary>
-    public static Camera? main => GameHost.Current.RenderWorld.MainCamera;
+    public static Camera? main => RenderWorld.For(HostContext.Current).MainCamera;
 
     /// <summary>The vertical angle of view in degrees, kept between 1 and 179.</summary>
     public float fieldOfView
@@ -121,9 +120,9 @@ public sealed class Camera : Behaviour
         filter = shown.filter;
     }
 
-    protected override void OnEnable() => Host.RenderWorld.Cameras.Add(this);
+    protected override void OnEnable() => RenderWorld.For(Host).Cameras.Add(this);
 
-    protected override void OnDisable() => Host.RenderWorld.Cameras.Remove(this);
+    protected override void OnDisable() => RenderWorld.For(Host).Cameras.Remove(this);
 
     private float HalfViewTangent() => MathF.Tan(_fieldOfView * Rotations.Deg2Rad * 0.5f);
 

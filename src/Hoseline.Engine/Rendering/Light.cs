@@ -26,7 +26,7 @@ public sealed class Light : Behaviour
         set => _range = Math.Max(0f, value);
     }
 
-    protected override void OnEnable() => Host.RenderWorld.Lights.Add(this);
+    protected override void OnEnable() => RenderWorld.For(Host).Lights.Add(this);
 
-    protected override void OnDisable() => Host.RenderWorld.Lights.Remove(this);
+    protected override void OnDisable() => RenderWorld.For(Host).Lights.Remove(this);
 }

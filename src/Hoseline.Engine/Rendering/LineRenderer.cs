@@ -59,9 +59,9 @@ public sealed class LineRenderer : Behaviour
         positions.CopyTo(_positions, 0);
     }
 
-    protected override void OnEnable() => Host.RenderWorld.Lines.Add(this);
+    protected override void OnEnable() => RenderWorld.For(Host).Lines.Add(this);
 
-    protected override void OnDisable() => Host.RenderWorld.Lines.Remove(this);
+    protected override void OnDisable() => RenderWorld.For(Host).Lines.Remove(this);
 
     private int CheckIndex(int index)
     {

@@ -28,7 +28,7 @@ public sealed class MeshRenderer : Behaviour
         ? new Bounds(transform.position, default)
         : mesh.bounds.Transformed(transform.localToWorldMatrix);
 
-    protected override void OnEnable() => Host.RenderWorld.Renderers.Add(this);
+    protected override void OnEnable() => RenderWorld.For(Host).Renderers.Add(this);
 
-    protected override void OnDisable() => Host.RenderWorld.Renderers.Remove(this);
+    protected override void OnDisable() => RenderWorld.For(Host).Renderers.Remove(this);
 }

@@ -10,6 +10,8 @@ public sealed class RenderWorld
 {
     public RenderWorld() => Settings = new RenderSettings(this);
 
+    internal static RenderWorld For(HostContext host) => host.Service<RenderWorld>();
+
     /// <summary>The sky, ambient light, fog and sun of the loaded scene; every scene starts from the defaults.</summary>
     public RenderSettings Settings { get; private set; }
 

@@ -1,4 +1,4 @@
-using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Core;
 
 namespace Hoseline.Engine.Rendering;
 
@@ -7,7 +7,7 @@ public static class Sky
 {
     public static Material material
     {
-        get => GameHost.Current.RenderSettings.skybox;
-        set => GameHost.Current.RenderSettings.skybox = value;
+        get => RenderWorld.For(HostContext.Current).Settings.skybox;
+        set => RenderWorld.For(HostContext.Current).Settings.skybox = value;
     }
 }

@@ -11,6 +11,9 @@ public sealed class GameClock
     /// <summary>Two times closer than this count as equal, so that sums of 1/60 s reach round figures.</summary>
     public const double Epsilon = 1e-6;
 
+    [ThreadStatic]
+    private static GameClock? _current;
+
     private float _timeScale = 1f;
 
     public double timeAsDouble { get; private set; }
@@ -51,4 +54,17 @@ public sealed class GameClock
 
     /// <summary>What is left of this frame moves nothing: its scaled delta is 0 from now on.</summary>
     public void StandForRestOfFrame() => deltaTime = 0f;
+
+    /// <summary>The clock of the host running on this thread.</summary>
+    internal static GameClock Current => _current ?? throw new InvalidOperationException("No game host is running on this thread.");
+
+    internal void MakeCurrent() => _current = this;
+
+    internal void LeaveCurrent()
+    {
+        if (_current == this)
+        {
+            _current = null;
+        }
+    }
 }

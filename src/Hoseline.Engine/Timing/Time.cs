@@ -1,11 +1,10 @@
-using Hoseline.Engine.Hosting;
 
 namespace Hoseline.Engine.Timing;
 
 /// <summary>The running host's <see cref="GameClock"/>, for game code.</summary>
 public static class Time
 {
-    private static GameClock Clock => GameHost.Current.Clock;
+    private static GameClock Clock => GameClock.Current;
 
     public static float time => Clock.time;
 

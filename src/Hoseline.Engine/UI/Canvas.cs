@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hoseline.Engine.Core;
-using Hoseline.Engine.Hosting;
 
 namespace Hoseline.Engine.UI;
 
@@ -52,7 +51,7 @@ public sealed class Canvas : Behaviour
         return new Rect(0f, 0f, window.Width / scale, window.Height / scale);
     }
 
-    protected override void OnEnable() => Host.EventSystem.Register(this);
+    protected override void OnEnable() => EventSystem.For(Host).Register(this);
 
-    protected override void OnDisable() => Host.EventSystem.Unregister(this);
+    protected override void OnDisable() => EventSystem.For(Host).Unregister(this);
 }

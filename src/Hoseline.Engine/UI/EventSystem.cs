@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hoseline.Engine.Core;
-using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Input;
 
 namespace Hoseline.Engine.UI;
@@ -19,13 +18,17 @@ namespace Hoseline.Engine.UI;
 /// </summary>
 public sealed class EventSystem
 {
-    private readonly GameHost _host;
+    private readonly InputState _input;
+    private readonly OverlayHold _hold;
     private readonly List<Canvas> _canvases = [];
 
-    internal EventSystem(GameHost host)
+    internal EventSystem(InputState input, OverlayHold hold)
     {
-        _host = host;
+        _input = input;
+        _hold = hold;
     }
+
+    internal static EventSystem For(HostContext host) => host.Service<EventSystem>();
 
     /// <summary>The enabled canvases, back to front: the order to draw them in.</summary>
     public IReadOnlyList<Canvas> Canvases
@@ -55,7 +58,7 @@ public sealed class EventSystem
     public Graphic? Raycast(Vector2 windowPoint)
     {
         Sort();
-        var holder = _host.Hold.Holder;
+        var holder = _hold.Holder;
         for (var i = _canvases.Count - 1; i >= 0; i--)
         {
             var canvas = _canvases[i];
@@ -108,7 +111,7 @@ public sealed class EventSystem
 
     internal void Process()
     {
-        var input = _host.Input;
+        var input = _input;
         DropStale();
         ProcessPointer(input);
         if (FocusedField is { } field)
@@ -225,7 +228,7 @@ public sealed class EventSystem
     {
         Sort();
         var found = new List<Selectable>();
-        var holder = _host.Hold.Holder;
+        var holder = _hold.Holder;
         for (var i = _canvases.Count - 1; i >= 0 && found.Count == 0; i--)
         {
             if (holder is not null && _canvases[i] != holder)
@@ -245,7 +248,7 @@ public sealed class EventSystem
 
     private void DropStale()
     {
-        if (FocusedField is { } field && (!field.IsInteractable() || (_host.Hold.Holder is { } holder && !field.transform.IsChildOf(holder.transform))))
+        if (FocusedField is { } field && (!field.IsInteractable() || (_hold.Holder is { } holder && !field.transform.IsChildOf(holder.transform))))
         {
             Focus(null);
         }

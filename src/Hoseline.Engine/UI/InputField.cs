@@ -79,7 +79,7 @@ public sealed class InputField : Selectable
         }
     }
 
-    public bool isFocused => Host.EventSystem.FocusedField == this;
+    public bool isFocused => EventSystem.For(Host).FocusedField == this;
 
     /// <summary>Where typing goes in: the number of characters before the caret.</summary>
     public int caretPosition
@@ -99,7 +99,7 @@ public sealed class InputField : Selectable
     {
         if (isActiveAndEnabled && IsInteractable())
         {
-            Host.EventSystem.Focus(this);
+            EventSystem.For(Host).Focus(this);
         }
     }
 
@@ -157,7 +157,7 @@ public sealed class InputField : Selectable
     }
 
     /// <summary>A focused field that goes inactive or disabled drops the focus without ending the edit, as nothing is left to hear it.</summary>
-    protected override void OnDisable() => Host.EventSystem.DropFocus(this);
+    protected override void OnDisable() => EventSystem.For(Host).DropFocus(this);
 
     private static bool StartsWord(string value, int caret) => caret == 0 || value[caret - 1] == ' ';
 

@@ -23,7 +23,7 @@ public abstract class Selectable : Behaviour
                 return SelectionState.Disabled;
             }
 
-            var events = Host.EventSystem;
+            var events = EventSystem.For(Host);
             if (events.Pressed == this && events.Hovered == this)
             {
                 return SelectionState.Pressed;

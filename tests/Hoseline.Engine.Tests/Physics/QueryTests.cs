@@ -36,7 +36,7 @@ public class QueryTests
         }
 
         var mask = Layers.AllMask & ~Layers.Mask(Layers.Player);
-        var found = PhysicsWorld.For(host).Raycast(Vector3.Zero, new Vector3(0f, 0f, 3f), 100f, mask, out var hit);
+        var found = host.Physics.Raycast(Vector3.Zero, new Vector3(0f, 0f, 3f), 100f, mask, out var hit);
 
         Assert.True(found);
         Assert.Equal(expected, hit.collider.name);
@@ -67,7 +67,7 @@ public class QueryTests
         using var host = new HeadlessHost();
         build(Scenery.Place(shape, new Vector3(0f, 0f, 10f)));
 
-        Assert.True(PhysicsWorld.For(host).Raycast(Vector3.Zero, Vector3.UnitZ, 100f, Layers.AllMask, out var hit), shape);
+        Assert.True(host.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100f, Layers.AllMask, out var hit), shape);
         Assert.Equal(distance, hit.distance, 1e-3f);
     }
 
@@ -76,7 +76,7 @@ public class QueryTests
     {
         using var host = new HeadlessHost();
         Scenery.StaticBox("box", new Vector3(0f, 0f, 10f), Vector3.One);
-        var world = PhysicsWorld.For(host);
+        var world = host.Physics;
 
         Assert.False(world.Raycast(Vector3.Zero, Vector3.UnitZ, 9.4f, Layers.AllMask, out _));
         Assert.True(world.Raycast(Vector3.Zero, Vector3.UnitZ, 9.6f, Layers.AllMask, out _));
@@ -91,7 +91,7 @@ public class QueryTests
     {
         using var host = new HeadlessHost();
         var door = Scenery.StaticBox("door", new Vector3(0f, 0f, 10f), Vector3.One);
-        var world = PhysicsWorld.For(host);
+        var world = host.Physics;
         host.Step();
 
         door.transform.position = new Vector3(0f, 0f, 20f);
@@ -122,7 +122,7 @@ public class QueryTests
     public void OverlapQueries_ReturnTheSolidCollidersTheyTouch_InCreationOrder()
     {
         using var host = new HeadlessHost();
-        var world = PhysicsWorld.For(host);
+        var world = host.Physics;
         Scenery.StaticBox("a", new Vector3(0f, 0f, 0f), Vector3.One);
         Scenery.StaticBox("b", new Vector3(2f, 0f, 0f), Vector3.One);
         Scenery.StaticBox("c", new Vector3(0f, 0f, 3f), Vector3.One);

@@ -252,7 +252,7 @@ public class RigidbodyTests
         lift.MoveRotation(Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f));
         host.Step();
 
-        Assert.Equal(3, PhysicsWorld.For(host).StepsLastFrame);
+        Assert.Equal(3, host.Physics.StepsLastFrame);
         Assert.Equal(1f, lift.position.Y, 1e-4f);
         Assert.Equal(1f, lift.transform.position.Y, 1e-4f);
         Assert.Equal(0.5f, 2f * MathF.Asin(lift.rotation.Y), 1e-3f);
@@ -277,7 +277,7 @@ public class RigidbodyTests
 
         Assert.Null(collider.attachedRigidbody);
         Assert.Equal(restingAt, collider.transform.position);
-        Assert.True(PhysicsWorld.For(host).Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f, Layers.AllMask, out var hit));
+        Assert.True(host.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f, Layers.AllMask, out var hit));
         Assert.Same(collider, hit.collider);
     }
 
@@ -297,7 +297,7 @@ public class RigidbodyTests
         Assert.Same(body, cab.attachedRigidbody);
         Assert.Equal(6f, cab.transform.position.X, 0.01f);
         AssertClose(new Vector3(6f, 10f, 2f), cab.bounds.center, 0.01f);
-        Assert.True(PhysicsWorld.For(host).Raycast(new Vector3(6f, 20f, 2f), -Vector3.UnitY, 20f, Layers.AllMask, out var hit));
+        Assert.True(host.Physics.Raycast(new Vector3(6f, 20f, 2f), -Vector3.UnitY, 20f, Layers.AllMask, out var hit));
         Assert.Same(cab, hit.collider);
         Assert.Same(body, hit.rigidbody);
         Assert.Same(truck.transform, hit.transform);
@@ -329,7 +329,7 @@ public class RigidbodyTests
             Scenery.Floor();
             Scenery.Body("box", new Vector3(0f, 0.5f, 0f));
         }, "Street");
-        var world = PhysicsWorld.For(host);
+        var world = host.Physics;
         host.Step();
         Assert.True(world.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, 10f, Layers.AllMask, out var hit));
         Assert.Equal("box", hit.collider.name);

@@ -16,7 +16,7 @@ public class SteppingTests
     {
         using var host = new HeadlessHost();
         var body = Scenery.Body("ball", new Vector3(0f, 100f, 0f));
-        var world = PhysicsWorld.For(host);
+        var world = host.Physics;
         host.Clock.timeScale = timeScale;
 
         host.Step(frames);
@@ -40,7 +40,7 @@ public class SteppingTests
     {
         using var host = new HeadlessHost(fixedStep: 0.25);
         Scenery.Body("ball", Vector3.Zero);
-        var world = PhysicsWorld.For(host);
+        var world = host.Physics;
 
         host.Step(2);
 
@@ -82,7 +82,7 @@ public class SteppingTests
     private static ulong ScriptedRunHash(bool multiThreaded, float nudge = 0f)
     {
         using var host = new HeadlessHost();
-        PhysicsWorld.For(host).MultiThreaded = multiThreaded;
+        host.Physics.MultiThreaded = multiThreaded;
         Scenery.Floor();
         var bodies = new List<Rigidbody>();
         for (var layer = 0; layer < 4; layer++)

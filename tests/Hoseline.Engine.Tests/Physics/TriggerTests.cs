@@ -146,7 +146,7 @@ public class TriggerTests
         host.StepSeconds(2.0);
 
         Assert.InRange(crate.position.Y, 0.45f, 0.52f);
-        Assert.True(PhysicsWorld.For(host).Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f, Layers.AllMask, out var hit));
+        Assert.True(host.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f, Layers.AllMask, out var hit));
         Assert.Equal("crate", hit.collider.name);
     }
 

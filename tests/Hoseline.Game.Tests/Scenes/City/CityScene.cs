@@ -21,7 +21,7 @@ public sealed class CityScene : IDisposable
 
     public CityContent Content { get; private set; } = null!;
 
-    public PhysicsWorld Physics => PhysicsWorld.For(Host);
+    public PhysicsWorld Physics => Host.Physics;
 
     /// <summary>Every collider the city holds, but the ground under it all.</summary>
     public IEnumerable<Collider> Colliders =>

@@ -1,15 +1,14 @@
 using System.Collections;
-using Hoseline.Engine.Core;
-using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Timing;
 
-namespace Hoseline.Engine.Timing;
+namespace Hoseline.Engine.Core;
 
 /// <summary>
 /// Runs the host's sequences and delayed calls. Sequences resume after Update; delayed calls
 /// fire after that, in the order of their due time. Both run isolated, and both die with
 /// their behaviour; sequences also stop when the behaviour's object goes inactive.
 /// </summary>
-internal sealed class Scheduler(GameHost host)
+internal sealed class Scheduler(HostContext host)
 {
     private const double MinimumRepeatSeconds = 1e-5;
 

@@ -1,7 +1,6 @@
 using System.Reflection;
-using Hoseline.Engine.Core;
 
-namespace Hoseline.Engine.Timing;
+namespace Hoseline.Engine.Core;
 
 /// <summary>A method called by name after a delay of game time, once or at an interval.</summary>
 internal sealed class DelayedCall(Behaviour owner, MethodInfo method, double due, double interval, long order)

@@ -10,46 +10,18 @@ namespace Hoseline.Engine.Physics;
 /// The shape of an object for physics. A collider takes part while it is enabled and its object
 /// is active in the hierarchy. It belongs to the nearest rigid body on its object or a parent;
 /// without one it is static. The transform's world scale sizes the shape.
-/// A trigger is not solid: nothing bumps into it and ray casts and overlap queries pass through it;
-/// it only reports what enters and leaves it (see <see cref="Behaviour"/>).
 /// </summary>
-public abstract class Collider : Behaviour
+public abstract class PhysicsCollider : Collider
 {
     /// <summary>No shape is thinner than this, so that a zero size or scale still makes a valid shape.</summary>
     internal const float MinimumExtent = 1e-4f;
 
-    private bool _isTrigger;
-    private Vector3 _center;
-
-    public bool isTrigger
+    private protected PhysicsCollider()
     {
-        get => _isTrigger;
-        set
-        {
-            _isTrigger = value;
-            ShapeChanged();
-        }
     }
-
-    /// <summary>The shape's centre in the object's local space.</summary>
-    public Vector3 center
-    {
-        get => _center;
-        set
-        {
-            _center = value;
-            ShapeChanged();
-        }
-    }
-
-    /// <summary>
-    /// The rigid body this collider moves with; null for a static collider. It keeps its last
-    /// value while the collider is disabled.
-    /// </summary>
-    public Rigidbody? attachedRigidbody { get; internal set; }
 
     /// <summary>The world-space box around the shape; empty while the collider takes no part.</summary>
-    public Bounds bounds
+    internal Bounds WorldBounds
     {
         get
         {
@@ -87,7 +59,7 @@ public abstract class Collider : Behaviour
 
     internal Quaternion ShapeRotation { get; set; } = Quaternion.Identity;
 
-    internal Vector3 WorldCenter => transform.TransformPoint(_center);
+    internal Vector3 WorldCenter => transform.TransformPoint(center);
 
     internal Vector3 AbsoluteScale => Vector3.Abs(transform.lossyScale);
 
@@ -118,8 +90,7 @@ public abstract class Collider : Behaviour
 
     protected sealed override void OnDisable() => PhysicsWorld.For(Host).Remove(this);
 
-    /// <summary>Rebuilds the shape before the next step or query.</summary>
-    protected void ShapeChanged()
+    private protected sealed override void ShapeChanged()
     {
         if (IsRegistered)
         {

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Hoseline.Engine.Core;
 
-namespace Hoseline.Engine.Physics;
+namespace Hoseline.Engine.Core;
 
 /// <summary>
 /// A new contact, as one side of it sees it: every field describes the other collider, except
@@ -24,11 +23,8 @@ public sealed class Collision
     /// <summary>The collider of the receiving side that touched it.</summary>
     public Collider thisCollider { get; }
 
-    /// <summary>The other collider's rigid body; null when it is static.</summary>
-    public Rigidbody? rigidbody => collider.attachedRigidbody;
-
     /// <summary>The other rigid body's object when there is one, else the other collider's.</summary>
-    public GameObject gameObject => rigidbody?.gameObject ?? collider.gameObject;
+    public GameObject gameObject => collider.AttachedBody?.gameObject ?? collider.gameObject;
 
     public Transform transform => gameObject.transform;
 

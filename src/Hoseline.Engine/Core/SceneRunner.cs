@@ -1,6 +1,5 @@
-using Hoseline.Engine.Core;
 
-namespace Hoseline.Engine.Hosting;
+namespace Hoseline.Engine.Core;
 
 /// <summary>
 /// Loads the host's scenes. A load asked for during a frame happens at the end of that frame:
@@ -9,15 +8,20 @@ namespace Hoseline.Engine.Hosting;
 /// </summary>
 public sealed class SceneRunner
 {
-    private readonly GameHost _host;
+    private readonly HostContext _host;
     private readonly SceneCatalog _catalog;
+    private readonly bool _compactMemoryOnLoad;
+    private readonly Action _resetSceneSettings;
     private SceneCatalog.Entry? _pending;
     private Scene? _building;
 
-    internal SceneRunner(GameHost host, SceneCatalog catalog)
+    /// <param name="resetSceneSettings">Puts the scene-wide look (sky, light, fog) back to its defaults, before each scene is built.</param>
+    internal SceneRunner(HostContext host, SceneCatalog catalog, bool compactMemoryOnLoad, Action resetSceneSettings)
     {
         _host = host;
         _catalog = catalog;
+        _compactMemoryOnLoad = compactMemoryOnLoad;
+        _resetSceneSettings = resetSceneSettings;
         ActiveScene = new Scene("Untitled", -1);
         KeptScene = new Scene(Scene.KeptAcrossLoadsName, -1);
     }
@@ -82,14 +86,14 @@ public sealed class SceneRunner
         // up with every new kind of mission instead of staying where the first one left it.
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        if (_host.Options.CompactMemoryOnLoad)
+        if (_compactMemoryOnLoad)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
 
         var scene = new Scene(entry.Name, entry.BuildIndex);
         ActiveScene = scene;
-        _host.RenderWorld.ResetSettings();
+        _resetSceneSettings();
         LoadCount++;
         _building = scene;
         objects.BeginDeferred();

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hoseline.Engine.Physics;
+namespace Hoseline.Engine.Core;
 
 /// <summary>One point where two colliders touch.</summary>
 /// <param name="point">The point in world space.</param>

@@ -1,9 +1,10 @@
 using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
+using Hoseline.Engine.Input;
 using Hoseline.Engine.Timing;
 using Hoseline.Engine.UI;
 
-namespace Hoseline.Engine.Hosting;
+namespace Hoseline.Engine.UI;
 
 /// <summary>
 /// The game held behind an overlay, as an app on a phone stands behind a full-screen ad. While a
@@ -17,12 +18,14 @@ public sealed class OverlayHold
 {
     private readonly GameClock _clock;
     private readonly AudioSystem _audio;
+    private readonly InputState _input;
     private readonly List<Canvas> _holders = [];
 
-    internal OverlayHold(GameClock clock, AudioSystem audio)
+    internal OverlayHold(GameClock clock, AudioSystem audio, InputState input)
     {
         _clock = clock;
         _audio = audio;
+        _input = input;
     }
 
     /// <summary>The canvas holding the game now, the latest of several, or null.</summary>
@@ -36,7 +39,11 @@ public sealed class OverlayHold
     }
 
     /// <summary>Whether the game is held in this frame: at its start, or from some point in it.</summary>
-    public bool HeldThisFrame { get; private set; }
+    public bool HeldThisFrame
+    {
+        get => _input.HeldThisFrame;
+        private set => _input.HeldThisFrame = value;
+    }
 
     /// <summary>Holds the game behind <paramref name="overlay"/> from now on, until it is released or destroyed.</summary>
     public void Take(Canvas overlay)

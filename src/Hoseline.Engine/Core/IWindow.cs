@@ -1,4 +1,4 @@
-namespace Hoseline.Engine.Hosting;
+namespace Hoseline.Engine.Core;
 
 /// <summary>What the host needs of the place it draws into: its size, and the desktop around it.</summary>
 public interface IWindow

@@ -1,7 +1,6 @@
 using System.Collections;
-using Hoseline.Engine.Core;
 
-namespace Hoseline.Engine.Timing;
+namespace Hoseline.Engine.Core;
 
 /// <summary>The handle of a running sequence, for stopping it.</summary>
 public sealed class Coroutine
