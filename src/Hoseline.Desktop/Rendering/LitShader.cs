@@ -112,6 +112,27 @@ public sealed unsafe class LitShader : IDisposable
     /// <summary>Draws a mesh placed by a model matrix (row-vector convention) in the surface last set.</summary>
     public void Draw(Raylib_cs.Mesh mesh, Matrix4x4 model)
     {
+        if (mesh.Indices is not null)
+        {
+            Draw(mesh, model, new IndexRange(0, mesh.TriangleCount * 3));
+            return;
+        }
+
+        Place(model);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.DrawVertexArray(0, mesh.VertexCount);
+    }
+
+    /// <summary>Draws a run of an indexed mesh's triangles, placed by a model matrix, in the surface last set.</summary>
+    public void Draw(Raylib_cs.Mesh mesh, Matrix4x4 model, IndexRange run)
+    {
+        Place(model);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.DrawVertexArrayElements(run.First, run.Count, null);
+    }
+
+    private void Place(Matrix4x4 model)
+    {
         var placed = ViewMath.ToRaylib(model);
         if (_model != placed)
         {
@@ -119,16 +140,6 @@ public sealed unsafe class LitShader : IDisposable
             Rlgl.SetUniformMatrix(_shader.Locs[(int)ShaderLocationIndex.MatrixNormal], Raymath.MatrixTranspose(Raymath.MatrixInvert(placed)));
             Rlgl.SetUniformMatrix(_shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(placed, _viewProjection));
             _model = placed;
-        }
-
-        Rlgl.EnableVertexArray(mesh.VaoId);
-        if (mesh.Indices is not null)
-        {
-            Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
-        }
-        else
-        {
-            Rlgl.DrawVertexArray(0, mesh.VertexCount);
         }
     }
 

@@ -20,6 +20,10 @@ public sealed class SceneResources : IDisposable
 
     public GpuMeshes Meshes { get; } = new();
 
+    public DetailLevels Details { get; } = new();
+
+    public FlushPacer Flushes { get; } = new(GlFlush.Now);
+
     public TextureBank Textures { get; } = new();
 
     public StaticBatches Static { get; } = new(CellSize);

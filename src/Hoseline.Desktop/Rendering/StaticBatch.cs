@@ -2,5 +2,9 @@ using Hoseline.Engine.Rendering;
 
 namespace Hoseline.Desktop.Rendering;
 
-/// <summary>Static renderers of one material in one ground cell, merged into one mesh in world space.</summary>
-public sealed record StaticBatch(Material Material, (int X, int Z) Cell, Mesh Mesh, Bounds Bounds);
+/// <summary>
+/// Static renderers of one material in one ground cell, merged into one mesh in world space,
+/// their triangles grouped by the square of the cell they stand in, and a coarser mesh of the
+/// same squares for when they are far off (null when nothing of them is drawn from afar).
+/// </summary>
+public sealed record StaticBatch(Material Material, (int X, int Z) Cell, Mesh Mesh, Bounds Bounds, IReadOnlyList<BatchSection> Sections, Mesh? Distant);

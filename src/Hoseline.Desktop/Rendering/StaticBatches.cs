@@ -5,13 +5,14 @@ namespace Hoseline.Desktop.Rendering;
 /// <summary>
 /// The merged static meshes on the GPU. Built when the scene is first drawn and again whenever
 /// the set of static renderers (or one's material) changes: one disabled, destroyed or added.
+/// A batch's distant mesh is uploaded apart only where it differs from the near one.
 /// </summary>
 public sealed class StaticBatches(float cellSize) : IDisposable
 {
     private readonly StaticRendererSet _built = new();
-    private readonly List<(StaticBatch Batch, Raylib_cs.Mesh Gpu)> _batches = [];
+    private readonly List<(StaticBatch Batch, Raylib_cs.Mesh Gpu, Raylib_cs.Mesh? DistantGpu)> _batches = [];
 
-    public IReadOnlyList<(StaticBatch Batch, Raylib_cs.Mesh Gpu)> Batches => _batches;
+    public IReadOnlyList<(StaticBatch Batch, Raylib_cs.Mesh Gpu, Raylib_cs.Mesh? DistantGpu)> Batches => _batches;
 
     /// <summary>Brings the batches up to date with the world's static renderers; true if they were rebuilt.</summary>
     public bool Refresh(RenderWorld world, Material fallback)
@@ -25,7 +26,9 @@ public sealed class StaticBatches(float cellSize) : IDisposable
         _built.Capture(world.Renderers);
         foreach (var batch in StaticBatchPlan.Build(_built.Renderers, cellSize, fallback))
         {
-            _batches.Add((batch, MeshUpload.Upload(batch.Mesh)));
+            var gpu = MeshUpload.Upload(batch.Mesh);
+            var distant = batch.Distant is null ? (Raylib_cs.Mesh?)null : ReferenceEquals(batch.Distant, batch.Mesh) ? gpu : MeshUpload.Upload(batch.Distant);
+            _batches.Add((batch, gpu, distant));
         }
 
         return true;
@@ -35,9 +38,13 @@ public sealed class StaticBatches(float cellSize) : IDisposable
 
     private void Unload()
     {
-        foreach (var (_, gpu) in _batches)
+        foreach (var (batch, gpu, distant) in _batches)
         {
             Raylib_cs.Raylib.UnloadMesh(gpu);
+            if (distant is { } own && !ReferenceEquals(batch.Distant, batch.Mesh))
+            {
+                Raylib_cs.Raylib.UnloadMesh(own);
+            }
         }
 
         _batches.Clear();

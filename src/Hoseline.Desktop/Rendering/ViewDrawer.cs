@@ -9,7 +9,9 @@ namespace Hoseline.Desktop.Rendering;
 /// Draws the world through one camera into its rectangle: clear, opaque static cells and
 /// renderers near to far, the sky behind them, blob shadows, lines, then see-through
 /// surfaces far to near and particles, without writing depth. Anything wholly outside the view or beyond
-/// sight (far plane, fog end) is skipped.
+/// sight (far plane, fog end) is skipped, square by square inside a static cell; far squares
+/// come from the cells' distant meshes and small or far renderers at a coarser level of
+/// detail. The work is flushed to the driver as it goes (see <see cref="FlushPacer"/>).
 /// </summary>
 public sealed class ViewDrawer(SceneResources resources, RenderCounters counters)
 {
@@ -18,6 +20,9 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
     private readonly List<(float Distance, MeshRenderer Renderer)> _opaque = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = [];
     private readonly List<MeshRenderer> _casters = [];
+    private readonly List<IndexRange> _nearRuns = [];
+    private readonly List<IndexRange> _distantRuns = [];
+    private float _pixelsPerRadian;
     private LitShader _shader = resources.Shaders[0];
 
     public void Draw(RenderWorld world, IReadOnlyList<ParticleSystem> particles, Camera camera, PixelRect area, int windowWidth, int windowHeight)
@@ -53,15 +58,20 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         Rlgl.EnableDepthTest();
 
         var frustum = new Frustum(view * projection);
+
+        // Orthographic views show everything at one size: no level of detail there.
+        _pixelsPerRadian = camera.orthographic ? float.PositiveInfinity : area.Height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
         _shader.BeginMeshes();
         DrawStatic(frustum, eye);
+        resources.Flushes.Boundary();
         SortRenderers(world, frustum, eye);
-        foreach (var (_, renderer) in _opaque)
+        foreach (var (distance, renderer) in _opaque)
         {
-            DrawRenderer(renderer);
+            DrawRenderer(renderer, distance);
         }
 
         _shader.EndMeshes();
+        resources.Flushes.Boundary();
 
         if (camera.clearFlags == CameraClearFlags.Sky && !camera.orthographic)
         {
@@ -80,7 +90,7 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         _shader.BeginMeshes();
         for (var i = _transparent.Count - 1; i >= 0; i--)
         {
-            DrawRenderer(_transparent[i].Renderer);
+            DrawRenderer(_transparent[i].Renderer, distance: 0f);
         }
 
         _shader.EndMeshes();
@@ -123,10 +133,48 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         _cells.Sort((a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var (_, index) in _cells)
         {
-            var (batch, gpu) = batches[index];
+            var (batch, gpu, distantGpu) = batches[index];
+            _nearRuns.Clear();
+            _distantRuns.Clear();
+            foreach (var section in batch.Sections)
+            {
+                var distance = DistanceTo(section.Bounds, eye);
+                if (distance > _lighting.SightDistance || !frustum.Intersects(section.Bounds))
+                {
+                    continue;
+                }
+
+                if (distance >= StaticBatchPlan.DistantFrom)
+                {
+                    IndexRange.Append(_distantRuns, section.Distant);
+                }
+                else
+                {
+                    IndexRange.Append(_nearRuns, section.Near);
+                }
+            }
+
+            if (_nearRuns.Count + _distantRuns.Count == 0)
+            {
+                continue;
+            }
+
             _shader.SetSurface(batch.Material, resources.Textures);
-            _shader.Draw(gpu, Matrix4x4.Identity);
-            counters.AddDraw(gpu.TriangleCount);
+            DrawRuns(gpu, _nearRuns);
+            if (distantGpu is { } distant)
+            {
+                DrawRuns(distant, _distantRuns);
+            }
+        }
+    }
+
+    private void DrawRuns(Raylib_cs.Mesh mesh, List<IndexRange> runs)
+    {
+        foreach (var run in runs)
+        {
+            _shader.Draw(mesh, Matrix4x4.Identity, run);
+            counters.AddDraw(run.Count / 3);
+            resources.Flushes.Drawn();
         }
     }
 
@@ -170,11 +218,20 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         _transparent.Sort((a, b) => a.Distance.CompareTo(b.Distance));
     }
 
-    private void DrawRenderer(MeshRenderer renderer)
+    /// <param name="distance">How far the renderer's nearest point is; 0 draws it at full detail.</param>
+    private void DrawRenderer(MeshRenderer renderer, float distance)
     {
-        var mesh = resources.Meshes[renderer.mesh!];
+        var extents = renderer.bounds.extents;
+        var pixels = distance <= 0f ? float.PositiveInfinity : 2f * MathF.Max(extents.X, MathF.Max(extents.Y, extents.Z)) / distance * _pixelsPerRadian;
+        if (resources.Details.For(renderer.mesh!, pixels) is not { } shape)
+        {
+            return;
+        }
+
+        var mesh = resources.Meshes[shape];
         _shader.SetSurface(renderer.sharedMaterial, resources.Textures);
         _shader.Draw(mesh, renderer.transform.localToWorldMatrix);
         counters.AddDraw(mesh.TriangleCount);
+        resources.Flushes.Drawn();
     }
 }

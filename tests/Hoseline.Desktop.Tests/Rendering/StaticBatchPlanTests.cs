@@ -95,11 +95,70 @@ public class StaticBatchPlanTests
         Assert.Equal(boxes * Mesh.UnitBox.triangleCount, batches.Sum(b => b.Mesh.triangleCount));
     }
 
-    private static MeshRenderer Box(Vector3 position, Material? material)
+    [Fact]
+    public void ACellsTriangles_AreOneRunPerSquare_InTheOrderOfTheSquares_EachBoundingWhatStandsInIt()
+    {
+        using var host = Hosts.Empty();
+        var brick = new Material("brick");
+        var square = Cell / StaticBatchPlan.SquaresPerSide;
+
+        // Added out of order: the far corner square first, then the near one, then the far corner again.
+        Box(new Vector3(square * 2.5f, 0f, square * 2.5f), brick);
+        Box(new Vector3(square * 0.5f, 0f, square * 0.5f), brick);
+        Box(new Vector3(square * 2.2f, 0f, square * 2.7f), brick, Mesh.UnitSphere);
+
+        var batch = Assert.Single(StaticBatchPlan.Build(host.RenderWorld.Renderers, Cell, Fallback));
+
+        Assert.Equal(2, batch.Sections.Count);
+        var (near, far) = (batch.Sections[0], batch.Sections[1]);
+        Assert.Equal(new IndexRange(0, Mesh.UnitBox.triangleCount * 3), near.Near);
+        Assert.Equal(new IndexRange(near.Near.End, (Mesh.UnitBox.triangleCount + Mesh.UnitSphere.triangleCount) * 3), far.Near);
+        Assert.Equal(batch.Mesh.triangleCount * 3, far.Near.End);
+        Assert.Equal(new Vector3(square * 0.5f, 0f, square * 0.5f), near.Bounds.center);
+        Assert.True(far.Bounds.min.X <= (square * 2.2f) - 0.5f && far.Bounds.max.Z >= (square * 2.7f) + 0.5f);
+    }
+
+    [Fact]
+    public void TheDistantMesh_HasFewerFacesForRoundThings_AndLeavesOutSmallOnes_SquareForSquare()
+    {
+        using var host = Hosts.Empty();
+        var stone = new Material("stone");
+        var square = Cell / StaticBatchPlan.SquaresPerSide;
+        var ball = Box(new Vector3(square * 0.5f, 0f, square * 0.5f), stone, Mesh.UnitSphere);
+        ball.transform.localScale = new Vector3(4f);
+        var pebble = Box(new Vector3(square * 1.5f, 0f, square * 0.5f), stone);
+        pebble.transform.localScale = new Vector3(StaticBatchPlan.SmallestDistant * 0.5f);
+        Box(new Vector3(square * 2.5f, 0f, square * 0.5f), stone);
+
+        var batch = Assert.Single(StaticBatchPlan.Build(host.RenderWorld.Renderers, Cell, Fallback));
+
+        var distant = batch.Distant!;
+        var (round, small, box) = (batch.Sections[0].Distant, batch.Sections[1].Distant, batch.Sections[2].Distant);
+        Assert.InRange(round.Count, 3, (Mesh.UnitSphere.triangleCount * 3) - 1);
+        Assert.Equal(0, small.Count);
+        Assert.Equal(new IndexRange(round.End, Mesh.UnitBox.triangleCount * 3), box);
+        Assert.Equal(distant.triangleCount * 3, box.End);
+    }
+
+    [Fact]
+    public void ABatchThatLooksTheSameFromAfar_SharesItsMesh_AndOneOfSmallThingsOnlyHasNone()
+    {
+        using var host = Hosts.Empty();
+        Box(new Vector3(5f, 0f, 5f), new Material("walls"));
+        Box(new Vector3(6f, 0f, 5f), new Material("bolts")).transform.localScale = new Vector3(0.2f);
+
+        var batches = StaticBatchPlan.Build(host.RenderWorld.Renderers, Cell, Fallback);
+
+        Assert.Same(batches[0].Mesh, batches[0].Distant);
+        Assert.Null(batches[1].Distant);
+        Assert.Equal(0, batches[1].Sections.Single().Distant.Count);
+    }
+
+    private static MeshRenderer Box(Vector3 position, Material? material, Mesh? mesh = null)
     {
         var renderer = new GameObject("box").AddComponent<MeshRenderer>();
         renderer.transform.position = position;
-        renderer.mesh = Mesh.UnitBox;
+        renderer.mesh = mesh ?? Mesh.UnitBox;
         renderer.sharedMaterial = material;
         renderer.isStatic = true;
         return renderer;

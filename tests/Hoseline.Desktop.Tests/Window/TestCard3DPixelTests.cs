@@ -73,7 +73,8 @@ public class TestCard3DPixelTests
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         var report = JsonDocument.Parse(File.ReadAllText(folder.File("city.json"))).RootElement;
-        Assert.InRange(report.GetProperty("draw_calls_p50").GetDouble(), 1, 59);
+        // 3,000 buildings in a few dozen cells, each drawn in a run or two per visible square.
+        Assert.InRange(report.GetProperty("draw_calls_p50").GetDouble(), 1, 99);
         Assert.True(report.GetProperty("triangles_p50").GetDouble() > 0);
     }
 
