@@ -42,6 +42,70 @@ public static class LitShaderSource
     public static string Fragment(int lightSlots) =>
         $"#version 330\n#define LIGHTS {lightSlots}\n" + FragmentBody;
 
+    /// <summary>
+    /// The distant variant's vertex shader: the same light and fog, worked out at the corners
+    /// and blended across each face, for scenery far enough off that its faces are a few
+    /// pixels and wholly in the fog's range, where the difference does not show.
+    /// </summary>
+    public static string DistantVertex(int lightSlots) =>
+        $"#version 330\n#define LIGHTS {lightSlots}\n" + DistantVertexBody;
+
+    public const string DistantFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec3 fragLight;
+        in float fragFog;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform vec3 fogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 surface = texture(texture0, fragTexCoord) * colDiffuse;
+            finalColor = vec4(mix(surface.rgb * fragLight + emission, fogColor, fragFog), surface.a);
+        }
+        """;
+
+    private const string DistantVertexBody = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        uniform vec3 viewPos;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec2 fogRange;
+        uniform vec4 lightPositions[LIGHTS + 1];
+        uniform vec3 lightColors[LIGHTS + 1];
+        out vec2 fragTexCoord;
+        out vec3 fragLight;
+        out float fragFog;
+        void main()
+        {
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 light = ambient + sunColor * max(dot(normal, -sunDirection), 0.0);
+        #if LIGHTS > 0
+            for (int i = 0; i < LIGHTS; i++)
+            {
+                vec3 toLight = lightPositions[i].xyz - position;
+                float distance = length(toLight);
+                float fade = clamp(1.0 - distance * lightPositions[i].w, 0.0, 1.0);
+                light += lightColors[i] * (fade * fade * max(dot(normal, toLight / max(distance, 0.001)), 0.0));
+            }
+        #endif
+            fragLight = light;
+            fragFog = clamp((distance(viewPos, position) - fogRange.x) * fogRange.y, 0.0, 1.0);
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     private const string FragmentBody = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;

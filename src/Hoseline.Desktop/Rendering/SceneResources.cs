@@ -18,6 +18,9 @@ public sealed class SceneResources : IDisposable
     /// <summary>The lit shader's variants, by <see cref="LitShaderSource.Variants"/>.</summary>
     public LitShader[] Shaders { get; } = [.. LitShaderSource.Variants.Select(slots => new LitShader(slots))];
 
+    /// <summary>The per-corner variants for distant scenery, by <see cref="LitShaderSource.Variants"/>.</summary>
+    public LitShader[] DistantShaders { get; } = [.. LitShaderSource.Variants.Select(slots => new LitShader(slots, distant: true))];
+
     public GpuMeshes Meshes { get; } = new();
 
     public DetailLevels Details { get; } = new();
@@ -43,7 +46,7 @@ public sealed class SceneResources : IDisposable
         Static.Dispose();
         Meshes.Dispose();
         Textures.Dispose();
-        foreach (var shader in Shaders)
+        foreach (var shader in Shaders.Concat(DistantShaders))
         {
             shader.Dispose();
         }

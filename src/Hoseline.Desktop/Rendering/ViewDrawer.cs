@@ -21,9 +21,11 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
     private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = [];
     private readonly List<MeshRenderer> _casters = [];
     private readonly List<IndexRange> _nearRuns = [];
-    private readonly List<IndexRange> _distantRuns = [];
+    private readonly List<IndexRange> _farRuns = [];
+    private readonly List<(int Batch, IndexRange Run)> _distantRuns = [];
     private float _pixelsPerRadian;
     private LitShader _shader = resources.Shaders[0];
+    private LitShader _distantShader = resources.DistantShaders[0];
 
     public void Draw(RenderWorld world, IReadOnlyList<ParticleSystem> particles, Camera camera, PixelRect area, int windowWidth, int windowHeight)
     {
@@ -48,8 +50,11 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         var (view, projection) = ViewMath.For(camera, area.Width / (float)area.Height);
         var eye = camera.transform.position;
         _lighting.Gather(world, camera);
-        _shader = resources.Shaders[LitShaderSource.VariantFor(_lighting.PointCount)];
+        var variant = LitShaderSource.VariantFor(_lighting.PointCount);
+        _shader = resources.Shaders[variant];
         _shader.SetView(_lighting, eye);
+        _distantShader = resources.DistantShaders[variant];
+        _distantShader.SetView(_lighting, eye);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.SetMatrixProjection(ViewMath.ToRaylib(projection));
@@ -61,10 +66,10 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
 
         // Orthographic views show everything at one size: no level of detail there.
         _pixelsPerRadian = camera.orthographic ? float.PositiveInfinity : area.Height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
-        _shader.BeginMeshes();
         DrawStatic(frustum, eye);
         resources.Flushes.Boundary();
         SortRenderers(world, frustum, eye);
+        _shader.BeginMeshes();
         foreach (var (distance, renderer) in _opaque)
         {
             DrawRenderer(renderer, distance);
@@ -129,13 +134,16 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
             }
         }
 
-        // Near cells first, so the depth test spares the pixels behind them.
+        // Near cells first, so the depth test spares the pixels behind them; the distant
+        // squares, all farther off than the near ones, after them in their own shader.
         _cells.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        _distantRuns.Clear();
+        _shader.BeginMeshes();
         foreach (var (_, index) in _cells)
         {
-            var (batch, gpu, distantGpu) = batches[index];
+            var (batch, gpu, _) = batches[index];
             _nearRuns.Clear();
-            _distantRuns.Clear();
+            _farRuns.Clear();
             foreach (var section in batch.Sections)
             {
                 var distance = DistanceTo(section.Bounds, eye);
@@ -144,38 +152,59 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
                     continue;
                 }
 
-                if (distance >= StaticBatchPlan.DistantFrom)
-                {
-                    IndexRange.Append(_distantRuns, section.Distant);
-                }
-                else
+                if (distance < StaticBatchPlan.DistantFrom)
                 {
                     IndexRange.Append(_nearRuns, section.Near);
                 }
+                else
+                {
+                    IndexRange.Append(_farRuns, section.Distant);
+                }
             }
 
-            if (_nearRuns.Count + _distantRuns.Count == 0)
+            foreach (var run in _farRuns)
             {
-                continue;
+                _distantRuns.Add((index, run));
             }
 
-            _shader.SetSurface(batch.Material, resources.Textures);
-            DrawRuns(gpu, _nearRuns);
-            if (distantGpu is { } distant)
+            if (_nearRuns.Count > 0)
             {
-                DrawRuns(distant, _distantRuns);
+                _shader.SetSurface(batch.Material, resources.Textures);
+                foreach (var run in _nearRuns)
+                {
+                    DrawRun(_shader, gpu, run);
+                }
             }
         }
+
+        _shader.EndMeshes();
+        if (_distantRuns.Count == 0)
+        {
+            return;
+        }
+
+        _distantShader.BeginMeshes();
+        var surface = -1;
+        foreach (var (index, run) in _distantRuns)
+        {
+            var (batch, _, distantGpu) = batches[index];
+            if (surface != index)
+            {
+                _distantShader.SetSurface(batch.Material, resources.Textures);
+                surface = index;
+            }
+
+            DrawRun(_distantShader, distantGpu!.Value, run);
+        }
+
+        _distantShader.EndMeshes();
     }
 
-    private void DrawRuns(Raylib_cs.Mesh mesh, List<IndexRange> runs)
+    private void DrawRun(LitShader shader, Raylib_cs.Mesh mesh, IndexRange run)
     {
-        foreach (var run in runs)
-        {
-            _shader.Draw(mesh, Matrix4x4.Identity, run);
-            counters.AddDraw(run.Count / 3);
-            resources.Flushes.Drawn();
-        }
+        shader.Draw(mesh, Matrix4x4.Identity, run);
+        counters.AddDraw(run.Count / 3);
+        resources.Flushes.Drawn();
     }
 
     private void SortRenderers(RenderWorld world, Frustum frustum, Vector3 eye)
