@@ -3,12 +3,17 @@ namespace Hoseline.Desktop.Rendering;
 /// <summary>
 /// Chooses the 3D view's render scale from the frames' work times. Automatic, it starts at full
 /// size and steps down while the frames do not fit the frame budget, and back up once the frames
-/// at the current scale, grown by the pixels of the next step up, would fit well under it; the
-/// gap between the two thresholds keeps it from flickering between steps. It judges the 90th
-/// percentile of the last <see cref="JudgedFrames"/> frames, so a few slow frames change
-/// nothing, and starts its count again after each change (a second or so at 60 frames a
-/// second). The frames just after a scene load or a long hitch are not the renderer's doing and
-/// are left out. Fixed, it keeps its scale.
+/// at the current scale, grown by what the step up costs, would fit well under it; the gap
+/// between the two thresholds keeps it from flickering between steps. A step up is first taken
+/// to cost its extra pixels, the most it can on a software renderer; the frames judged on each
+/// side of a change tell what it really costs, which is often less, as much of a frame does not
+/// grow with the pixels. A step up that has to be undone soon after (the load came from
+/// elsewhere and varies) makes the next one wait longer, so an unsteady machine does not see
+/// the view change back and forth.
+/// It judges the 90th percentile of the last <see cref="JudgedFrames"/> frames, so a few slow
+/// frames change nothing, and starts its count again after each change (a second or so at 60
+/// frames a second). The frames just after a scene load or a long hitch are not the renderer's
+/// doing and are left out. Fixed, it keeps its scale.
 /// </summary>
 public sealed class RenderScaleChooser
 {
@@ -23,7 +28,7 @@ public sealed class RenderScaleChooser
     /// <summary>Step down when the judged frame takes more than this part of the budget.</summary>
     public const double LowerAbove = 0.9;
 
-    /// <summary>Step up when the judged frame, grown to the next step's pixels, would take less than this part of the budget.</summary>
+    /// <summary>Step up when the judged frame, grown by what the step up costs, would take less than this part of the budget.</summary>
     public const double RaiseBelow = 0.65;
 
     /// <summary>Frames left out after a change of scale (the picture is remade) or a hitch.</summary>
@@ -35,23 +40,36 @@ public sealed class RenderScaleChooser
     /// <summary>A hitch is a frame longer than this many budgets and this many times the median of the frames judged so far.</summary>
     public const double HitchFactor = 3;
 
+    /// <summary>A step down within this many frames of a step up undoes it.</summary>
+    public const int UndoneWithin = 600;
+
+    /// <summary>After the first step up that was undone, the next waits this many frames at its step; each further one doubles the wait, up to <see cref="LongestRaiseWait"/>.</summary>
+    public const int FirstRaiseWait = 300;
+
+    public const int LongestRaiseWait = 3600;
+
     /// <summary>The budget when the game sets no target frame rate.</summary>
     public const int DefaultFrameRate = 60;
 
-    private readonly double[] _recent;
-    private readonly double[] _sorted;
+    private readonly RecentFrameTimes _recent = new(JudgedFrames);
     private readonly bool _automatic;
+
+    /// <summary>For each step but the first, how many times longer a frame takes at the step above it.</summary>
+    private readonly double[] _stepUpCost;
+
+    /// <summary>The last change and the judged frame time that made it, until a judgement at the new step tells what the step cost.</summary>
+    private (int From, double JudgedMs)? _unmeasured;
     private int _step;
-    private int _count;
-    private int _next;
     private int _leftOut;
+    private int _framesAtStep;
+    private bool _lastChangeRaised;
+    private int _raiseWait;
 
     private RenderScaleChooser(bool automatic, float scale)
     {
         _automatic = automatic;
         Scale = scale;
-        _recent = automatic ? new double[JudgedFrames] : [];
-        _sorted = automatic ? new double[JudgedFrames] : [];
+        _stepUpCost = [.. Steps.Select((step, i) => i == 0 ? 1 : PixelRatio(Steps[i - 1], step))];
     }
 
     /// <summary>The scale to draw the next frame at.</summary>
@@ -72,22 +90,21 @@ public sealed class RenderScaleChooser
             return null;
         }
 
+        _framesAtStep++;
         if (_leftOut > 0)
         {
             _leftOut--;
             return null;
         }
 
-        if (_count > 0 && workMs > HitchFactor * budgetMs && workMs > HitchFactor * Percentile(50))
+        if (_recent.Count > 0 && workMs > HitchFactor * budgetMs && workMs > HitchFactor * _recent.Percentile(50))
         {
             LeaveOut(FramesAfterChange);
             return null;
         }
 
-        _recent[_next] = workMs;
-        _next = (_next + 1) % JudgedFrames;
-        _count = Math.Min(_count + 1, JudgedFrames);
-        return _count == JudgedFrames ? Judge(budgetMs) : null;
+        _recent.Add(workMs);
+        return _recent.IsFull ? Judge(budgetMs) : null;
     }
 
     /// <summary>A scene was loaded: the frames judged so far and the next few say nothing of the new one.</summary>
@@ -95,45 +112,62 @@ public sealed class RenderScaleChooser
 
     private RenderScaleChange? Judge(double budgetMs)
     {
-        var judged = Percentile(JudgedPercentile);
+        var judged = _recent.Percentile(JudgedPercentile);
+        if (_unmeasured is { } change)
+        {
+            LearnStepUpCost(change.From, change.JudgedMs, judged);
+            _unmeasured = null;
+        }
+
         var step = _step;
         if (judged > LowerAbove * budgetMs && step < Steps.Count - 1)
         {
             step++;
         }
-        else if (step > 0 && judged * PixelRatio(Steps[step - 1], Steps[step]) < RaiseBelow * budgetMs)
+        else if (step > 0 && _framesAtStep >= _raiseWait && judged * _stepUpCost[step] < RaiseBelow * budgetMs)
         {
             step--;
         }
 
-        if (step == _step)
+        return step == _step ? null : ChangeTo(step, judged, budgetMs);
+    }
+
+    private RenderScaleChange ChangeTo(int step, double judgedMs, double budgetMs)
+    {
+        var raises = step < _step;
+        if (!raises && _lastChangeRaised && _framesAtStep < UndoneWithin)
         {
-            return null;
+            _raiseWait = Math.Clamp(_raiseWait * 2, FirstRaiseWait, LongestRaiseWait);
         }
 
-        var change = new RenderScaleChange(Scale, Steps[step], judged, budgetMs);
+        var change = new RenderScaleChange(Scale, Steps[step], judgedMs, budgetMs);
+        LeaveOut(FramesAfterChange);
+        _unmeasured = (_step, judgedMs);
+        _lastChangeRaised = raises;
+        _framesAtStep = 0;
         _step = step;
         Scale = Steps[step];
-        LeaveOut(FramesAfterChange);
         return change;
+    }
+
+    /// <summary>
+    /// What the step between <paramref name="from"/> and the current step costs, from the frames
+    /// judged at each: at least nothing, at most the extra pixels. A load that changed in
+    /// between blurs it; the next change between the two measures it again.
+    /// </summary>
+    private void LearnStepUpCost(int from, double fromMs, double nowMs)
+    {
+        var (lower, upperMs, lowerMs) = from < _step ? (_step, fromMs, nowMs) : (from, nowMs, fromMs);
+        _stepUpCost[lower] = Math.Clamp(upperMs / lowerMs, 1, PixelRatio(Steps[lower - 1], Steps[lower]));
     }
 
     /// <summary>How many times the pixels of <paramref name="to"/> those of <paramref name="from"/> are: a software renderer's cost grows with them.</summary>
     private static double PixelRatio(float to, float from) => (double)to * to / ((double)from * from);
 
-    /// <summary>The nearest-rank percentile of the frames judged so far.</summary>
-    private double Percentile(double percent)
-    {
-        Array.Copy(_recent, _sorted, _count);
-        Array.Sort(_sorted, 0, _count);
-        var rank = Math.Max(1, (int)Math.Ceiling(percent * _count / 100.0));
-        return _sorted[rank - 1];
-    }
-
     private void LeaveOut(int frames)
     {
-        _count = 0;
-        _next = 0;
+        _recent.Clear();
         _leftOut = frames;
+        _unmeasured = null;
     }
 }

@@ -55,7 +55,7 @@ public sealed class WindowLoop : IRunLoop
 
     public FrameTimes? FrameWallMs => _wallMs.Summarise();
 
-    // The scales are counted as FrameStats counts milliseconds: to the thousandth.
+    /// <summary>The median render scale, counted as the frame statistics count milliseconds: to the thousandth.</summary>
     public double? RenderScaleP50 => _renderScales.Percentile(50);
 
     public double? DrawCallsP50 => _drawCalls.Percentile(50);
@@ -108,6 +108,9 @@ public sealed class WindowLoop : IRunLoop
     public void Run(GameHost host, FrameStats stats)
     {
         var pacer = FramePacer.RealTime();
+
+        // The host has just loaded its first scene.
+        _scaleChooser.SceneLoaded();
         while (!Raylib.WindowShouldClose() && !host.QuitRequested && !_options.FrameLimitReached(host.Clock.frameCount))
         {
             var sincePrevious = pacer.StartFrame();

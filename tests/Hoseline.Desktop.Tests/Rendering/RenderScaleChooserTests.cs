@@ -17,6 +17,7 @@ public class RenderScaleChooserTests
         { "a sustained load", (i, s) => 2 + (20 * s * s) + Wobble(i, 0.5), [1f, 0.85f, 0.7f] },
         { "a load no step fits", (i, s) => 5 + (60 * s * s), [1f, 0.85f, 0.7f, 0.5f] },
         { "a load the pixels do not make", (i, _) => 20 + Wobble(i, 1), [1f, 0.85f, 0.7f, 0.5f] },
+        { "a load the pixels do not make, that goes", (i, _) => (i < 1000 ? 20 : 9) + Wobble(i, 1), [1f, 0.85f, 0.7f, 0.5f, 0.7f, 0.85f, 1f] },
         { "a slow frame now and then", (i, s) => (i % 97 == 0 ? 80 : 4 + (7 * s * s)) + Wobble(i, 0.5), [1f] },
         { "five slow frames in a row", (i, s) => i is >= 500 and < 505 ? 30 : 4 + (7 * s * s), [1f] },
         { "a long hitch with slow frames after it", (i, s) => (i % 400) switch { 200 => 400, > 200 and <= 212 => 30, _ => 4 + (7 * s * s) }, [1f] },
@@ -42,6 +43,38 @@ public class RenderScaleChooserTests
         var between = RenderScaleChooser.FramesAfterChange + RenderScaleChooser.JudgedFrames;
         Assert.All(changes.Take(1), frame => Assert.True(frame >= first, $"{load}: changed at frame {frame}"));
         Assert.All(changes.Zip(changes.Skip(1)), pair => Assert.True(pair.Second - pair.First >= between, $"{load}: changed at frames {pair.First} and {pair.Second}"));
+    }
+
+    [Fact]
+    public void AStepUpUndoneSoonAfter_MakesTheNextWaitLonger()
+    {
+        var chooser = RenderScaleChooser.Automatic();
+
+        // A load from elsewhere that comes and goes every few seconds, whatever the scale.
+        var scales = Run(chooser, (i, _) => (i / 250 % 2 == 0 ? 20 : 6) + Wobble(i, 0.5), frames: 30_000);
+
+        // Each step up after one was undone waits at its step for twice as long as the one before, up to the longest wait.
+        var changes = Changes(scales);
+        bool Raised(int change) => scales[changes[change] + 1] > scales[changes[change]];
+        var undone = 0;
+        var waits = new List<int>();
+        for (var k = 1; k < changes.Count; k++)
+        {
+            var atStep = changes[k] - changes[k - 1];
+            if (Raised(k) && undone > 0)
+            {
+                var wait = Math.Min(RenderScaleChooser.FirstRaiseWait << (undone - 1), RenderScaleChooser.LongestRaiseWait);
+                Assert.True(atStep >= wait, $"raised at frame {changes[k]}, {atStep} frames after the change before, with {undone} undone");
+                waits.Add(atStep);
+            }
+            else if (!Raised(k) && Raised(k - 1) && atStep < RenderScaleChooser.UndoneWithin)
+            {
+                undone++;
+            }
+        }
+
+        // ...and never waits past the longest wait, more than the load's own coming and going.
+        Assert.True(waits.Count >= 6 && waits[^2] >= RenderScaleChooser.LongestRaiseWait && waits[^1] < 2 * RenderScaleChooser.LongestRaiseWait, $"waits {string.Join(", ", waits)}");
     }
 
     [Theory]
