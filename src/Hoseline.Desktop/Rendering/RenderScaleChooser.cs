@@ -1,19 +1,20 @@
 namespace Hoseline.Desktop.Rendering;
 
 /// <summary>
-/// Chooses the 3D view's render scale from the frames' work times. Automatic, it starts at full
-/// size and steps down while the frames do not fit the frame budget, and back up once the frames
-/// at the current scale, grown by what the step up costs, would fit well under it; the gap
-/// between the two thresholds keeps it from flickering between steps. A step up is first taken
-/// to cost its extra pixels, the most it can on a software renderer; the frames judged on each
-/// side of a change tell what it really costs, which is often less, as much of a frame does not
-/// grow with the pixels. A step up that has to be undone soon after (the load came from
-/// elsewhere and varies) makes the next one wait longer, so an unsteady machine does not see
-/// the view change back and forth.
+/// Chooses the 3D view's render scale from the frames' work times. Fixed, it keeps its scale.
+/// Automatic, it starts at full size and steps down while the frames do not fit the frame
+/// budget, and back up once the frames at the current scale, grown by what the step up costs,
+/// would fit well under it; the gap between the two thresholds keeps it from flickering.
+/// A step up is first taken to cost its extra pixels, the most it can on a software renderer;
+/// the frames judged on each side of a change tell what it really costs, often less, as much of
+/// a frame does not grow with the pixels. A step down that saved little (the load is not the
+/// pixels, or came from elsewhere) is undone at once: it lost detail for nothing. A change
+/// undone soon after makes the next change that way wait longer, so an unsteady load does not
+/// make the view change back and forth.
 /// It judges the 90th percentile of the last <see cref="JudgedFrames"/> frames, so a few slow
 /// frames change nothing, and starts its count again after each change (a second or so at 60
 /// frames a second). The frames just after a scene load or a long hitch are not the renderer's
-/// doing and are left out. Fixed, it keeps its scale.
+/// doing and are left out.
 /// </summary>
 public sealed class RenderScaleChooser
 {
@@ -40,13 +41,16 @@ public sealed class RenderScaleChooser
     /// <summary>A hitch is a frame longer than this many budgets and this many times the median of the frames judged so far.</summary>
     public const double HitchFactor = 3;
 
-    /// <summary>A step down within this many frames of a step up undoes it.</summary>
+    /// <summary>A step down is undone at once when the frames at the new step take no less than the old step's divided by this.</summary>
+    public const double LeastStepGain = 1.1;
+
+    /// <summary>A change the other way within this many frames undoes a change.</summary>
     public const int UndoneWithin = 600;
 
-    /// <summary>After the first step up that was undone, the next waits this many frames at its step; each further one doubles the wait, up to <see cref="LongestRaiseWait"/>.</summary>
-    public const int FirstRaiseWait = 300;
+    /// <summary>After the first change that was undone, the next change that way waits this many frames at its step; each further one doubles the wait, up to <see cref="LongestWait"/>.</summary>
+    public const int FirstWait = 300;
 
-    public const int LongestRaiseWait = 3600;
+    public const int LongestWait = 3600;
 
     /// <summary>The budget when the game sets no target frame rate.</summary>
     public const int DefaultFrameRate = 60;
@@ -64,6 +68,7 @@ public sealed class RenderScaleChooser
     private int _framesAtStep;
     private bool _lastChangeRaised;
     private int _raiseWait;
+    private int _lowerWait;
 
     private RenderScaleChooser(bool automatic, float scale)
     {
@@ -113,14 +118,20 @@ public sealed class RenderScaleChooser
     private RenderScaleChange? Judge(double budgetMs)
     {
         var judged = _recent.Percentile(JudgedPercentile);
+        var savedLittle = false;
         if (_unmeasured is { } change)
         {
-            LearnStepUpCost(change.From, change.JudgedMs, judged);
+            var gain = LearnStepUpCost(change.From, change.JudgedMs, judged);
+            savedLittle = change.From < _step && gain < LeastStepGain;
             _unmeasured = null;
         }
 
         var step = _step;
-        if (judged > LowerAbove * budgetMs && step < Steps.Count - 1)
+        if (savedLittle)
+        {
+            step--;
+        }
+        else if (judged > LowerAbove * budgetMs && step < Steps.Count - 1 && _framesAtStep >= _lowerWait)
         {
             step++;
         }
@@ -129,18 +140,25 @@ public sealed class RenderScaleChooser
             step--;
         }
 
-        return step == _step ? null : ChangeTo(step, judged, budgetMs);
+        return step == _step ? null : ChangeTo(step, judged, budgetMs, savedLittle);
     }
 
-    private RenderScaleChange ChangeTo(int step, double judgedMs, double budgetMs)
+    private RenderScaleChange ChangeTo(int step, double judgedMs, double budgetMs, bool savedLittle)
     {
         var raises = step < _step;
-        if (!raises && _lastChangeRaised && _framesAtStep < UndoneWithin)
+        if (raises != _lastChangeRaised && _framesAtStep < UndoneWithin)
         {
-            _raiseWait = Math.Clamp(_raiseWait * 2, FirstRaiseWait, LongestRaiseWait);
+            if (_lastChangeRaised)
+            {
+                _raiseWait = Longer(_raiseWait);
+            }
+            else
+            {
+                _lowerWait = Longer(_lowerWait);
+            }
         }
 
-        var change = new RenderScaleChange(Scale, Steps[step], judgedMs, budgetMs);
+        var change = new RenderScaleChange(Scale, Steps[step], judgedMs, budgetMs, savedLittle);
         LeaveOut(FramesAfterChange);
         _unmeasured = (_step, judgedMs);
         _lastChangeRaised = raises;
@@ -150,15 +168,20 @@ public sealed class RenderScaleChooser
         return change;
     }
 
+    private static int Longer(int wait) => Math.Clamp(wait * 2, FirstWait, LongestWait);
+
     /// <summary>
     /// What the step between <paramref name="from"/> and the current step costs, from the frames
     /// judged at each: at least nothing, at most the extra pixels. A load that changed in
-    /// between blurs it; the next change between the two measures it again.
+    /// between blurs it; the next change between the two measures it again. Returns the ratio
+    /// as measured, before those bounds.
     /// </summary>
-    private void LearnStepUpCost(int from, double fromMs, double nowMs)
+    private double LearnStepUpCost(int from, double fromMs, double nowMs)
     {
         var (lower, upperMs, lowerMs) = from < _step ? (_step, fromMs, nowMs) : (from, nowMs, fromMs);
-        _stepUpCost[lower] = Math.Clamp(upperMs / lowerMs, 1, PixelRatio(Steps[lower - 1], Steps[lower]));
+        var measured = upperMs / lowerMs;
+        _stepUpCost[lower] = Math.Clamp(measured, 1, PixelRatio(Steps[lower - 1], Steps[lower]));
+        return measured;
     }
 
     /// <summary>How many times the pixels of <paramref name="to"/> those of <paramref name="from"/> are: a software renderer's cost grows with them.</summary>

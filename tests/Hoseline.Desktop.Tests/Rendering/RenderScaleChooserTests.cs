@@ -16,8 +16,7 @@ public class RenderScaleChooserTests
         { "frames that fit", (i, s) => 4 + (7 * s * s) + Wobble(i, 0.5), [1f] },
         { "a sustained load", (i, s) => 2 + (20 * s * s) + Wobble(i, 0.5), [1f, 0.85f, 0.7f] },
         { "a load no step fits", (i, s) => 5 + (60 * s * s), [1f, 0.85f, 0.7f, 0.5f] },
-        { "a load the pixels do not make", (i, _) => 20 + Wobble(i, 1), [1f, 0.85f, 0.7f, 0.5f] },
-        { "a load the pixels do not make, that goes", (i, _) => (i < 1000 ? 20 : 9) + Wobble(i, 1), [1f, 0.85f, 0.7f, 0.5f, 0.7f, 0.85f, 1f] },
+        { "a load half of the pixels, that goes", (i, s) => (i < 1000 ? 10 + (10 * s * s) : 6 + (4 * s * s)) + Wobble(i, 0.3), [1f, 0.85f, 0.7f, 0.5f, 0.7f, 0.85f, 1f] },
         { "a slow frame now and then", (i, s) => (i % 97 == 0 ? 80 : 4 + (7 * s * s)) + Wobble(i, 0.5), [1f] },
         { "five slow frames in a row", (i, s) => i is >= 500 and < 505 ? 30 : 4 + (7 * s * s), [1f] },
         { "a long hitch with slow frames after it", (i, s) => (i % 400) switch { 200 => 400, > 200 and <= 212 => 30, _ => 4 + (7 * s * s) }, [1f] },
@@ -46,35 +45,59 @@ public class RenderScaleChooserTests
     }
 
     [Fact]
-    public void AStepUpUndoneSoonAfter_MakesTheNextWaitLonger()
+    public void AStepDownThatSavesLittle_IsUndoneAtOnce_AndTriedAgainLaterEachTime()
     {
         var chooser = RenderScaleChooser.Automatic();
 
-        // A load from elsewhere that comes and goes every few seconds, whatever the scale.
-        var scales = Run(chooser, (i, _) => (i / 250 % 2 == 0 ? 20 : 6) + Wobble(i, 0.5), frames: 30_000);
+        // A load the pixels do not make: a smaller picture would lose detail for nothing.
+        var scales = Run(chooser, (i, _) => 20 + Wobble(i, 1), frames: 20_000);
 
-        // Each step up after one was undone waits at its step for twice as long as the one before, up to the longest wait.
+        Assert.All(scales, s => Assert.True(s is 1f or 0.85f, $"drawn at {s}"));
+        var changes = Changes(scales);
+        var stints = changes.Where((_, k) => k % 2 == 1).Select((back, k) => back - changes[2 * k]).ToList();
+        Assert.All(stints, frames => Assert.Equal(RenderScaleChooser.FramesAfterChange + RenderScaleChooser.JudgedFrames, frames));
+        var atFullSize = changes.Where((_, k) => k % 2 == 0).Skip(1).Select((down, k) => down - changes[(2 * k) + 1]).ToList();
+        Assert.True(atFullSize.Count >= 3 && atFullSize.Zip(atFullSize.Skip(1)).All(pair => pair.Second >= pair.First), $"at full size for {string.Join(", ", atFullSize)} frames between steps down");
+        Assert.True(atFullSize[0] >= RenderScaleChooser.FirstWait, $"first back at full size for {atFullSize[0]} frames");
+        Assert.True(scales.Count(s => s == 1f) > 0.9 * scales.Count);
+    }
+
+    [Fact]
+    public void AChangeUndoneSoonAfter_MakesTheNextChangeThatWayWaitLonger()
+    {
+        var chooser = RenderScaleChooser.Automatic();
+
+        // A load that comes and goes every few seconds: following it would change the view all the time.
+        var scales = Run(chooser, (i, s) => (i / 250 % 2 == 0 ? 2 + (20 * s * s) : 1 + (4 * s * s)) + Wobble(i, 0.5), frames: 30_000);
+
         var changes = Changes(scales);
         bool Raised(int change) => scales[changes[change] + 1] > scales[changes[change]];
-        var undone = 0;
-        var waits = new List<int>();
+        var undone = new Dictionary<bool, int> { [true] = 0, [false] = 0 };
+        var waitsBeforeSteppingDown = new List<int>();
         for (var k = 1; k < changes.Count; k++)
         {
             var atStep = changes[k] - changes[k - 1];
-            if (Raised(k) && undone > 0)
+            if (undone[Raised(k)] > 0)
             {
-                var wait = Math.Min(RenderScaleChooser.FirstRaiseWait << (undone - 1), RenderScaleChooser.LongestRaiseWait);
-                Assert.True(atStep >= wait, $"raised at frame {changes[k]}, {atStep} frames after the change before, with {undone} undone");
-                waits.Add(atStep);
+                // Twice as long as the wait before, up to the longest.
+                var wait = Math.Min(RenderScaleChooser.FirstWait << (undone[Raised(k)] - 1), RenderScaleChooser.LongestWait);
+                Assert.True(atStep >= wait, $"changed at frame {changes[k]}, {atStep} frames after the change before, with {undone[Raised(k)]} such changes undone");
             }
-            else if (!Raised(k) && Raised(k - 1) && atStep < RenderScaleChooser.UndoneWithin)
+
+            if (!Raised(k))
             {
-                undone++;
+                waitsBeforeSteppingDown.Add(atStep);
+            }
+
+            if (Raised(k) != Raised(k - 1) && atStep < RenderScaleChooser.UndoneWithin)
+            {
+                undone[Raised(k - 1)]++;
             }
         }
 
-        // ...and never waits past the longest wait, more than the load's own coming and going.
-        Assert.True(waits.Count >= 6 && waits[^2] >= RenderScaleChooser.LongestRaiseWait && waits[^1] < 2 * RenderScaleChooser.LongestRaiseWait, $"waits {string.Join(", ", waits)}");
+        // The view settles into changing about once a minute, never waiting past the longest wait by more than the load's own period.
+        Assert.InRange(changes.Count, 10, 40);
+        Assert.All(waitsBeforeSteppingDown.TakeLast(2), wait => Assert.InRange(wait, RenderScaleChooser.LongestWait, 2 * RenderScaleChooser.LongestWait));
     }
 
     [Theory]
@@ -129,17 +152,24 @@ public class RenderScaleChooserTests
     public void AChange_SaysWhereTheViewIsNowDrawnAndWhy()
     {
         var chooser = RenderScaleChooser.Automatic();
-        RenderScaleChange? change = null;
-        for (var i = 0; change is null && i < Frames; i++)
+
+        // Frames that do not grow with the pixels: the step down is tried, then undone.
+        var changes = new List<RenderScaleChange>();
+        for (var i = 0; changes.Count < 2 && i < Frames; i++)
         {
-            change = chooser.Observe(15.2, Budget);
+            if (chooser.Observe(15.2, Budget) is { } change)
+            {
+                changes.Add(change);
+            }
         }
 
-        Assert.NotNull(change);
-        Assert.Equal((1f, 0.85f), (change.From, change.To));
+        Assert.Equal([(1f, 0.85f, false), (0.85f, 1f, true)], changes.Select(c => (c.From, c.To, c.SavedLittle)));
         Assert.Equal(
-            "The 3D view is now drawn at 0.85 of the window's size (was 1): frames took 15.2 ms of a 16.7 ms budget.",
-            change.Describe());
+            [
+                "The 3D view is now drawn at 0.85 of the window's size (was 1): frames took 15.2 ms of a 16.7 ms budget.",
+                "The 3D view is drawn at 1 of the window's size again: at 0.85 frames still took 15.2 ms of a 16.7 ms budget, little less.",
+            ],
+            changes.Select(c => c.Describe()));
     }
 
     private static double Wobble(int frame, double amplitude) => amplitude * Math.Sin(frame * 2.399);
