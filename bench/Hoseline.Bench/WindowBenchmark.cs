@@ -35,7 +35,7 @@ public static class WindowBenchmark
             using var report = JsonDocument.Parse(File.ReadAllText(reportPath));
             var root = report.RootElement;
             var frame = root.GetProperty("frame_ms");
-            var missions = root.GetProperty("missions").EnumerateArray().Select(m => m.GetProperty("outcome").ToString()).ToList();
+            var missions = root.GetProperty("missions").EnumerateArray().Select(m => m.GetProperty("outcome").GetString() ?? "playing").ToList();
             Console.WriteLine($"frames: {root.GetProperty("frames")}, missions: [{string.Join(", ", missions)}], empty frame ms: {root.GetProperty("empty_frame_ms")}, draw calls p50: {root.GetProperty("draw_calls_p50")}");
             Console.WriteLine($"frame-ms p99: {frame.GetProperty("p99")}, max: {frame.GetProperty("max")}; wall p50: {root.GetProperty("frame_wall_ms").GetProperty("p50")}");
             Console.WriteLine($"window-frame-ms: {frame.GetProperty("p50")} p95 {frame.GetProperty("p95")}");
