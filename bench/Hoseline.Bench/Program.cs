@@ -13,8 +13,10 @@ public static class Program
                 return PhysicsBenchmark.Run();
             case "mission":
                 return MissionBenchmark.Run();
+            case "window":
+                return WindowBenchmark.Run();
             default:
-                Console.Error.WriteLine("usage: Hoseline.Bench engine|physics|mission");
+                Console.Error.WriteLine("usage: Hoseline.Bench engine|physics|mission|window");
                 return 2;
         }
     }

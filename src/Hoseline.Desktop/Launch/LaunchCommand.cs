@@ -26,7 +26,7 @@ public sealed partial class LaunchCommand
     private readonly Option<int?> _height = new("--height") { HelpName = "H", Description = "Window height in pixels (default 720)." };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Open the window full screen." };
     private readonly Option<bool> _msaa = new("--msaa") { Description = "Ask for 4x multisampling (costly on software renderers)." };
-    private readonly Option<double?> _renderScale = new("--render-scale") { HelpName = "S", Description = "Draw the 3D view at S times the window's size, 0.25 to 1 (default 0.5)." };
+    private readonly Option<RenderScaleArgument?> _renderScale = new("--render-scale") { HelpName = "auto|S", Description = "Draw the 3D view at S times the window's size, 0.25 to 1; auto (default): full size, lowered in steps only while frames miss the target rate." };
     private readonly Option<bool> _mute = new("--mute") { Description = "No sound output." };
     private readonly Option<int?> _monkey = new("--monkey") { HelpName = "SEED", Description = "Random presses and pointer moves, reproducible from the seed." };
     private readonly Option<KeyPress[]> _press = new("--press") { HelpName = "FRAME:KEY[:FRAMES]", Description = "Press a key at that frame (for FRAMES frames, default 1); may be given many times.", AllowMultipleArgumentsPerToken = false };
@@ -40,7 +40,7 @@ public sealed partial class LaunchCommand
         _width.CustomParser = StrictParsers.WholeNumber("--width", 64, 16384);
         _height.CustomParser = StrictParsers.WholeNumber("--height", 64, 16384);
         _monkey.CustomParser = StrictParsers.WholeNumber("--monkey", int.MinValue, int.MaxValue);
-        _renderScale.CustomParser = StrictParsers.Fraction("--render-scale", LaunchOptions.MinRenderScale);
+        _renderScale.CustomParser = StrictParsers.RenderScale("--render-scale", LaunchOptions.MinRenderScale);
         _press.CustomParser = result =>
         {
             var presses = new List<KeyPress>();
@@ -105,7 +105,7 @@ public sealed partial class LaunchCommand
             Height = result.GetValue(_height) ?? LaunchOptions.DefaultHeight,
             Fullscreen = result.GetValue(_fullscreen),
             Msaa = result.GetValue(_msaa),
-            RenderScale = (float)(result.GetValue(_renderScale) ?? LaunchOptions.DefaultRenderScale),
+            RenderScale = result.GetValue(_renderScale)?.Fixed,
             Mute = result.GetValue(_mute),
             MonkeySeed = result.GetValue(_monkey),
             Presses = result.GetValue(_press) is { Length: > 0 } presses ? presses : [],

@@ -7,8 +7,6 @@ public sealed record LaunchOptions
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
-    /// <summary>Half the window's width and height: a software renderer shades a quarter of the pixels, and the picture still reads well.</summary>
-    public const float DefaultRenderScale = 0.5f;
     public const float MinRenderScale = 0.25f;
 
     public string? DataDir { get; init; }
@@ -48,8 +46,11 @@ public sealed record LaunchOptions
 
     public bool Msaa { get; init; }
 
-    /// <summary>The 3D view's size as a fraction of the window's; the UI is always drawn at full size.</summary>
-    public float RenderScale { get; init; } = DefaultRenderScale;
+    /// <summary>
+    /// The 3D view's size as a fraction of the window's, kept all run; null (the default) to
+    /// start at full size and let the frame times choose. The UI is always drawn at full size.
+    /// </summary>
+    public float? RenderScale { get; init; }
 
     public bool Mute { get; init; }
 

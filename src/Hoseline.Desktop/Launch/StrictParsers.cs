@@ -39,15 +39,21 @@ internal static class StrictParsers
         return null;
     };
 
-    public static Func<ArgumentResult, double?> Fraction(string option, double min) => result =>
+    /// <summary>A render scale from <paramref name="min"/> to 1, or the word <c>auto</c>.</summary>
+    public static Func<ArgumentResult, RenderScaleArgument?> RenderScale(string option, double min) => result =>
     {
         var text = result.Tokens[0].Value;
-        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= min && value <= 1)
+        if (text == "auto")
         {
-            return value;
+            return new RenderScaleArgument(null);
         }
 
-        result.AddError($"{option} expects a number from {min.ToString(CultureInfo.InvariantCulture)} to 1, not '{text}'.");
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= min && value <= 1)
+        {
+            return new RenderScaleArgument((float)value);
+        }
+
+        result.AddError($"{option} expects auto or a number from {min.ToString(CultureInfo.InvariantCulture)} to 1, not '{text}'.");
         return null;
     };
 

@@ -7,18 +7,37 @@ namespace Hoseline.Desktop.Rendering;
 /// <summary>
 /// Draws the 3D world of the host's render world through its enabled cameras: the main camera
 /// over the window, then inset cameras in depth order. Below a render scale of 1 the views are
-/// drawn into a smaller picture, which <see cref="Present"/> then stretches over the window.
-/// GPU resources are made on the first draw, once the window exists.
+/// drawn into a smaller picture, which <see cref="Present"/> then stretches over the window; the
+/// scale may change from one frame to the next. GPU resources are made on the first draw, once
+/// the window exists.
 /// </summary>
-/// <param name="renderScale">The 3D picture's width and height as a fraction of the window's, above 0 and at most 1.</param>
-public sealed class SceneRenderer(float renderScale = 1f) : IDisposable
+public sealed class SceneRenderer : IDisposable
 {
     private static readonly Engine.Rendering.Material Plain = new("Plain");
     private readonly List<Camera> _order = [];
-    private readonly SceneTarget? _target = renderScale < 1f ? new SceneTarget(renderScale) : null;
+    private readonly SceneTarget _target = new();
+    private float _renderScale;
     private SceneResources? _resources;
     private ViewDrawer? _drawer;
     private bool _pending;
+
+    /// <param name="renderScale">The 3D picture's width and height as a fraction of the window's, above 0 and at most 1.</param>
+    public SceneRenderer(float renderScale = 1f)
+    {
+        RenderScale = renderScale;
+    }
+
+    /// <summary>The 3D picture's width and height as a fraction of the window's, above 0 and at most 1, from the next draw on.</summary>
+    public float RenderScale
+    {
+        get => _renderScale;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 1f);
+            _renderScale = value;
+        }
+    }
 
     /// <summary>The draw calls and triangles of the last frame drawn.</summary>
     public RenderCounters Counters { get; } = new();
@@ -43,9 +62,10 @@ public sealed class SceneRenderer(float renderScale = 1f) : IDisposable
         _drawer ??= new ViewDrawer(_resources, Counters);
         _resources.Static.Refresh(world, Plain);
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (_target is not null)
+        var scaled = _renderScale < 1f;
+        if (scaled)
         {
-            (width, height) = _target.Begin(width, height);
+            (width, height) = _target.Begin(width, height, _renderScale);
         }
 
         for (var i = 0; i < _order.Count; i++)
@@ -55,7 +75,7 @@ public sealed class SceneRenderer(float renderScale = 1f) : IDisposable
             FilterPass.Draw(_order[i].filter, area, host.Clock.unscaledTime);
         }
 
-        if (_target is not null)
+        if (scaled)
         {
             _target.End();
             _pending = true;
@@ -67,14 +87,14 @@ public sealed class SceneRenderer(float renderScale = 1f) : IDisposable
     {
         if (_pending)
         {
-            _target!.Present(overlay);
+            _target.Present(overlay);
             _pending = false;
         }
     }
 
     public void Dispose()
     {
-        _target?.Dispose();
+        _target.Dispose();
         _resources?.Dispose();
         _resources = null;
         _drawer = null;

@@ -8,9 +8,9 @@ namespace Hoseline.Desktop.Rendering;
 /// stretched over the whole window with bilinear filtering: a software renderer's cost goes
 /// with the pixels it shades. A window-sized overlay with premultiplied colour (the cached UI)
 /// can be laid over it in the same pass, which costs little more than the stretch alone.
-/// Remade when the window's size changes.
+/// Remade when the window's size or the scale changes.
 /// </summary>
-public sealed class SceneTarget(float scale) : IDisposable
+public sealed class SceneTarget : IDisposable
 {
     private const string OverlayFragment = """
         #version 330
@@ -29,21 +29,23 @@ public sealed class SceneTarget(float scale) : IDisposable
     private Shader _overlayShader;
     private int _overlayLocation;
     private (int Width, int Height) _window;
+    private float _scale;
 
     /// <summary>The picture's size for a window: each side scaled and rounded, at least one pixel.</summary>
     public static (int Width, int Height) SizeFor(int windowWidth, int windowHeight, float scale) =>
         (Math.Max(1, (int)MathF.Round(windowWidth * scale)), Math.Max(1, (int)MathF.Round(windowHeight * scale)));
 
-    /// <summary>Starts drawing into the picture; returns its size, which the views are laid out in.</summary>
-    public (int Width, int Height) Begin(int windowWidth, int windowHeight)
+    /// <summary>Starts drawing into the picture at <paramref name="scale"/> of the window; returns its size, which the views are laid out in.</summary>
+    public (int Width, int Height) Begin(int windowWidth, int windowHeight, float scale)
     {
-        if (_window != (windowWidth, windowHeight))
+        if (_window != (windowWidth, windowHeight) || _scale != scale)
         {
             Unload();
             var (width, height) = SizeFor(windowWidth, windowHeight, scale);
             _target = Raylib.LoadRenderTexture(width, height);
             Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
             _window = (windowWidth, windowHeight);
+            _scale = scale;
         }
 
         Raylib.BeginTextureMode(_target);

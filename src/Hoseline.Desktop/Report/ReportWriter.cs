@@ -36,6 +36,11 @@ public static class ReportWriter
         Number(json, "max", report.FrameMs.Max);
         json.WriteEndObject();
         Number(json, "empty_frame_ms", report.EmptyFrameMs);
+        json.WriteStartObject("frame_wall_ms");
+        Number(json, "p50", report.FrameWallMs?.P50);
+        Number(json, "p95", report.FrameWallMs?.P95);
+        json.WriteEndObject();
+        Number(json, "render_scale", report.RenderScale);
         Number(json, "draw_calls_p50", report.DrawCallsP50);
         Number(json, "triangles_p50", report.TrianglesP50);
         json.WriteNumber("peak_working_set_mb", Math.Round(report.PeakWorkingSetMb, 1));

@@ -13,11 +13,17 @@ public sealed class RunReport
 
     public required double RealSeconds { get; init; }
 
-    /// <summary>Of frames drawn in a window; of frame compute time headless.</summary>
+    /// <summary>Of frames drawn in a window, each up to its present and without the frame-rate cap's wait; of frame compute time headless.</summary>
     public required FrameTimes FrameMs { get; init; }
 
     /// <summary>A frame that only clears and presents, measured when the window opens; null headless.</summary>
     public double? EmptyFrameMs { get; init; }
+
+    /// <summary>Of the whole intervals from one frame's start to the next's in a window, the cap's wait included; null headless.</summary>
+    public FrameTimes? FrameWallMs { get; init; }
+
+    /// <summary>The median scale of the 3D view over the frames drawn; null headless.</summary>
+    public double? RenderScale { get; init; }
 
     /// <summary>The median draw calls per frame of the 3D views; null headless.</summary>
     public double? DrawCallsP50 { get; init; }

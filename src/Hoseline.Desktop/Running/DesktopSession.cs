@@ -156,6 +156,8 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
                 RealSeconds = started.Elapsed.TotalSeconds,
                 FrameMs = stats.Summarise(),
                 EmptyFrameMs = loop?.EmptyFrameMs,
+                FrameWallMs = loop?.FrameWallMs,
+                RenderScale = loop?.RenderScaleP50,
                 DrawCallsP50 = loop?.DrawCallsP50,
                 TrianglesP50 = loop?.TrianglesP50,
                 PeakWorkingSetMb = PeakWorkingSetMb(),

@@ -19,6 +19,10 @@ public sealed class HeadlessLoop(LaunchOptions options, IInputSource input) : IR
 
     public double? EmptyFrameMs => null;
 
+    public FrameTimes? FrameWallMs => null;
+
+    public double? RenderScaleP50 => null;
+
     public double? DrawCallsP50 => null;
 
     public double? TrianglesP50 => null;

@@ -12,6 +12,12 @@ public interface IRunLoop : IDisposable
     /// <summary>The cost of a frame that only clears and presents; null without a window.</summary>
     double? EmptyFrameMs { get; }
 
+    /// <summary>The intervals from one frame's start to the next's, waits included; null without a window.</summary>
+    FrameTimes? FrameWallMs { get; }
+
+    /// <summary>The median scale of the 3D view over the frames drawn; null without a window.</summary>
+    double? RenderScaleP50 { get; }
+
     /// <summary>The median draw calls of the frames drawn; null without a window.</summary>
     double? DrawCallsP50 { get; }
 
@@ -23,6 +29,6 @@ public interface IRunLoop : IDisposable
 
     GameHostOptions HostOptions(SceneCatalog scenes, Logger log, PreferenceStore store);
 
-    /// <summary>Steps the host until its frame limit, a quit, or the window closing; each frame's time goes to <paramref name="stats"/>.</summary>
+    /// <summary>Steps the host until its frame limit, a quit, or the window closing; each frame's work time goes to <paramref name="stats"/>.</summary>
     void Run(GameHost host, FrameStats stats);
 }

@@ -13,7 +13,7 @@ namespace Hoseline.Desktop.Window;
 /// host's frame ends with the picture presented. GPU resources are made on first use, once the
 /// window exists.
 /// </summary>
-/// <param name="renderScale">The 3D views' size as a fraction of the window's; see <see cref="SceneRenderer"/>.</param>
+/// <param name="renderScale">The 3D views' size as a fraction of the window's at first; see <see cref="RenderScale"/>.</param>
 public sealed class RaylibRenderer(float renderScale = 1f) : IRenderer, IDisposable
 {
     public static readonly Color SkyBlue = new(135, 190, 235, 255);
@@ -21,6 +21,13 @@ public sealed class RaylibRenderer(float renderScale = 1f) : IRenderer, IDisposa
     private readonly SceneRenderer _scene = new(renderScale);
     private readonly UiRenderer _ui = new();
     private readonly UiLayer _layer = new();
+
+    /// <summary>The 3D views' size as a fraction of the window's, from the next frame on; see <see cref="SceneRenderer"/>.</summary>
+    public float RenderScale
+    {
+        get => _scene.RenderScale;
+        set => _scene.RenderScale = value;
+    }
 
     /// <summary>What the 3D views of the last frame drawn cost.</summary>
     public RenderCounters Counters => _scene.Counters;

@@ -1,7 +1,7 @@
-using System.Diagnostics;
 using Hoseline.Desktop.Audio;
 using Hoseline.Desktop.Input;
 using Hoseline.Desktop.Launch;
+using Hoseline.Desktop.Rendering;
 using Hoseline.Desktop.Report;
 using Hoseline.Desktop.Running;
 using Hoseline.Engine.Core;
@@ -15,9 +15,11 @@ namespace Hoseline.Desktop.Window;
 
 /// <summary>
 /// Runs the host in a Raylib window: real frame times (capped so that a stall does not become
-/// one giant step), the game's target frame rate, the application pause on focus loss or
-/// minimising, and the sound device unless muted. Esc belongs to the game, so it does not close
-/// the window; the close button does.
+/// one giant step), the game's target frame rate kept by a <see cref="FramePacer"/> rather than
+/// by Raylib, so that a frame's work and its wait are timed apart, the 3D view's render scale
+/// chosen from the work times, the application pause on focus loss or minimising, and the sound
+/// device unless muted. Esc belongs to the game, so it does not close the window; the close
+/// button does.
 /// </summary>
 public sealed class WindowLoop : IRunLoop
 {
@@ -29,10 +31,12 @@ public sealed class WindowLoop : IRunLoop
     private readonly RaylibRenderer _renderer;
     private readonly AudioDevice? _audio;
     private readonly RaylibAudio _sound;
+    private readonly FrameStats _wallMs = new();
+    private readonly FrameStats _renderScales = new();
     private readonly FrameStats _drawCalls = new();
     private readonly FrameStats _triangles = new();
     private readonly OutsideLinkGate _links;
-    private int? _appliedFrameRate;
+    private readonly RenderScaleChooser _scaleChooser;
     private bool _paused;
 
     private WindowLoop(LaunchOptions options, Logger log, double emptyFrameMs, AudioDevice? audio)
@@ -40,13 +44,19 @@ public sealed class WindowLoop : IRunLoop
         _options = options;
         _log = log;
         _links = OutsideLinkGate.For(options, log);
-        _renderer = new RaylibRenderer(options.RenderScale);
+        _scaleChooser = options.RenderScale is { } scale ? RenderScaleChooser.Fixed(scale) : RenderScaleChooser.Automatic();
+        _renderer = new RaylibRenderer(_scaleChooser.Scale);
         EmptyFrameMs = emptyFrameMs;
         _audio = audio;
         _sound = new RaylibAudio(new RaylibSoundPlayer(deviceOpen: audio is not null));
     }
 
     public double? EmptyFrameMs { get; }
+
+    public FrameTimes? FrameWallMs => _wallMs.Summarise();
+
+    /// <summary>The median render scale, counted as the frame statistics count milliseconds: to the thousandth.</summary>
+    public double? RenderScaleP50 => _renderScales.Percentile(50);
 
     public double? DrawCallsP50 => _drawCalls.Percentile(50);
 
@@ -97,18 +107,30 @@ public sealed class WindowLoop : IRunLoop
 
     public void Run(GameHost host, FrameStats stats)
     {
-        var watch = Stopwatch.StartNew();
-        var previousStart = watch.Elapsed;
+        var pacer = FramePacer.RealTime();
+
+        // The host has just loaded its first scene.
+        _scaleChooser.SceneLoaded();
         while (!Raylib.WindowShouldClose() && !host.QuitRequested && !_options.FrameLimitReached(host.Clock.frameCount))
         {
-            ApplyFrameRate(host.Clock.targetFrameRate);
-            var start = watch.Elapsed;
-            host.RunFrame(_options.WindowStep ?? Math.Min((start - previousStart).TotalSeconds, MaxFrameSeconds));
-            previousStart = start;
-            stats.Add((watch.Elapsed - start).TotalMilliseconds);
+            var sincePrevious = pacer.StartFrame();
+            if (sincePrevious is { } wall)
+            {
+                _wallMs.Add(wall.TotalMilliseconds);
+            }
+
+            var loads = host.Scenes.LoadCount;
+            _renderScales.Add(_renderer.RenderScale);
+            host.RunFrame(_options.WindowStep ?? Math.Min(sincePrevious?.TotalSeconds ?? 0, MaxFrameSeconds));
+
+            // The frame ends with its picture presented: what it took so far is its work.
+            var workMs = pacer.FrameTime.TotalMilliseconds;
+            stats.Add(workMs);
             _drawCalls.Add(_renderer.Counters.DrawCalls);
             _triangles.Add(_renderer.Counters.Triangles);
+            ChooseRenderScale(workMs, host, sceneLoaded: host.Scenes.LoadCount != loads);
             TrackPause(host);
+            pacer.WaitForNextFrame(host.Clock.targetFrameRate);
         }
 
         _log.Info($"The UI's cached picture was redrawn on {_renderer.UiRedraws} of {host.Clock.frameCount} frames.");
@@ -129,16 +151,17 @@ public sealed class WindowLoop : IRunLoop
         Raylib.CloseWindow();
     }
 
-    private void ApplyFrameRate(int target)
+    private void ChooseRenderScale(double workMs, GameHost host, bool sceneLoaded)
     {
-        if (_appliedFrameRate == target)
+        if (sceneLoaded)
         {
-            return;
+            _scaleChooser.SceneLoaded();
         }
-
-        // Raylib reads a target of 0 or less as "no cap", which is what -1 means to the game.
-        Raylib.SetTargetFPS(Math.Max(0, target));
-        _appliedFrameRate = target;
+        else if (_scaleChooser.Observe(workMs, RenderScaleChooser.BudgetMs(host.Clock.targetFrameRate)) is { } change)
+        {
+            _renderer.RenderScale = change.To;
+            _log.Info(change.Describe());
+        }
     }
 
     private void TrackPause(GameHost host)

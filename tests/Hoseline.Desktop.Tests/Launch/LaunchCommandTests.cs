@@ -21,6 +21,7 @@ public class LaunchCommandTests
         { "--render-scale 1", Defaults with { RenderScale = 1f } },
         { "--render-scale 0.25", Defaults with { RenderScale = 0.25f } },
         { "--render-scale 0.75", Defaults with { RenderScale = 0.75f } },
+        { "--render-scale auto", Defaults },
     };
 
     [Theory]
@@ -49,7 +50,8 @@ public class LaunchCommandTests
     [Fact]
     public void Defaults_AreTheDocumentedOnes()
     {
-        Assert.Equal((1280, 720, 1.0 / 60.0, AdsMode.Test, 0.5f), (Defaults.Width, Defaults.Height, Defaults.FixedStep, Defaults.Ads, Defaults.RenderScale));
+        // No render scale given: the frame times choose it.
+        Assert.Equal((1280, 720, 1.0 / 60.0, AdsMode.Test, (float?)null), (Defaults.Width, Defaults.Height, Defaults.FixedStep, Defaults.Ads, Defaults.RenderScale));
     }
 
     [Theory]
@@ -77,6 +79,7 @@ public class LaunchCommandTests
     [InlineData("--render-scale 1.5", "--render-scale")]
     [InlineData("--render-scale 0,5", "--render-scale")]
     [InlineData("--render-scale half", "--render-scale")]
+    [InlineData("--render-scale Auto", "--render-scale")]
     [InlineData("--headless", "--headless")]
     [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot")]
     [InlineData("--screenshot shot.jpg", "--screenshot")]

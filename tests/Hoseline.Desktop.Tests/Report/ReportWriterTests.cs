@@ -25,11 +25,12 @@ public class ReportWriterTests
 
         string[] expected =
         [
-            "scene", "frames", "game_seconds", "real_seconds", "frame_ms", "empty_frame_ms", "draw_calls_p50",
+            "scene", "frames", "game_seconds", "real_seconds", "frame_ms", "empty_frame_ms", "frame_wall_ms", "render_scale", "draw_calls_p50",
             "triangles_p50", "peak_working_set_mb", "peak_working_set_mb_after_first_mission", "errors_logged", "input_errors_logged", "restarts", "outside_links_not_opened", "missions", "mission",
         ];
         Assert.Equal(expected, json.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.Equal(["p50", "p95", "p99", "max"], json.RootElement.GetProperty("frame_ms").EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["p50", "p95"], json.RootElement.GetProperty("frame_wall_ms").EnumerateObject().Select(p => p.Name));
     }
 
     [Fact]
@@ -38,9 +39,11 @@ public class ReportWriterTests
         var root = Write(Headless).RootElement;
 
         Assert.All(
-            ["empty_frame_ms", "draw_calls_p50", "triangles_p50", "mission"],
+            ["empty_frame_ms", "render_scale", "draw_calls_p50", "triangles_p50", "mission"],
             name => Assert.Equal(JsonValueKind.Null, root.GetProperty(name).ValueKind));
-        Assert.All(root.GetProperty("frame_ms").EnumerateObject(), p => Assert.Equal(JsonValueKind.Null, p.Value.ValueKind));
+        Assert.All(
+            root.GetProperty("frame_ms").EnumerateObject().Concat(root.GetProperty("frame_wall_ms").EnumerateObject()),
+            p => Assert.Equal(JsonValueKind.Null, p.Value.ValueKind));
         Assert.Equal(JsonValueKind.Array, root.GetProperty("missions").ValueKind);
         Assert.Equal(0, root.GetProperty("missions").GetArrayLength());
     }
@@ -56,6 +59,8 @@ public class ReportWriterTests
             RealSeconds = 2.0004,
             FrameMs = new FrameTimes(4.12345, 5, 6, 70.5),
             EmptyFrameMs = 4.9,
+            FrameWallMs = new FrameTimes(16.66666, 17.1, 18, 40),
+            RenderScale = 0.85,
             PeakWorkingSetMb = 120.04,
             ErrorsLogged = 0,
         };
@@ -68,6 +73,9 @@ public class ReportWriterTests
         Assert.Equal(4.123, root.GetProperty("frame_ms").GetProperty("p50").GetDouble());
         Assert.Equal(70.5, root.GetProperty("frame_ms").GetProperty("max").GetDouble());
         Assert.Equal(4.9, root.GetProperty("empty_frame_ms").GetDouble());
+        Assert.Equal(16.667, root.GetProperty("frame_wall_ms").GetProperty("p50").GetDouble());
+        Assert.Equal(17.1, root.GetProperty("frame_wall_ms").GetProperty("p95").GetDouble());
+        Assert.Equal(0.85, root.GetProperty("render_scale").GetDouble());
         Assert.Equal(120.0, root.GetProperty("peak_working_set_mb").GetDouble());
     }
 

@@ -28,7 +28,9 @@ public class WindowRunTests
         Assert.Equal(scene, report.GetProperty("scene").GetString());
         Assert.Equal(30, report.GetProperty("frames").GetInt32());
         Assert.True(report.GetProperty("empty_frame_ms").GetDouble() > 0);
-        Assert.True(report.GetProperty("frame_ms").GetProperty("p50").GetDouble() > 0);
+        var work = report.GetProperty("frame_ms").GetProperty("p50").GetDouble();
+        Assert.True(work > 0);
+        Assert.True(report.GetProperty("frame_wall_ms").GetProperty("p50").GetDouble() >= work);
         Assert.Equal(0, report.GetProperty("errors_logged").GetInt32());
     }
 
@@ -48,22 +50,25 @@ public class WindowRunTests
     }
 
     [WindowTheory]
-    [InlineData(null, "redrawn on 1 of 20 frames")]
-    [InlineData("1", "redrawn on 0 of 20 frames")]
-    public void TheTestCardUi_IsDrawnIntoItsPictureOnce_WhileNothingInItChanges(string? renderScale, string expected)
+    [InlineData("0.5", "redrawn on 1 of 20 frames", 0.5)]
+    [InlineData("1", "redrawn on 0 of 20 frames", 1.0)]
+    [InlineData(null, "redrawn on 0 of 20 frames", 1.0)]
+    public void TheTestCardUi_IsDrawnIntoItsPictureOnce_WhileNothingInItChanges(string? renderScale, string expected, double scaleDrawn)
     {
         using var folder = new TempFolder();
-        List<string> args = ["--scene", "testcard", "--frames", "20", "--mute", "--data-dir", folder.Path];
+        List<string> args = ["--scene", "testcard", "--frames", "20", "--mute", "--data-dir", folder.Path, "--report", folder.File("report.json")];
         if (renderScale is not null)
         {
-            // At full scale the views go straight to the window, and so does the UI.
             args.AddRange(["--render-scale", renderScale]);
         }
 
         var result = HoselineProcess.Run(args, prefix: Display.Prefix);
 
+        // At full scale (where the automatic scale starts) the views go straight to the window, and so does the UI.
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Contains(expected, File.ReadAllText(folder.File("hoseline.log")), StringComparison.Ordinal);
+        var report = JsonDocument.Parse(File.ReadAllText(folder.File("report.json"))).RootElement;
+        Assert.Equal(scaleDrawn, report.GetProperty("render_scale").GetDouble());
     }
 
     [WindowFact]
