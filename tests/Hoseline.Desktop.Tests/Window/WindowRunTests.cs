@@ -48,22 +48,21 @@ public class WindowRunTests
     }
 
     [WindowTheory]
-    [InlineData(null, "redrawn on 1 of 20 frames")]
-    [InlineData("1", "redrawn on 0 of 20 frames")]
-    public void TheTestCardUi_IsDrawnIntoItsPictureOnce_WhileNothingInItChanges(string? renderScale, string expected)
+    [InlineData(null)]
+    [InlineData("1")]
+    public void TheTestCardUi_IsDrawnIntoItsPictureOnce_WhileNothingInItChanges(string? renderScale)
     {
         using var folder = new TempFolder();
         List<string> args = ["--scene", "testcard", "--frames", "20", "--mute", "--data-dir", folder.Path];
         if (renderScale is not null)
         {
-            // At full scale the views go straight to the window, and so does the UI.
             args.AddRange(["--render-scale", renderScale]);
         }
 
         var result = HoselineProcess.Run(args, prefix: Display.Prefix);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        Assert.Contains(expected, File.ReadAllText(folder.File("hoseline.log")), StringComparison.Ordinal);
+        Assert.Contains("redrawn on 1 of 20 frames", File.ReadAllText(folder.File("hoseline.log")), StringComparison.Ordinal);
     }
 
     [WindowFact]
