@@ -28,6 +28,25 @@ public sealed class TextPainter(UiFonts fonts)
         }
     }
 
+    /// <summary>The box the text's lines are laid in, which can run out of its rectangle: a word wider than it, more lines than it is high.</summary>
+    public Rectangle Extent(Text text, Rectangle area, float scale)
+    {
+        var (font, size, spacing) = Style(text, scale);
+        var lines = Lines(text, area, scale);
+        var height = TextLayout.BlockHeight(lines.Count, size);
+        var top = MathF.Round(TextLayout.Place(area, new Vector2(0f, height), text.alignment).Y);
+        var (left, right) = (area.X, area.X + area.Width);
+        foreach (var line in lines)
+        {
+            var width = Raylib.MeasureTextEx(font, line.Text, size, spacing).X;
+            var lineLeft = MathF.Round(TextLayout.LineLeft(area, width, text.alignment));
+            (left, right) = (MathF.Min(left, lineLeft), MathF.Max(right, lineLeft + width));
+        }
+
+        var (upper, lower) = (MathF.Min(area.Y, top), MathF.Max(area.Y + area.Height, top + height));
+        return new Rectangle(left, upper, right - left, lower - upper);
+    }
+
     /// <summary>The caret before character <paramref name="index"/> of the text: its top and height in window pixels.</summary>
     public (Vector2 Top, float Height) Caret(Text text, Rectangle area, float scale, int index)
     {

@@ -3,7 +3,7 @@ namespace Hoseline.Desktop.UiDrawing;
 /// <summary>What a frame does with the cached UI picture.</summary>
 public enum UiCacheChoice
 {
-    /// <summary>Draw the UI straight over the window; the picture is left as it is.</summary>
+    /// <summary>Draw the whole UI straight over the window; the picture is left as it is.</summary>
     Straight,
 
     /// <summary>Redraw the picture, then lay it over the views.</summary>
@@ -12,6 +12,6 @@ public enum UiCacheChoice
     /// <summary>Lay the picture as it is over the views.</summary>
     Reuse,
 
-    /// <summary>The UI draws nothing: nothing to draw or lay over the views.</summary>
+    /// <summary>The picture would hold nothing: there is nothing to lay over the views.</summary>
     Nothing,
 }

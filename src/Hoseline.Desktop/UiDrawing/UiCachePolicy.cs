@@ -1,26 +1,22 @@
 namespace Hoseline.Desktop.UiDrawing;
 
 /// <summary>
-/// Decides frame by frame, from the UI's fingerprints, whether the cached picture is reused,
-/// redrawn or bypassed. A changed UI is drawn straight to the window until it has held still for
-/// a frame, so a UI that changes every frame never pays for redrawing the picture on top of drawing it.
+/// Decides frame by frame, from the digests of what the cached picture is to hold, whether it is
+/// reused, redrawn or bypassed. A changed picture is drawn straight to the window until it has
+/// held still for a frame, so one that changes every frame never pays for redrawing the picture
+/// on top of drawing it.
 /// </summary>
 public sealed class UiCachePolicy
 {
     private ulong? _drawn;
     private ulong? _previous;
 
-    /// <param name="fingerprint">The UI's digest this frame; null if it cannot be cached.</param>
-    /// <param name="empty">Whether the UI draws nothing this frame.</param>
-    public UiCacheChoice Next(ulong? fingerprint, bool empty)
+    /// <param name="fingerprint">The picture's digest this frame.</param>
+    /// <param name="empty">Whether the picture would hold nothing this frame.</param>
+    public UiCacheChoice Next(ulong fingerprint, bool empty)
     {
         var settled = fingerprint == _previous;
         _previous = fingerprint;
-        if (fingerprint is null)
-        {
-            return UiCacheChoice.Straight;
-        }
-
         if (empty)
         {
             return UiCacheChoice.Nothing;

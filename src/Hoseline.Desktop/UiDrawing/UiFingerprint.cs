@@ -5,58 +5,37 @@ using Image = Hoseline.Engine.UI.Image;
 namespace Hoseline.Desktop.UiDrawing;
 
 /// <summary>
-/// A 64-bit digest of everything the UI renderer's picture depends on: the window size, each
-/// canvas's scale and draw list (graphic, rectangle, colour and every setting the painters
-/// read), the keyboard selection's outline and the caret's place and blink phase. Two frames
-/// with the same digest draw the same UI, so a cached picture of it can be reused.
+/// 64-bit digests of what the UI renderer draws. A graphic's digest covers its identity, its
+/// rectangle, its colour, its canvas's scale and every setting its painter reads, so a graphic
+/// drawn with the same digest twice looks the same both times. A picture's digest covers the
+/// window size and the digests of the graphics in it, in order: two equal digests mean the same
+/// picture, which can then be kept.
 /// </summary>
 public sealed class UiFingerprint
 {
     private const ulong Offset = 14695981039346656037UL;
     private const ulong Prime = 1099511628211UL;
 
-    private readonly UiDrawList _list = new();
     private ulong _hash;
 
-    /// <summary>How many things the UI taken last by <see cref="Of"/> draws: graphics, the selection outline and the caret.</summary>
-    public int Marks { get; private set; }
-
-    /// <summary>The digest of the UI as it stands, or null if it holds a graphic the digest does not know, which must then be drawn every frame.</summary>
-    public ulong? Of(EventSystem events, int windowWidth, int windowHeight, float unscaledTime)
+    /// <summary>The digest of a graphic as drawn at a canvas scale, or null for a kind of graphic it does not know, which must then count as changed every frame.</summary>
+    public ulong? Of(UiDrawItem item, float scale)
     {
         _hash = Offset;
-        Marks = 0;
+        Add(scale);
+        return AddGraphic(item) ? _hash : null;
+    }
+
+    /// <summary>The digest of a picture of the window's size holding graphics of these digests, drawn in this order.</summary>
+    public ulong Picture(int windowWidth, int windowHeight, ReadOnlySpan<ulong> graphics)
+    {
+        _hash = Offset;
         Add(windowWidth);
         Add(windowHeight);
-        foreach (var canvas in events.Canvases)
+        foreach (var graphic in graphics)
         {
-            Add(canvas.scaleFactor);
-            foreach (var item in _list.Collect(canvas))
-            {
-                if (!AddGraphic(item))
-                {
-                    return null;
-                }
-
-                Marks++;
-            }
-
-            Add(-1);
-        }
-
-        if (events.CurrentSelection is { isActiveAndEnabled: true } selected)
-        {
-            Add(RuntimeHelpers.GetHashCode(selected));
-            Add(selected.rectTransform.rect);
-            Marks++;
-        }
-
-        if (events.FocusedField is { isActiveAndEnabled: true } field)
-        {
-            Add(RuntimeHelpers.GetHashCode(field));
-            Add(field.caretPosition);
-            Add(unscaledTime % (2f * UiRenderer.CaretBlinkSeconds) < UiRenderer.CaretBlinkSeconds ? 1 : 0);
-            Marks++;
+            Add((int)graphic);
+            Add((int)(graphic >> 32));
         }
 
         return _hash;

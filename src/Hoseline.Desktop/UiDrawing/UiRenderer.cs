@@ -1,6 +1,5 @@
 using Hoseline.Desktop.UiDrawing.Sprites;
-using Hoseline.Engine.Core;
-using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Logging;
 using Hoseline.Engine.UI;
 using Raylib_cs;
 using Image = Hoseline.Engine.UI.Image;
@@ -8,55 +7,66 @@ using Image = Hoseline.Engine.UI.Image;
 namespace Hoseline.Desktop.UiDrawing;
 
 /// <summary>
-/// Draws the host's canvases, back to front, over the 3D views, each in the order of its draw
-/// list. The keyboard selection gets an outline and a focused input field a blinking caret,
-/// both on top of their canvas. Fonts are loaded on the first frame, when the window exists.
+/// Draws the UI's marks, one at a time, wherever drawing goes at the time (the window or the
+/// cached picture), and tells the window box each may paint in. The keyboard selection gets an
+/// outline and a focused input field a caret. Fonts are loaded by <see cref="Load"/>, once the
+/// window exists.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
-    /// <summary>The caret shows for this long, then hides for as long, on real time.</summary>
-    public const float CaretBlinkSeconds = 0.5f;
+    /// <summary>How far outside its rectangle a mark may paint: glyphs past their advance, outlines, edges rounded to pixels.</summary>
+    public const int Overhang = 4;
 
     private static readonly Raylib_cs.Color FocusOuter = new(20, 24, 32, 220);
     private static readonly Raylib_cs.Color FocusInner = new(255, 214, 64, 255);
 
-    private readonly UiDrawList _list = new();
     private readonly SpriteCache _sprites = new();
     private readonly ShapePainter _shapes = new();
     private UiFonts? _fonts;
     private ImagePainter? _images;
     private TextPainter? _texts;
 
-    public void Draw(GameHost host)
+    /// <summary>Loads the fonts and the sprites' drawers the first time.</summary>
+    public void Load(Logger log)
     {
-        _fonts ??= UiFonts.Load(FontLocator.ForSystem(), host.Log);
-        _images ??= new ImagePainter(new SpriteLibrary(host.Log), _sprites);
+        _fonts ??= UiFonts.Load(FontLocator.ForSystem(), log);
+        _images ??= new ImagePainter(new SpriteLibrary(log), _sprites);
         _texts ??= new TextPainter(_fonts);
-
-        var events = host.EventSystem;
-        foreach (var canvas in events.Canvases)
-        {
-            var scale = canvas.scaleFactor;
-            foreach (var item in _list.Collect(canvas))
-            {
-                Paint(item, scale);
-            }
-
-            if (events.CurrentSelection is { isActiveAndEnabled: true } selected && InCanvas(selected, canvas))
-            {
-                DrawFocus(selected.rectTransform.rect, scale);
-            }
-
-            if (events.FocusedField is { isActiveAndEnabled: true, textComponent: { isActiveAndEnabled: true } text } field
-                && InCanvas(field, canvas)
-                && host.Clock.unscaledTime % (2f * CaretBlinkSeconds) < CaretBlinkSeconds)
-            {
-                DrawCaret(text, field.caretPosition, scale);
-            }
-        }
-
-        _sprites.EndFrame();
     }
+
+    /// <summary>The window pixels the mark may paint; empty if it paints nothing.</summary>
+    public UiBox Bounds(in UiMark mark)
+    {
+        var area = UiGeometry.ToWindow(mark.Rect, mark.Scale);
+        var painted = mark.Kind switch
+        {
+            UiMarkKind.Graphic when UiColor.ToRaylib(mark.Color).A == 0 => default,
+            UiMarkKind.Graphic when mark.Source is Text text => _texts!.Extent(text, area, mark.Scale),
+            UiMarkKind.Graphic => area,
+            UiMarkKind.Focus => Grow(FocusRing(area, mark.Scale, out var thickness), thickness),
+            _ => CaretBar(mark),
+        };
+        return UiBox.Around(painted.X, painted.Y, painted.Width, painted.Height).Inflate(Overhang);
+    }
+
+    public void Draw(in UiMark mark)
+    {
+        switch (mark.Kind)
+        {
+            case UiMarkKind.Graphic:
+                Paint(mark.Item, mark.Scale);
+                break;
+            case UiMarkKind.Focus:
+                DrawFocus(mark.Rect, mark.Scale);
+                break;
+            case UiMarkKind.Caret:
+                Raylib.DrawRectangleRec(CaretBar(mark), UiColor.ToRaylib(mark.Color));
+                break;
+        }
+    }
+
+    /// <summary>Ends a frame: sprites unused for a while are freed.</summary>
+    public void EndFrame() => _sprites.EndFrame();
 
     public void Dispose()
     {
@@ -65,16 +75,22 @@ public sealed class UiRenderer : IDisposable
         _fonts = null;
     }
 
-    private static bool InCanvas(Component control, Canvas canvas) => control.gameObject.GetComponentInParent<Canvas>() == canvas;
+    private static Rectangle Grow(Rectangle area, float by) => new(area.X - by, area.Y - by, area.Width + (2f * by), area.Height + (2f * by));
+
+    /// <summary>The rectangle the selection outline runs round, a gap outside the control; its line is drawn outward from it.</summary>
+    private static Rectangle FocusRing(Rectangle area, float scale, out float thickness)
+    {
+        var gap = MathF.Max(2f, MathF.Round(3f * scale));
+        thickness = gap + 2f;
+        return Grow(area, gap);
+    }
 
     private static void DrawFocus(Rect rect, float scale)
     {
-        var area = UiGeometry.ToWindow(rect, scale);
-        var gap = MathF.Max(2f, MathF.Round(3f * scale));
-        var ring = new Rectangle(area.X - gap, area.Y - gap, area.Width + (2f * gap), area.Height + (2f * gap));
+        var ring = FocusRing(UiGeometry.ToWindow(rect, scale), scale, out var thickness);
         var roundness = UiGeometry.Roundness(ring, 8f * scale);
-        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 0, gap + 2f, FocusOuter);
-        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 0, gap, FocusInner);
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 0, thickness, FocusOuter);
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 0, thickness - 2f, FocusInner);
     }
 
     private void Paint(UiDrawItem item, float scale)
@@ -95,11 +111,11 @@ public sealed class UiRenderer : IDisposable
         }
     }
 
-    private void DrawCaret(Text text, int index, float scale)
+    private Rectangle CaretBar(in UiMark mark)
     {
-        var area = UiGeometry.ToWindow(text.rectTransform.rect, scale);
-        var (top, height) = _texts!.Caret(text, area, scale, index);
-        var width = MathF.Max(1f, MathF.Round(2f * scale));
-        Raylib.DrawRectangleRec(new Rectangle(top.X, top.Y, width, height), UiColor.ToRaylib(text.drawColor));
+        var text = (Text)mark.Source;
+        var (top, height) = _texts!.Caret(text, UiGeometry.ToWindow(mark.Rect, mark.Scale), mark.Scale, mark.CaretIndex);
+        var width = MathF.Max(1f, MathF.Round(2f * mark.Scale));
+        return new Rectangle(top.X, top.Y, width, height);
     }
 }

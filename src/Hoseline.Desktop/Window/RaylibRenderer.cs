@@ -68,13 +68,17 @@ public sealed class RaylibRenderer(float renderScale = 1f) : IRenderer, IDisposa
     private void Draw(GameHost host)
     {
         _scene.Draw(host);
-        if (_scene.PicturePending && _layer.Refresh(host, _ui))
+        var laid = _layer.Refresh(host, _ui);
+        if (_scene.PicturePending)
         {
-            _scene.Present(_layer.Texture);
-            return;
+            _scene.Present(laid ? _layer.Texture : null);
+        }
+        else if (laid)
+        {
+            // No stretch pass to ride on: the picture goes over just the parts of the window it covers.
+            _layer.LayOverWindow();
         }
 
-        _scene.Present();
-        _ui.Draw(host);
+        _layer.DrawStraight(_ui);
     }
 }

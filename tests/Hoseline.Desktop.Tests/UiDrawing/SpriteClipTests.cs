@@ -9,19 +9,19 @@ public class SpriteClipTests
 
     public static TheoryData<Rectangle, Rectangle, Rectangle> Clips => new()
     {
-        // clip; expected source (rows counted from the sprite's bottom, negative height); expected destination
-        { Square, new Rectangle(0f, 0f, 32f, -32f), Square },
-        { new Rectangle(0f, 0f, 1000f, 1000f), new Rectangle(0f, 0f, 32f, -32f), Square },
+        // clip; expected source (rows counted from the sprite's top); expected destination
+        { Square, new Rectangle(0f, 0f, 32f, 32f), Square },
+        { new Rectangle(0f, 0f, 1000f, 1000f), new Rectangle(0f, 0f, 32f, 32f), Square },
 
         // A horizontal fill from the left, and one from the right.
-        { new Rectangle(100f, 200f, 12f, 32f), new Rectangle(0f, 0f, 12f, -32f), new Rectangle(100f, 200f, 12f, 32f) },
-        { new Rectangle(120f, 190f, 40f, 60f), new Rectangle(20f, 0f, 12f, -32f), new Rectangle(120f, 200f, 12f, 32f) },
+        { new Rectangle(100f, 200f, 12f, 32f), new Rectangle(0f, 0f, 12f, 32f), new Rectangle(100f, 200f, 12f, 32f) },
+        { new Rectangle(120f, 190f, 40f, 60f), new Rectangle(20f, 0f, 12f, 32f), new Rectangle(120f, 200f, 12f, 32f) },
 
-        // A vertical fill from the bottom keeps the bottom rows, which come first in the texture.
-        { new Rectangle(100f, 222f, 32f, 10f), new Rectangle(0f, 0f, 32f, -10f), new Rectangle(100f, 222f, 32f, 10f) },
+        // A vertical fill from the bottom keeps the bottom rows, which come last in the texture.
+        { new Rectangle(100f, 222f, 32f, 10f), new Rectangle(0f, 22f, 32f, 10f), new Rectangle(100f, 222f, 32f, 10f) },
 
-        // From the top it keeps the top rows, which come last.
-        { new Rectangle(100f, 200f, 32f, 8f), new Rectangle(0f, 24f, 32f, -8f), new Rectangle(100f, 200f, 32f, 8f) },
+        // From the top it keeps the top rows, which come first.
+        { new Rectangle(100f, 200f, 32f, 8f), new Rectangle(0f, 0f, 32f, 8f), new Rectangle(100f, 200f, 32f, 8f) },
     };
 
     [Theory]

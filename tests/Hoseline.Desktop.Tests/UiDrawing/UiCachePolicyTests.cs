@@ -5,15 +5,15 @@ namespace Hoseline.Desktop.Tests.UiDrawing;
 
 public sealed class UiCachePolicyTests
 {
-    /// <summary>Fingerprints frame by frame ("-" uncacheable, "0" an empty UI) and what each frame must do.</summary>
+    /// <summary>The picture's fingerprints frame by frame ("0" an empty picture) and what each frame must do.</summary>
     public static TheoryData<string, string, UiCacheChoice[]> Runs() => new()
     {
         { "a still UI is drawn straight once, then into the picture, then reused", "a a a a", [Straight, Redraw, Reuse, Reuse] },
         { "a UI changing every frame never redraws the picture", "a b c d", [Straight, Straight, Straight, Straight] },
         { "a change shows straight away, and the picture catches up once it holds", "a a a b b b", [Straight, Redraw, Reuse, Straight, Redraw, Reuse] },
         { "going back to the picture's UI reuses it at once", "a a b a", [Straight, Redraw, Straight, Reuse] },
-        { "an uncacheable frame is drawn straight, and the picture is still good after it", "a a - a a", [Straight, Redraw, Straight, Reuse, Reuse] },
-        { "an empty UI needs nothing, and the picture survives it", "a a 0 a", [Straight, Redraw, Nothing, Reuse] },
+        { "an empty picture in between does not count as holding still", "a b 0 b", [Straight, Straight, Nothing, Straight] },
+        { "an empty picture needs nothing, and the picture survives it", "a a 0 a", [Straight, Redraw, Nothing, Reuse] },
     };
 
     [Theory]
@@ -24,7 +24,6 @@ public sealed class UiCachePolicyTests
 
         var choices = fingerprints.Split(' ').Select(f => f switch
         {
-            "-" => policy.Next(null, empty: false),
             "0" => policy.Next(0, empty: true),
             _ => policy.Next((ulong)f[0], empty: false),
         }).ToArray();

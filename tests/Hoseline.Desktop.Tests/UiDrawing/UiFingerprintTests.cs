@@ -6,17 +6,20 @@ using Hoseline.Engine.UI;
 
 namespace Hoseline.Desktop.Tests.UiDrawing;
 
-/// <summary>The digest the cached UI picture is kept by: any change the painters would show must change it, and nothing else may.</summary>
+/// <summary>
+/// The digests the cached UI picture is kept by: any change the painters would show must change
+/// the digest of the graphic it is in and the picture's, and nothing else may.
+/// </summary>
 public sealed class UiFingerprintTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly UiFingerprint _fingerprint = new();
+    private readonly UiMarkList _marks = new();
     private readonly Image _panel;
     private readonly Image _fill;
     private readonly Text _label;
     private readonly Button _first;
     private readonly Button _second;
-    private readonly InputField _field;
 
     public UiFingerprintTests()
     {
@@ -33,10 +36,10 @@ public sealed class UiFingerprintTests : IDisposable
         _second = Place<Image>("Second", canvas, 130f, 60f, 100f, 36f).gameObject.AddComponent<Button>();
         _host.EventSystem.CurrentSelection = _first;
         var box = Place<Image>("Field", canvas, 20f, 120f, 300f, 32f).gameObject;
-        _field = box.AddComponent<InputField>();
+        var field = box.AddComponent<InputField>();
         var typed = new GameObject("Typed", box.transform).AddComponent<Text>();
         typed.rectTransform.Stretch();
-        _field.textComponent = typed;
+        field.textComponent = typed;
         _host.Step();
     }
 
@@ -47,8 +50,19 @@ public sealed class UiFingerprintTests : IDisposable
         "panel colour", "panel moved", "panel resized", "corner radius", "image type", "sprite",
         "fill amount", "fill method", "fill origin", "fill direction", "text", "font size",
         "alignment", "font style", "graphic disabled", "object hidden", "button pressed state",
-        "selection moved", "selection cleared", "window size",
+        "window size",
     ];
+
+    /// <summary>A change to one graphic, and the graphic whose digest it changes; the others keep theirs.</summary>
+    public static TheoryData<string, string> OwnChanges() => new()
+    {
+        { "panel colour", "Panel" },
+        { "panel moved", "Panel" },
+        { "fill amount", "Fill" },
+        { "text", "Label" },
+        { "font size", "Label" },
+        { "button pressed state", "Second" },
+    };
 
     [Fact]
     public void TheSameUi_GivesTheSameDigest_FrameAfterFrame()
@@ -56,7 +70,6 @@ public sealed class UiFingerprintTests : IDisposable
         var before = Digest();
         _host.Step(3);
 
-        Assert.NotNull(before);
         Assert.Equal(before, Digest());
     }
 
@@ -71,40 +84,33 @@ public sealed class UiFingerprintTests : IDisposable
         Assert.NotEqual(before, Digest(change == "window size" ? 1920 : 1280, change == "window size" ? 1080 : 720));
     }
 
-    [Fact]
-    public void AFocusedField_ChangesWithItsCaret_AndWithTheBlinkPhase_ButNotWithinAPhase()
+    [Theory]
+    [MemberData(nameof(OwnChanges))]
+    public void AChange_ChangesOnlyTheDigestOfTheGraphicItIsIn(string change, string changed)
     {
-        _host.Click(_field.rectTransform.rect.centre);
-        Assert.Same(_field, _host.EventSystem.FocusedField);
-        var shown = Digest(time: 0.1f);
+        var before = Digests();
 
-        Assert.Equal(shown, Digest(time: 0.4f));
-        Assert.NotEqual(shown, Digest(time: 0.6f));
-        Assert.Equal(shown, Digest(time: 1.1f));
+        Apply(change);
+        var after = Digests();
 
-        _field.text = "Zoë";
-        _field.caretPosition = 1;
-        var atOne = Digest(time: 0.1f);
-        _field.caretPosition = 2;
-        Assert.NotEqual(atOne, Digest(time: 0.1f));
+        Assert.Equal(before.Keys, after.Keys);
+        Assert.All(before, b => Assert.True((b.Key == changed) != (b.Value == after[b.Key]), $"{change}: {b.Key}"));
     }
 
     [Fact]
-    public void Marks_CountWhatTheUiDraws_SoAnEmptyUiNeedsNoPicture()
+    public void TheCanvasScale_ChangesEveryGraphicsDigest()
     {
-        Digest();
-        Assert.Equal(8, _fingerprint.Marks); // Panel, fill, label, two buttons, the field's box and its text, the selection outline...
-        _host.EventSystem.CurrentSelection = null;
-        Digest();
-        Assert.Equal(7, _fingerprint.Marks); // ...less the outline.
+        var item = _marks.Collect(_host.EventSystem, 0f).First(m => m.Kind == UiMarkKind.Graphic).Item;
 
-        foreach (var canvas in _host.EventSystem.Canvases.ToList())
-        {
-            canvas.gameObject.SetActive(false);
-        }
+        Assert.NotEqual(_fingerprint.Of(item, 1f), _fingerprint.Of(item, 1.5f));
+    }
 
-        Digest();
-        Assert.Equal(0, _fingerprint.Marks);
+    [Fact]
+    public void ThePicturesDigest_FollowsTheOrderOfItsGraphics()
+    {
+        Assert.NotEqual(_fingerprint.Picture(1280, 720, [1UL, 2UL]), _fingerprint.Picture(1280, 720, [2UL, 1UL]));
+        Assert.NotEqual(_fingerprint.Picture(1280, 720, [1UL]), _fingerprint.Picture(1280, 720, [1UL, 1UL]));
+        Assert.NotEqual(_fingerprint.Picture(1280, 720, [1UL << 40]), _fingerprint.Picture(1280, 720, [2UL << 40]));
     }
 
     [Fact]
@@ -118,27 +124,29 @@ public sealed class UiFingerprintTests : IDisposable
             shapes.AddPolyline([new(10f, 90f), new(50f, bend), new(90f, 10f)], 4f, Color.White);
         }
 
+        ulong? Map() => _fingerprint.Of(new UiDrawItem(shapes, Color.White), 1f);
+
         Draw(Color.Black, 50f);
-        var drawn = Digest();
+        var drawn = Map();
         Draw(Color.Black, 50f);
         Assert.NotNull(drawn);
-        Assert.Equal(drawn, Digest());
+        Assert.Equal(drawn, Map());
 
         Draw(Color.White, 50f);
-        Assert.NotEqual(drawn, Digest());
+        Assert.NotEqual(drawn, Map());
         Draw(Color.Black, 51f);
-        Assert.NotEqual(drawn, Digest());
+        Assert.NotEqual(drawn, Map());
         Draw(Color.Black, 50f);
         shapes.borderWidth = 3f;
-        Assert.NotEqual(drawn, Digest());
+        Assert.NotEqual(drawn, Map());
     }
 
     [Fact]
-    public void AGraphicItDoesNotKnow_MakesTheUiUncacheable()
+    public void AGraphicItDoesNotKnow_HasNoDigest_SoItCountsAsChangedEveryFrame()
     {
-        Place<Swatch>("Swatch", _panel.transform, 0f, 0f, 10f, 10f);
+        var swatch = Place<Swatch>("Swatch", _panel.transform, 0f, 0f, 10f, 10f);
 
-        Assert.Null(Digest());
+        Assert.Null(_fingerprint.Of(new UiDrawItem(swatch, Color.White), 1f));
     }
 
     private void Apply(string change)
@@ -162,15 +170,19 @@ public sealed class UiFingerprintTests : IDisposable
             case "graphic disabled": _label.enabled = false; break;
             case "object hidden": _fill.gameObject.SetActive(false); break;
             case "button pressed state": _second.interactable = false; break;
-            case "selection moved": _host.EventSystem.CurrentSelection = _second; break;
-            case "selection cleared": _host.EventSystem.CurrentSelection = null; break;
             case "window size": break;
             default: throw new ArgumentOutOfRangeException(nameof(change), change, null);
         }
     }
 
-    private ulong? Digest(int width = 1280, int height = 720, float time = 0f) =>
-        _fingerprint.Of(_host.EventSystem, width, height, time);
+    /// <summary>The digest of a picture holding the whole UI as it stands.</summary>
+    private ulong Digest(int width = 1280, int height = 720) =>
+        _fingerprint.Picture(width, height, Digests().Values.Select(d => d!.Value).ToArray());
+
+    /// <summary>Each graphic's digest, by the graphic's name, in draw order.</summary>
+    private Dictionary<string, ulong?> Digests() => _marks.Collect(_host.EventSystem, 0f)
+        .Where(m => m.Kind == UiMarkKind.Graphic)
+        .ToDictionary(m => m.Source.gameObject.name, m => _fingerprint.Of(m.Item, m.Scale));
 
     private static T Place<T>(string name, Transform parent, float x, float y, float w, float h)
         where T : Graphic, new()

@@ -50,10 +50,10 @@ public class WindowRunTests
     }
 
     [WindowTheory]
-    [InlineData("0.5", "redrawn on 1 of 20 frames", 0.5)]
-    [InlineData("1", "redrawn on 0 of 20 frames", 1.0)]
-    [InlineData(null, "redrawn on 0 of 20 frames", 1.0)]
-    public void TheTestCardUi_IsDrawnIntoItsPictureOnce_WhileNothingInItChanges(string? renderScale, string expected, double scaleDrawn)
+    [InlineData("0.5", 0.5)]
+    [InlineData("1", 1.0)]
+    [InlineData(null, 1.0)]
+    public void TheTestCardUi_IsDrawnIntoItsPictureOnce_WhileNothingInItChanges(string? renderScale, double scaleDrawn)
     {
         using var folder = new TempFolder();
         List<string> args = ["--scene", "testcard", "--frames", "20", "--mute", "--data-dir", folder.Path, "--report", folder.File("report.json")];
@@ -64,9 +64,8 @@ public class WindowRunTests
 
         var result = HoselineProcess.Run(args, prefix: Display.Prefix);
 
-        // At full scale (where the automatic scale starts) the views go straight to the window, and so does the UI.
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        Assert.Contains(expected, File.ReadAllText(folder.File("hoseline.log")), StringComparison.Ordinal);
+        Assert.Contains("redrawn on 1 of 20 frames", File.ReadAllText(folder.File("hoseline.log")), StringComparison.Ordinal);
         var report = JsonDocument.Parse(File.ReadAllText(folder.File("report.json"))).RootElement;
         Assert.Equal(scaleDrawn, report.GetProperty("render_scale").GetDouble());
     }

@@ -6,8 +6,11 @@ namespace Hoseline.Desktop.UiDrawing.Sprites;
 /// <summary>
 /// Sprites painted once into a texture per name, pixel size and colour, then drawn as one
 /// textured quad: a sprite is dozens of shapes, and under a software renderer drawing them every
-/// frame costs far more than a quad. The sprite is painted opaque and its alpha applied when the
-/// quad is drawn; a sprite painted while the cached UI picture is open goes back into it after. A texture unused for <see cref="KeepFrames"/> frames is freed.
+/// frame costs far more than a quad. The sprite is painted opaque into a render texture, read
+/// back and kept as a plain texture: sampling a render texture can make a software renderer
+/// finish all the frame's pending work on the spot, a plain one never does. Its alpha is applied
+/// when the quad is drawn; a sprite painted while the cached UI picture is open goes back into it
+/// after. A texture unused for <see cref="KeepFrames"/> frames is freed.
 /// </summary>
 public sealed class SpriteCache : IDisposable
 {
@@ -49,7 +52,7 @@ public sealed class SpriteCache : IDisposable
 
         foreach (var key in _stale)
         {
-            Raylib.UnloadRenderTexture(_textures[key].Target);
+            Raylib.UnloadTexture(_textures[key].Texture);
             _textures.Remove(key);
         }
 
@@ -60,7 +63,7 @@ public sealed class SpriteCache : IDisposable
     {
         foreach (var entry in _textures.Values)
         {
-            Raylib.UnloadRenderTexture(entry.Target);
+            Raylib.UnloadTexture(entry.Texture);
         }
 
         _textures.Clear();
@@ -75,10 +78,10 @@ public sealed class SpriteCache : IDisposable
         }
 
         entry.LastUsed = _frame;
-        return entry.Target.Texture;
+        return entry.Texture;
     }
 
-    private static RenderTexture2D Paint(Action<IconPen> drawer, int side, Color color)
+    private static Texture2D Paint(Action<IconPen> drawer, int side, Color color)
     {
         // Making a render texture unbinds the one being drawn into, so step out of the UI picture first.
         UiLayerTarget.Suspend();
@@ -87,13 +90,21 @@ public sealed class SpriteCache : IDisposable
         Raylib.ClearBackground(Color.Blank);
         drawer(new IconPen(new Rectangle(0, 0, side, side), color));
         Raylib.EndTextureMode();
+
+        // The read-back comes bottom row first, like the render texture; turned over, the plain
+        // texture is stored top row first. Both filter and wrap alike, so the pixels drawn stay the same.
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
         UiLayerTarget.Resume();
-        return target;
+        return texture;
     }
 
-    private sealed class Entry(RenderTexture2D target)
+    private sealed class Entry(Texture2D texture)
     {
-        public RenderTexture2D Target { get; } = target;
+        public Texture2D Texture { get; } = texture;
 
         public long LastUsed { get; set; }
     }

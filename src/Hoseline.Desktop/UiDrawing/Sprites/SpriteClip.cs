@@ -7,9 +7,8 @@ public static class SpriteClip
 {
     /// <summary>
     /// The source rectangle in the texture and the destination on screen for the part of the
-    /// sprite square inside the clip, or null when nothing of it shows. The texture is a render
-    /// texture, stored bottom row first: the source counts rows from the sprite's bottom edge and
-    /// has a negative height, which turns it the right way up.
+    /// sprite square inside the clip, or null when nothing of it shows. The texture is stored top
+    /// row first, like the screen, so the source is the destination moved to the square's corner.
     /// </summary>
     public static (Rectangle Source, Rectangle Destination)? Visible(Rectangle square, Rectangle clip)
     {
@@ -22,8 +21,7 @@ public static class SpriteClip
             return null;
         }
 
-        var fromBottom = square.Y + square.Height - bottom;
-        var source = new Rectangle(left - square.X, fromBottom, right - left, -(bottom - top));
+        var source = new Rectangle(left - square.X, top - square.Y, right - left, bottom - top);
         return (source, new Rectangle(left, top, right - left, bottom - top));
     }
 }
