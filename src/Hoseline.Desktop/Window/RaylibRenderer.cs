@@ -6,10 +6,11 @@ using Raylib_cs;
 namespace Hoseline.Desktop.Window;
 
 /// <summary>
-/// Draws a frame of the host: the 3D views of its cameras, then its canvases on top. When the
-/// views come as a scaled picture and the UI can be cached, the UI's cached picture is laid
-/// over the views in the pass that stretches them, and redrawn only when it changes; otherwise
-/// the UI is drawn straight over the window. It begins and ends the Raylib frame itself, so the
+/// Draws a frame of the host: the 3D views of its cameras, then its canvases on top. The UI's
+/// settled part comes from a cached picture, redrawn only when it changes, and what changes
+/// every frame (the minimap, say) is drawn straight over it: below full scale the picture is
+/// laid over the views in the pass that stretches them, at full scale over the window's tiles
+/// it covers. A UI that cannot be cached is drawn straight. It begins and ends the Raylib frame itself, so the
 /// host's frame ends with the picture presented. GPU resources are made on first use, once the
 /// window exists.
 /// </summary>
