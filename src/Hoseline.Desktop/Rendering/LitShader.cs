@@ -33,13 +33,10 @@ public sealed unsafe class LitShader : IDisposable
     private readonly int _lightSlots;
 
     /// <param name="lightSlots">How many point lights this variant adds up; see <see cref="LitShaderSource.Variants"/>.</param>
-    /// <param name="distant">Whether light and fog are worked out per corner rather than per pixel; see <see cref="LitShaderSource.DistantVertex"/>.</param>
-    public LitShader(int lightSlots, bool distant = false)
+    public LitShader(int lightSlots)
     {
         _lightSlots = lightSlots;
-        var shader = _shader = distant
-            ? Raylib.LoadShaderFromMemory(LitShaderSource.DistantVertex(lightSlots), LitShaderSource.DistantFragment)
-            : Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(lightSlots));
+        var shader = _shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(lightSlots));
         if (!Raylib.IsShaderValid(shader))
         {
             throw new InvalidOperationException("The lit surface shader did not compile.");

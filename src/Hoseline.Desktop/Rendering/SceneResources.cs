@@ -18,9 +18,6 @@ public sealed class SceneResources : IDisposable
     /// <summary>The lit shader's variants, by <see cref="LitShaderSource.Variants"/>.</summary>
     public LitShader[] Shaders { get; } = [.. LitShaderSource.Variants.Select(slots => new LitShader(slots))];
 
-    /// <summary>The per-corner variants for distant scenery, by <see cref="LitShaderSource.Variants"/>.</summary>
-    public LitShader[] DistantShaders { get; } = [.. LitShaderSource.Variants.Select(slots => new LitShader(slots, distant: true))];
-
     public GpuMeshes Meshes { get; } = new();
 
     public DetailLevels Details { get; } = new();
@@ -46,7 +43,7 @@ public sealed class SceneResources : IDisposable
         Static.Dispose();
         Meshes.Dispose();
         Textures.Dispose();
-        foreach (var shader in Shaders.Concat(DistantShaders))
+        foreach (var shader in Shaders)
         {
             shader.Dispose();
         }

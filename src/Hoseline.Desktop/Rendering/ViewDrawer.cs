@@ -21,11 +21,9 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
     private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = [];
     private readonly List<MeshRenderer> _casters = [];
     private readonly List<IndexRange> _nearRuns = [];
-    private readonly List<IndexRange> _farRuns = [];
-    private readonly List<(int Batch, IndexRange Run)> _distantRuns = [];
+    private readonly List<IndexRange> _distantRuns = [];
     private float _pixelsPerRadian;
     private LitShader _shader = resources.Shaders[0];
-    private LitShader _distantShader = resources.DistantShaders[0];
 
     public void Draw(RenderWorld world, IReadOnlyList<ParticleSystem> particles, Camera camera, PixelRect area, int windowWidth, int windowHeight)
     {
@@ -50,11 +48,8 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         var (view, projection) = ViewMath.For(camera, area.Width / (float)area.Height);
         var eye = camera.transform.position;
         _lighting.Gather(world, camera);
-        var variant = LitShaderSource.VariantFor(_lighting.PointCount);
-        _shader = resources.Shaders[variant];
+        _shader = resources.Shaders[LitShaderSource.VariantFor(_lighting.PointCount)];
         _shader.SetView(_lighting, eye);
-        _distantShader = resources.DistantShaders[variant];
-        _distantShader.SetView(_lighting, eye);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.SetMatrixProjection(ViewMath.ToRaylib(projection));
@@ -66,10 +61,10 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
 
         // Orthographic views show everything at one size: no level of detail there.
         _pixelsPerRadian = camera.orthographic ? float.PositiveInfinity : area.Height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
+        _shader.BeginMeshes();
         DrawStatic(frustum, eye);
         resources.Flushes.Boundary();
         SortRenderers(world, frustum, eye);
-        _shader.BeginMeshes();
         foreach (var (distance, renderer) in _opaque)
         {
             DrawRenderer(renderer, distance);
@@ -134,16 +129,13 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
             }
         }
 
-        // Near cells first, so the depth test spares the pixels behind them; the distant
-        // squares, all farther off than the near ones, after them in their own shader.
+        // Near cells first, so the depth test spares the pixels behind them.
         _cells.Sort((a, b) => a.Distance.CompareTo(b.Distance));
-        _distantRuns.Clear();
-        _shader.BeginMeshes();
         foreach (var (_, index) in _cells)
         {
-            var (batch, gpu, _) = batches[index];
+            var (batch, gpu, distantGpu) = batches[index];
             _nearRuns.Clear();
-            _farRuns.Clear();
+            _distantRuns.Clear();
             foreach (var section in batch.Sections)
             {
                 var distance = DistanceTo(section.Bounds, eye);
@@ -152,59 +144,38 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
                     continue;
                 }
 
-                if (distance < StaticBatchPlan.DistantFrom)
+                if (distance >= StaticBatchPlan.DistantFrom)
                 {
-                    IndexRange.Append(_nearRuns, section.Near);
+                    IndexRange.Append(_distantRuns, section.Distant);
                 }
                 else
                 {
-                    IndexRange.Append(_farRuns, section.Distant);
+                    IndexRange.Append(_nearRuns, section.Near);
                 }
             }
 
-            foreach (var run in _farRuns)
+            if (_nearRuns.Count + _distantRuns.Count == 0)
             {
-                _distantRuns.Add((index, run));
+                continue;
             }
 
-            if (_nearRuns.Count > 0)
+            _shader.SetSurface(batch.Material, resources.Textures);
+            DrawRuns(gpu, _nearRuns);
+            if (distantGpu is { } distant)
             {
-                _shader.SetSurface(batch.Material, resources.Textures);
-                foreach (var run in _nearRuns)
-                {
-                    DrawRun(_shader, gpu, run);
-                }
+                DrawRuns(distant, _distantRuns);
             }
         }
-
-        _shader.EndMeshes();
-        if (_distantRuns.Count == 0)
-        {
-            return;
-        }
-
-        _distantShader.BeginMeshes();
-        var surface = -1;
-        foreach (var (index, run) in _distantRuns)
-        {
-            var (batch, _, distantGpu) = batches[index];
-            if (surface != index)
-            {
-                _distantShader.SetSurface(batch.Material, resources.Textures);
-                surface = index;
-            }
-
-            DrawRun(_distantShader, distantGpu!.Value, run);
-        }
-
-        _distantShader.EndMeshes();
     }
 
-    private void DrawRun(LitShader shader, Raylib_cs.Mesh mesh, IndexRange run)
+    private void DrawRuns(Raylib_cs.Mesh mesh, List<IndexRange> runs)
     {
-        shader.Draw(mesh, Matrix4x4.Identity, run);
-        counters.AddDraw(run.Count / 3);
-        resources.Flushes.Drawn();
+        foreach (var run in runs)
+        {
+            _shader.Draw(mesh, Matrix4x4.Identity, run);
+            counters.AddDraw(run.Count / 3);
+            resources.Flushes.Drawn();
+        }
     }
 
     private void SortRenderers(RenderWorld world, Frustum frustum, Vector3 eye)
