@@ -33,7 +33,7 @@ public static class LitShaderSource
         """;
 
     /// <summary>The light-slot counts there are variants for, smallest first.</summary>
-    public static readonly int[] Variants = [0, 4, MaxPointLights];
+    public static readonly int[] Variants = [0, 2, 4, MaxPointLights];
 
     /// <summary>The variant with room for this many lights.</summary>
     public static int VariantFor(int lights) => Array.FindIndex(Variants, slots => slots >= lights) is var i and >= 0 ? i : Variants.Length - 1;

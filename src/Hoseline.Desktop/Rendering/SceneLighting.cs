@@ -95,4 +95,20 @@ public sealed class SceneLighting
             PointColors[i] = ToVector(light.color) * light.intensity;
         }
     }
+
+    /// <summary>Whether any of the gathered point lights reaches into the box: past its range a light adds nothing.</summary>
+    public bool Reaches(Bounds box)
+    {
+        for (var i = 0; i < PointCount; i++)
+        {
+            var light = PointPositions[i];
+            var centre = new Vector3(light.X, light.Y, light.Z);
+            if (Vector3.DistanceSquared(Vector3.Clamp(centre, box.min, box.max), centre) * light.W * light.W < 1f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -22,6 +22,11 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
     private readonly List<MeshRenderer> _casters = [];
     private readonly List<IndexRange> _nearRuns = [];
     private readonly List<IndexRange> _distantRuns = [];
+    private readonly List<IndexRange> _litNearRuns = [];
+    private readonly List<IndexRange> _litDistantRuns = [];
+    private readonly List<(int Batch, bool Distant, IndexRange Run)> _litRuns = [];
+    private readonly List<(float Distance, MeshRenderer Renderer)> _litOpaque = [];
+    private readonly LitShader _plainShader = resources.Shaders[0];
     private float _pixelsPerRadian;
     private LitShader _shader = resources.Shaders[0];
 
@@ -50,6 +55,7 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         _lighting.Gather(world, camera);
         _shader = resources.Shaders[LitShaderSource.VariantFor(_lighting.PointCount)];
         _shader.SetView(_lighting, eye);
+        _plainShader.SetView(_lighting, eye);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.SetMatrixProjection(ViewMath.ToRaylib(projection));
@@ -61,16 +67,10 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
 
         // Orthographic views show everything at one size: no level of detail there.
         _pixelsPerRadian = camera.orthographic ? float.PositiveInfinity : area.Height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
-        _shader.BeginMeshes();
         DrawStatic(frustum, eye);
         resources.Flushes.Boundary();
         SortRenderers(world, frustum, eye);
-        foreach (var (distance, renderer) in _opaque)
-        {
-            DrawRenderer(renderer, distance);
-        }
-
-        _shader.EndMeshes();
+        DrawOpaqueRenderers();
         resources.Flushes.Boundary();
 
         if (camera.clearFlags == CameraClearFlags.Sky && !camera.orthographic)
@@ -90,7 +90,7 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         _shader.BeginMeshes();
         for (var i = _transparent.Count - 1; i >= 0; i--)
         {
-            DrawRenderer(_transparent[i].Renderer, distance: 0f);
+            DrawRenderer(_shader, _transparent[i].Renderer, distance: 0f);
         }
 
         _shader.EndMeshes();
@@ -129,13 +129,19 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
             }
         }
 
-        // Near cells first, so the depth test spares the pixels behind them.
+        // Near cells first, so the depth test spares the pixels behind them. What no point
+        // light reaches is drawn without them, the rest after it with them: the lights are most
+        // of what a pixel costs, and most of a view is out of their reach.
         _cells.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        _litRuns.Clear();
+        _plainShader.BeginMeshes();
         foreach (var (_, index) in _cells)
         {
             var (batch, gpu, distantGpu) = batches[index];
             _nearRuns.Clear();
             _distantRuns.Clear();
+            _litNearRuns.Clear();
+            _litDistantRuns.Clear();
             foreach (var section in batch.Sections)
             {
                 var distance = DistanceTo(section.Bounds, eye);
@@ -144,38 +150,103 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
                     continue;
                 }
 
+                var lit = _lighting.Reaches(section.Bounds);
                 if (distance >= StaticBatchPlan.DistantFrom)
                 {
-                    IndexRange.Append(_distantRuns, section.Distant);
+                    IndexRange.Append(lit ? _litDistantRuns : _distantRuns, section.Distant);
                 }
                 else
                 {
-                    IndexRange.Append(_nearRuns, section.Near);
+                    IndexRange.Append(lit ? _litNearRuns : _nearRuns, section.Near);
                 }
             }
 
-            if (_nearRuns.Count + _distantRuns.Count == 0)
+            if (_nearRuns.Count + _distantRuns.Count > 0)
             {
-                continue;
+                _plainShader.SetSurface(batch.Material, resources.Textures);
+                DrawRuns(_plainShader, gpu, _nearRuns);
+                DrawRuns(_plainShader, distantGpu, _distantRuns);
             }
 
-            _shader.SetSurface(batch.Material, resources.Textures);
-            DrawRuns(gpu, _nearRuns);
-            if (distantGpu is { } distant)
+            foreach (var run in _litNearRuns)
             {
-                DrawRuns(distant, _distantRuns);
+                _litRuns.Add((index, false, run));
+            }
+
+            foreach (var run in _litDistantRuns)
+            {
+                _litRuns.Add((index, true, run));
             }
         }
+
+        _plainShader.EndMeshes();
+        if (_litRuns.Count == 0)
+        {
+            return;
+        }
+
+        _shader.BeginMeshes();
+        var surface = -1;
+        foreach (var (index, distant, run) in _litRuns)
+        {
+            var (batch, gpu, distantGpu) = batches[index];
+            if (surface != index)
+            {
+                _shader.SetSurface(batch.Material, resources.Textures);
+                surface = index;
+            }
+
+            DrawRun(_shader, distant ? distantGpu!.Value : gpu, run);
+        }
+
+        _shader.EndMeshes();
     }
 
-    private void DrawRuns(Raylib_cs.Mesh mesh, List<IndexRange> runs)
+    private void DrawRuns(LitShader shader, Raylib_cs.Mesh? mesh, List<IndexRange> runs)
     {
         foreach (var run in runs)
         {
-            _shader.Draw(mesh, Matrix4x4.Identity, run);
-            counters.AddDraw(run.Count / 3);
-            resources.Flushes.Drawn();
+            DrawRun(shader, mesh!.Value, run);
         }
+    }
+
+    private void DrawRun(LitShader shader, Raylib_cs.Mesh mesh, IndexRange run)
+    {
+        shader.Draw(mesh, Matrix4x4.Identity, run);
+        counters.AddDraw(run.Count / 3);
+        resources.Flushes.Drawn();
+    }
+
+    /// <summary>The opaque renderers near to far, those out of every point light's reach first, without them.</summary>
+    private void DrawOpaqueRenderers()
+    {
+        _litOpaque.Clear();
+        _plainShader.BeginMeshes();
+        foreach (var (distance, renderer) in _opaque)
+        {
+            if (_lighting.Reaches(renderer.bounds))
+            {
+                _litOpaque.Add((distance, renderer));
+            }
+            else
+            {
+                DrawRenderer(_plainShader, renderer, distance);
+            }
+        }
+
+        _plainShader.EndMeshes();
+        if (_litOpaque.Count == 0)
+        {
+            return;
+        }
+
+        _shader.BeginMeshes();
+        foreach (var (distance, renderer) in _litOpaque)
+        {
+            DrawRenderer(_shader, renderer, distance);
+        }
+
+        _shader.EndMeshes();
     }
 
     private void SortRenderers(RenderWorld world, Frustum frustum, Vector3 eye)
@@ -219,7 +290,7 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
     }
 
     /// <param name="distance">How far the renderer's nearest point is; 0 draws it at full detail.</param>
-    private void DrawRenderer(MeshRenderer renderer, float distance)
+    private void DrawRenderer(LitShader shader, MeshRenderer renderer, float distance)
     {
         var extents = renderer.bounds.extents;
         var pixels = distance <= 0f ? float.PositiveInfinity : 2f * MathF.Max(extents.X, MathF.Max(extents.Y, extents.Z)) / distance * _pixelsPerRadian;
@@ -229,8 +300,8 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         }
 
         var mesh = resources.Meshes[shape];
-        _shader.SetSurface(renderer.sharedMaterial, resources.Textures);
-        _shader.Draw(mesh, renderer.transform.localToWorldMatrix);
+        shader.SetSurface(renderer.sharedMaterial, resources.Textures);
+        shader.Draw(mesh, renderer.transform.localToWorldMatrix);
         counters.AddDraw(mesh.TriangleCount);
         resources.Flushes.Drawn();
     }

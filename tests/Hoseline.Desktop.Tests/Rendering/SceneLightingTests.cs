@@ -82,6 +82,39 @@ public class SceneLightingTests
         Assert.True(Vector3.Distance(-Vector3.UnitY, lighting.SunDirection) < 1e-5f);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(14.9f, 0f, true)]
+    [InlineData(15.1f, 0f, false)]
+    [InlineData(13f, 13f, false)]
+    [InlineData(10f, 10f, true)]
+    [InlineData(-10.5f, 0f, false)]
+    public void ABox_IsReached_OnlyByALightWhoseRangeGetsToItsNearestPoint(float x, float z, bool reached)
+    {
+        using var host = Hosts.Empty();
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        Point(new Vector3(x, 0f, z), range: 10f);
+        Point(new Vector3(-30f, 0f, 0f), range: 6f);
+        var lighting = new SceneLighting();
+        lighting.Gather(host.RenderWorld, camera);
+
+        // A box from (0, 0, 0) to (5, 2, 5): a light of 10 m reaches it from x = 15 or x = -10; the second light never does.
+        var box = new Bounds(new Vector3(2.5f, 1f, 2.5f), new Vector3(2.5f, 1f, 2.5f));
+
+        Assert.Equal(reached, lighting.Reaches(box));
+    }
+
+    [Fact]
+    public void WithoutPointLights_NothingIsReached()
+    {
+        using var host = Hosts.Empty();
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        var lighting = new SceneLighting();
+        lighting.Gather(host.RenderWorld, camera);
+
+        Assert.False(lighting.Reaches(new Bounds(Vector3.Zero, new Vector3(1000f))));
+    }
+
     private static Light Point(Vector3 position, float range)
     {
         var light = new GameObject("light").AddComponent<Light>();
