@@ -7,7 +7,8 @@ namespace Hoseline.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world through one camera into its rectangle: clear, opaque static cells and
-/// renderers near to far, the sky behind them, blob shadows, lines, then see-through
+/// renderers near to far (what no point light reaches first, with the shader without lights,
+/// then the rest with them), the sky behind them, blob shadows, lines, then see-through
 /// surfaces far to near and particles, without writing depth. Anything wholly outside the view or beyond
 /// sight (far plane, fog end) is skipped, square by square inside a static cell; far squares
 /// come from the cells' distant meshes and small or far renderers at a coarser level of
@@ -165,7 +166,10 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
             {
                 _plainShader.SetSurface(batch.Material, resources.Textures);
                 DrawRuns(_plainShader, gpu, _nearRuns);
-                DrawRuns(_plainShader, distantGpu, _distantRuns);
+                if (distantGpu is { } distant)
+                {
+                    DrawRuns(_plainShader, distant, _distantRuns);
+                }
             }
 
             foreach (var run in _litNearRuns)
@@ -202,11 +206,11 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         _shader.EndMeshes();
     }
 
-    private void DrawRuns(LitShader shader, Raylib_cs.Mesh? mesh, List<IndexRange> runs)
+    private void DrawRuns(LitShader shader, Raylib_cs.Mesh mesh, List<IndexRange> runs)
     {
         foreach (var run in runs)
         {
-            DrawRun(shader, mesh!.Value, run);
+            DrawRun(shader, mesh, run);
         }
     }
 
