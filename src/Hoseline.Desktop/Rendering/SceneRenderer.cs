@@ -16,6 +16,7 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Engine.Rendering.Material Plain = new("Plain");
     private readonly List<Camera> _order = [];
     private readonly SceneTarget _target = new();
+    private readonly FilterPass _filters = new();
     private float _renderScale;
     private SceneResources? _resources;
     private ViewDrawer? _drawer;
@@ -72,7 +73,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var area = i == 0 ? new PixelRect(0, 0, width, height) : PixelRect.Of(_order[i].rect, width, height);
             _drawer.Draw(world, host.ParticleSystems, _order[i], area, width, height);
-            FilterPass.Draw(_order[i].filter, area, host.Clock.unscaledTime);
+            _filters.Draw(_order[i].filter, area, host.Clock.unscaledTime);
         }
 
         if (scaled)
@@ -95,6 +96,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _target.Dispose();
+        _filters.Dispose();
         _resources?.Dispose();
         _resources = null;
         _drawer = null;
