@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Hoseline.Desktop.Rendering;
 
 /// <summary>
@@ -10,7 +8,7 @@ namespace Hoseline.Desktop.Rendering;
 /// </summary>
 public static unsafe class GlFlush
 {
-    private static readonly delegate* unmanaged<void> Entry = Bind();
+    private static readonly delegate* unmanaged<void> Entry = (delegate* unmanaged<void>)GlExports.Find("glFlush");
 
     /// <summary>Whether a flush reaches the driver on this machine.</summary>
     public static bool Available => Entry is not null;
@@ -21,33 +19,5 @@ public static unsafe class GlFlush
         {
             Entry();
         }
-    }
-
-    private static delegate* unmanaged<void> Bind()
-    {
-        foreach (var name in LibraryNames())
-        {
-            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glFlush", out var export))
-            {
-                return (delegate* unmanaged<void>)export;
-            }
-        }
-
-        return null;
-    }
-
-    private static string[] LibraryNames()
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            return ["opengl32.dll"];
-        }
-
-        if (OperatingSystem.IsMacOS())
-        {
-            return ["/System/Library/Frameworks/OpenGL.framework/OpenGL"];
-        }
-
-        return ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
     }
 }

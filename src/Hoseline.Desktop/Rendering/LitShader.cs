@@ -31,12 +31,17 @@ public sealed unsafe class LitShader : IDisposable
     private uint? _texture;
 
     private readonly int _lightSlots;
+    private readonly int _lightViewProjection;
+    private readonly int _shadowMap;
+    private uint _shadowTexture;
 
     /// <param name="lightSlots">How many point lights this variant adds up; see <see cref="LitShaderSource.Variants"/>.</param>
-    public LitShader(int lightSlots)
+    /// <param name="shadowed">Whether it reads the sun's shadow map.</param>
+    public LitShader(int lightSlots, bool shadowed = false)
     {
         _lightSlots = lightSlots;
-        var shader = _shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(lightSlots));
+        Shadowed = shadowed;
+        var shader = _shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(shadowed), LitShaderSource.Fragment(lightSlots, shadowed));
         if (!Raylib.IsShaderValid(shader))
         {
             throw new InvalidOperationException("The lit surface shader did not compile.");
@@ -52,7 +57,11 @@ public sealed unsafe class LitShader : IDisposable
         _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
         _lightPositions = Raylib.GetShaderLocation(shader, "lightPositions");
         _lightColors = Raylib.GetShaderLocation(shader, "lightColors");
+        _lightViewProjection = Raylib.GetShaderLocation(shader, "lightViewProjection");
+        _shadowMap = Raylib.GetShaderLocation(shader, "shadowMap");
     }
+
+    public bool Shadowed { get; }
 
     public Shader Shader => _shader;
 
@@ -73,6 +82,15 @@ public sealed unsafe class LitShader : IDisposable
         }
     }
 
+    /// <summary>For a shadowed variant: the map the next mesh draws read, and where it lies.</summary>
+    public void SetShadowMap(ShadowMap map)
+    {
+        Rlgl.EnableShader(_shader.Id);
+        Rlgl.SetUniformMatrix(_lightViewProjection, ViewMath.ToRaylib(map.LightViewProjection));
+        Rlgl.DisableShader();
+        _shadowTexture = map.Texture;
+    }
+
     /// <summary>Binds the program for mesh draws under raylib's current view and projection, forgetting what earlier passes left set.</summary>
     public void BeginMeshes()
     {
@@ -82,6 +100,14 @@ public sealed unsafe class LitShader : IDisposable
         Rlgl.EnableShader(_shader.Id);
         var unit = 0;
         Rlgl.SetUniform(_shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &unit, (int)ShaderUniformDataType.Int, 1);
+        if (Shadowed)
+        {
+            var shadowUnit = 1;
+            Rlgl.SetUniform(_shadowMap, &shadowUnit, (int)ShaderUniformDataType.Int, 1);
+            Rlgl.ActiveTextureSlot(1);
+            Rlgl.EnableTexture(_shadowTexture);
+        }
+
         Rlgl.ActiveTextureSlot(0);
     }
 
@@ -147,6 +173,13 @@ public sealed unsafe class LitShader : IDisposable
     public void EndMeshes()
     {
         Rlgl.DisableVertexArray();
+        if (Shadowed)
+        {
+            Rlgl.ActiveTextureSlot(1);
+            Rlgl.DisableTexture();
+            Rlgl.ActiveTextureSlot(0);
+        }
+
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
     }

@@ -3,7 +3,8 @@ namespace Hoseline.Desktop.Rendering;
 /// <summary>
 /// The GLSL of the lit surface shader. Per pixel: the sun and ambient, up to eight point
 /// lights, the texture tinted by the material colour, emission added on top, then linear fog by
-/// distance. Kept lean: a software rasteriser pays for every instruction on every pixel, and
+/// distance; the shadowed variants dim the sun where the shadow map says something stands
+/// between it and the pixel. Kept lean: a software rasteriser pays for every instruction on every pixel, and
 /// a loop over a uniform count costs even when it runs no times, so each variant has a fixed
 /// number of light slots, unrolled, and views without point lights get none.
 /// </summary>
@@ -11,8 +12,11 @@ public static class LitShaderSource
 {
     public const int MaxPointLights = 8;
 
-    public const string Vertex = """
-        #version 330
+    /// <summary>The vertex shader; the shadowed one also places each corner in the shadow map.</summary>
+    public static string Vertex(bool shadowed) =>
+        "#version 330\n" + (shadowed ? "#define SHADOW\n" : "") + VertexBody;
+
+    private const string VertexBody = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -23,9 +27,16 @@ public static class LitShaderSource
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        #ifdef SHADOW
+        uniform mat4 lightViewProjection;
+        out vec3 fragInShadowMap;
+        #endif
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+        #ifdef SHADOW
+            fragInShadowMap = (lightViewProjection * vec4(fragPosition, 1.0)).xyz * 0.5 + 0.5;
+        #endif
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -39,8 +50,8 @@ public static class LitShaderSource
     public static int VariantFor(int lights) => Array.FindIndex(Variants, slots => slots >= lights) is var i and >= 0 ? i : Variants.Length - 1;
 
     /// <summary>The fragment shader with this many point-light slots; unused slots must be black.</summary>
-    public static string Fragment(int lightSlots) =>
-        $"#version 330\n#define LIGHTS {lightSlots}\n" + FragmentBody;
+    public static string Fragment(int lightSlots, bool shadowed) =>
+        $"#version 330\n#define LIGHTS {lightSlots}\n" + (shadowed ? "#define SHADOW\n" : "") + FragmentBody;
 
     private const string FragmentBody = """
         in vec3 fragPosition;
@@ -58,11 +69,23 @@ public static class LitShaderSource
         uniform vec4 lightPositions[LIGHTS + 1];
         uniform vec3 lightColors[LIGHTS + 1];
         out vec4 finalColor;
+        #ifdef SHADOW
+        in vec3 fragInShadowMap;
+        uniform sampler2DShadow shadowMap;
+        #endif
         void main()
         {
             vec4 surface = texture(texture0, fragTexCoord) * colDiffuse;
             vec3 normal = normalize(fragNormal);
-            vec3 light = ambient + sunColor * max(dot(normal, -sunDirection), 0.0);
+            float sun = max(dot(normal, -sunDirection), 0.0);
+        #ifdef SHADOW
+            // Outside the map nothing is known to stand in the way; the bias grows as the sun grazes the surface.
+            if (sun > 0.0 && all(greaterThan(fragInShadowMap, vec3(0.0))) && all(lessThan(fragInShadowMap, vec3(1.0))))
+            {
+                sun *= texture(shadowMap, vec3(fragInShadowMap.xy, fragInShadowMap.z - 0.0004 - 0.0016 * (1.0 - sun)));
+            }
+        #endif
+            vec3 light = ambient + sunColor * sun;
         #if LIGHTS > 0
             for (int i = 0; i < LIGHTS; i++)
             {

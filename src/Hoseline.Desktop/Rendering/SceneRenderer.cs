@@ -17,6 +17,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<Camera> _order = [];
     private readonly SceneTarget _target = new();
     private readonly FilterPass _filters = new();
+    private readonly SceneLighting _shadowLighting = new();
     private float _renderScale;
     private SceneResources? _resources;
     private ViewDrawer? _drawer;
@@ -39,6 +40,9 @@ public sealed class SceneRenderer : IDisposable
             _renderScale = value;
         }
     }
+
+    /// <summary>Whether the sun casts shadows of the moving things near the main camera from a shadow map; without, their blob shadows stand in.</summary>
+    public bool Shadows { get; set; } = true;
 
     /// <summary>The draw calls and triangles of the last frame drawn.</summary>
     public RenderCounters Counters { get; } = new();
@@ -63,6 +67,8 @@ public sealed class SceneRenderer : IDisposable
         _drawer ??= new ViewDrawer(_resources, Counters);
         _resources.Static.Refresh(world, Plain);
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _shadowLighting.Gather(world, _order[0]);
+        _resources.Shadow.Render(world, _order[0], _shadowLighting, _resources.Meshes, width, height, Shadows);
         var scaled = _renderScale < 1f;
         if (scaled)
         {

@@ -18,6 +18,11 @@ public sealed class SceneResources : IDisposable
     /// <summary>The lit shader's variants, by <see cref="LitShaderSource.Variants"/>.</summary>
     public LitShader[] Shaders { get; } = [.. LitShaderSource.Variants.Select(slots => new LitShader(slots))];
 
+    /// <summary>The same variants reading the shadow map, by <see cref="LitShaderSource.Variants"/>.</summary>
+    public LitShader[] ShadowedShaders { get; } = [.. LitShaderSource.Variants.Select(slots => new LitShader(slots, shadowed: true))];
+
+    public ShadowMap Shadow { get; } = new();
+
     public GpuMeshes Meshes { get; } = new();
 
     public DetailLevels Details { get; } = new();
@@ -43,7 +48,8 @@ public sealed class SceneResources : IDisposable
         Static.Dispose();
         Meshes.Dispose();
         Textures.Dispose();
-        foreach (var shader in Shaders)
+        Shadow.Dispose();
+        foreach (var shader in Shaders.Concat(ShadowedShaders))
         {
             shader.Dispose();
         }

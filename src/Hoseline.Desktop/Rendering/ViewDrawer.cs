@@ -7,8 +7,8 @@ namespace Hoseline.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world through one camera into its rectangle: clear, opaque static cells and
-/// renderers near to far (what no point light reaches first, with the shader without lights,
-/// then the rest with them), the sky behind them, blob shadows, lines, then see-through
+/// renderers near to far (what no point light reaches and no shadow can fall on first, with the
+/// plainest shader, then the rest with the shader each needs), the sky behind them, blob shadows, lines, then see-through
 /// surfaces far to near and particles, without writing depth. Anything wholly outside the view or beyond
 /// sight (far plane, fog end) is skipped, square by square inside a static cell; far squares
 /// come from the cells' distant meshes and small or far renderers at a coarser level of
@@ -23,13 +23,22 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
     private readonly List<MeshRenderer> _casters = [];
     private readonly List<IndexRange> _nearRuns = [];
     private readonly List<IndexRange> _distantRuns = [];
-    private readonly List<IndexRange> _litNearRuns = [];
-    private readonly List<IndexRange> _litDistantRuns = [];
-    private readonly List<(int Batch, bool Distant, IndexRange Run)> _litRuns = [];
-    private readonly List<(float Distance, MeshRenderer Renderer)> _litOpaque = [];
+    private readonly List<IndexRange>[] _laterNearRuns = [[], [], [], []];
+    private readonly List<IndexRange>[] _laterDistantRuns = [[], [], [], []];
+    private readonly List<(int Batch, bool Distant, IndexRange Run)>[] _laterRuns = [[], [], [], []];
+    private readonly List<(float Distance, MeshRenderer Renderer)>[] _laterOpaque = [[], [], [], []];
+    private readonly LitShader[] _passShaders = new LitShader[Passes];
     private readonly LitShader _plainShader = resources.Shaders[0];
     private float _pixelsPerRadian;
+    private bool _shadowed;
     private LitShader _shader = resources.Shaders[0];
+
+    /// <summary>
+    /// How many ways a surface is shaded: without point lights or with them, each in the
+    /// shadows' square or out of it. The first is the cheapest and most of a view; it is drawn
+    /// as it comes, the others after it.
+    /// </summary>
+    private const int Passes = 4;
 
     public void Draw(RenderWorld world, IReadOnlyList<ParticleSystem> particles, Camera camera, PixelRect area, int windowWidth, int windowHeight)
     {
@@ -54,9 +63,21 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         var (view, projection) = ViewMath.For(camera, area.Width / (float)area.Height);
         var eye = camera.transform.position;
         _lighting.Gather(world, camera);
-        _shader = resources.Shaders[LitShaderSource.VariantFor(_lighting.PointCount)];
-        _shader.SetView(_lighting, eye);
-        _plainShader.SetView(_lighting, eye);
+        var variant = LitShaderSource.VariantFor(_lighting.PointCount);
+        _shader = resources.Shaders[variant];
+        _shadowed = camera == world.MainCamera && resources.Shadow.Active;
+        _passShaders[0] = _plainShader;
+        _passShaders[1] = _shader;
+        _passShaders[2] = resources.ShadowedShaders[0];
+        _passShaders[3] = resources.ShadowedShaders[variant];
+        for (var pass = 0; pass < (_shadowed ? Passes : 2); pass++)
+        {
+            _passShaders[pass].SetView(_lighting, eye);
+            if (pass >= 2)
+            {
+                _passShaders[pass].SetShadowMap(resources.Shadow);
+            }
+        }
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.SetMatrixProjection(ViewMath.ToRaylib(projection));
@@ -84,6 +105,11 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         }
 
         Rlgl.DisableDepthMask();
+        if (_shadowed)
+        {
+            _casters.RemoveAll(caster => resources.Shadow.Receives(caster.bounds));
+        }
+
         resources.Shadows.Draw(_casters, resources.Textures);
         Rlgl.EnableDepthMask();
         resources.Lines.Draw(world.Lines, eye, _lighting, resources.Textures);
@@ -131,18 +157,27 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         }
 
         // Near cells first, so the depth test spares the pixels behind them. What no point
-        // light reaches is drawn without them, the rest after it with them: the lights are most
-        // of what a pixel costs, and most of a view is out of their reach.
+        // light reaches, out of the shadows' square, is drawn as it comes, without them; the
+        // rest after it with the shader it needs: the lights are most of what a pixel costs,
+        // and most of a view is out of their reach.
         _cells.Sort((a, b) => a.Distance.CompareTo(b.Distance));
-        _litRuns.Clear();
+        foreach (var runs in _laterRuns)
+        {
+            runs.Clear();
+        }
+
         _plainShader.BeginMeshes();
         foreach (var (_, index) in _cells)
         {
             var (batch, gpu, distantGpu) = batches[index];
             _nearRuns.Clear();
             _distantRuns.Clear();
-            _litNearRuns.Clear();
-            _litDistantRuns.Clear();
+            for (var pass = 1; pass < Passes; pass++)
+            {
+                _laterNearRuns[pass].Clear();
+                _laterDistantRuns[pass].Clear();
+            }
+
             foreach (var section in batch.Sections)
             {
                 var distance = DistanceTo(section.Bounds, eye);
@@ -151,14 +186,14 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
                     continue;
                 }
 
-                var lit = _lighting.Reaches(section.Bounds);
+                var pass = PassFor(section.Bounds);
                 if (distance >= StaticBatchPlan.DistantFrom)
                 {
-                    IndexRange.Append(lit ? _litDistantRuns : _distantRuns, section.Distant);
+                    IndexRange.Append(pass == 0 ? _distantRuns : _laterDistantRuns[pass], section.Distant);
                 }
                 else
                 {
-                    IndexRange.Append(lit ? _litNearRuns : _nearRuns, section.Near);
+                    IndexRange.Append(pass == 0 ? _nearRuns : _laterNearRuns[pass], section.Near);
                 }
             }
 
@@ -172,39 +207,55 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
                 }
             }
 
-            foreach (var run in _litNearRuns)
+            for (var pass = 1; pass < Passes; pass++)
             {
-                _litRuns.Add((index, false, run));
-            }
+                foreach (var run in _laterNearRuns[pass])
+                {
+                    _laterRuns[pass].Add((index, false, run));
+                }
 
-            foreach (var run in _litDistantRuns)
-            {
-                _litRuns.Add((index, true, run));
+                foreach (var run in _laterDistantRuns[pass])
+                {
+                    _laterRuns[pass].Add((index, true, run));
+                }
             }
         }
 
         _plainShader.EndMeshes();
-        if (_litRuns.Count == 0)
+        for (var pass = 1; pass < Passes; pass++)
+        {
+            DrawLaterRuns(_passShaders[pass], _laterRuns[pass]);
+        }
+    }
+
+    private void DrawLaterRuns(LitShader shader, List<(int Batch, bool Distant, IndexRange Run)> runs)
+    {
+        if (runs.Count == 0)
         {
             return;
         }
 
-        _shader.BeginMeshes();
+        var batches = resources.Static.Batches;
+        shader.BeginMeshes();
         var surface = -1;
-        foreach (var (index, distant, run) in _litRuns)
+        foreach (var (index, distant, run) in runs)
         {
             var (batch, gpu, distantGpu) = batches[index];
             if (surface != index)
             {
-                _shader.SetSurface(batch.Material, resources.Textures);
+                shader.SetSurface(batch.Material, resources.Textures);
                 surface = index;
             }
 
-            DrawRun(_shader, distant ? distantGpu!.Value : gpu, run);
+            DrawRun(shader, distant ? distantGpu!.Value : gpu, run);
         }
 
-        _shader.EndMeshes();
+        shader.EndMeshes();
     }
+
+    /// <summary>Which shader a box's surfaces need: see <see cref="Passes"/>.</summary>
+    private int PassFor(Bounds box) =>
+        (_lighting.Reaches(box) ? 1 : 0) + (_shadowed && resources.Shadow.Receives(box) ? 2 : 0);
 
     private void DrawRuns(LitShader shader, Raylib_cs.Mesh mesh, List<IndexRange> runs)
     {
@@ -221,36 +272,44 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         resources.Flushes.Drawn();
     }
 
-    /// <summary>The opaque renderers near to far, those out of every point light's reach first, without them.</summary>
+    /// <summary>The opaque renderers near to far, the cheapest pass first (see <see cref="Passes"/>).</summary>
     private void DrawOpaqueRenderers()
     {
-        _litOpaque.Clear();
+        foreach (var later in _laterOpaque)
+        {
+            later.Clear();
+        }
+
         _plainShader.BeginMeshes();
         foreach (var (distance, renderer) in _opaque)
         {
-            if (_lighting.Reaches(renderer.bounds))
+            var pass = PassFor(renderer.bounds);
+            if (pass == 0)
             {
-                _litOpaque.Add((distance, renderer));
+                DrawRenderer(_plainShader, renderer, distance);
             }
             else
             {
-                DrawRenderer(_plainShader, renderer, distance);
+                _laterOpaque[pass].Add((distance, renderer));
             }
         }
 
         _plainShader.EndMeshes();
-        if (_litOpaque.Count == 0)
+        for (var pass = 1; pass < Passes; pass++)
         {
-            return;
-        }
+            if (_laterOpaque[pass].Count == 0)
+            {
+                continue;
+            }
 
-        _shader.BeginMeshes();
-        foreach (var (distance, renderer) in _litOpaque)
-        {
-            DrawRenderer(_shader, renderer, distance);
-        }
+            _passShaders[pass].BeginMeshes();
+            foreach (var (distance, renderer) in _laterOpaque[pass])
+            {
+                DrawRenderer(_passShaders[pass], renderer, distance);
+            }
 
-        _shader.EndMeshes();
+            _passShaders[pass].EndMeshes();
+        }
     }
 
     private void SortRenderers(RenderWorld world, Frustum frustum, Vector3 eye)

@@ -30,6 +30,13 @@ public sealed class RaylibRenderer(float renderScale = 1f) : IRenderer, IDisposa
         set => _scene.RenderScale = value;
     }
 
+    /// <summary>Whether the sun casts shadows from a shadow map; see <see cref="SceneRenderer.Shadows"/>.</summary>
+    public bool Shadows
+    {
+        get => _scene.Shadows;
+        set => _scene.Shadows = value;
+    }
+
     /// <summary>What the 3D views of the last frame drawn cost.</summary>
     public RenderCounters Counters => _scene.Counters;
 

@@ -45,7 +45,7 @@ public sealed class WindowLoop : IRunLoop
         _log = log;
         _links = OutsideLinkGate.For(options, log);
         _scaleChooser = options.RenderScale is { } scale ? RenderScaleChooser.Fixed(scale) : RenderScaleChooser.Automatic();
-        _renderer = new RaylibRenderer(_scaleChooser.Scale);
+        _renderer = new RaylibRenderer(_scaleChooser.Scale) { Shadows = options.Shadows };
         EmptyFrameMs = emptyFrameMs;
         _audio = audio;
         _sound = new RaylibAudio(new RaylibSoundPlayer(deviceOpen: audio is not null));

@@ -42,6 +42,23 @@ public class TestCard3DPixelTests
     }
 
     [WindowFact]
+    public void TheSun_CastsThePersonsShadowOnTheGrass_AwayFromItself()
+    {
+        var sun = Rotations.FromEuler(TestCard3D.SunAngles);
+        var down = Vector3.Transform(Vector3.UnitZ, sun);
+        var person = new Vector3(1.7f, 0.9f, 1.2f);
+
+        // Where the sun's ray through the person's middle meets the ground, and grass a metre to its side, out of the shadow and clear of the labels.
+        var shadow = person + (down * (person.Y / -down.Y));
+        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, new Vector3(down.X, 0f, down.Z)));
+        var lit = shadow + across;
+
+        var dark = Look(shadow);
+        var bright = Look(lit);
+        Assert.True(Brightness(bright) > Brightness(dark) + 25, $"shadow {dark}, lit grass {bright}");
+    }
+
+    [WindowFact]
     public void TheGlowingLamp_IsBright()
     {
         var lamp = Look(TestCard3D.LampCentre);
