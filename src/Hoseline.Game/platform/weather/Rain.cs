@@ -11,8 +11,11 @@ namespace Hoseline.Game.Platform.Weather;
 public sealed class Rain : Behaviour
 {
     private const float CloudBase = 18f;
-    private const float Width = 70f;
+    private const float Width = 44f;
     private const float FallSpeed = 22f;
+
+    // Each drop is drawn as the streak it falls in this long: a metre's smear, as the eye sees rain.
+    private const float StreakSeconds = 0.05f;
 
     public Thunderstorm? storm;
 
@@ -28,11 +31,12 @@ public sealed class Rain : Behaviour
         system.shape.size = new Vector3(Width, Width, 1f);
         system.startSpeed = FallSpeed;
         system.startLifetime = (CloudBase + 2f) / FallSpeed;
-        system.startSize = 0.06f;
-        system.startColor = new Color(0.7f, 0.75f, 0.85f, 0.45f);
+        system.startSize = 0.05f;
+        system.streakSeconds = StreakSeconds;
+        system.startColor = new Color(0.78f, 0.82f, 0.9f, 0.5f);
         system.blend = ParticleBlend.Alpha;
-        system.emissionRate = 500f;
-        system.maxParticles = 700;
+        system.emissionRate = 2200f;
+        system.maxParticles = 2200;
         system.randomSeed = seed;
         Follow();
         system.Play();
