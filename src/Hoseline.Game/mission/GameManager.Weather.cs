@@ -1,3 +1,4 @@
+using Hoseline.Engine.Core;
 using Hoseline.Game.Mission.Weather;
 using Hoseline.Game.State;
 
@@ -8,10 +9,13 @@ public sealed partial class GameManager
 {
     public CityWeather cityWeather = null!;
 
-    /// <summary>The storm level keeps its own thunderstorm and dark sky whatever weather was picked.</summary>
+    /// <summary>
+    /// The storm level keeps its own thunderstorm and dark sky whatever weather was picked; a
+    /// scene without the city's weather keeps the look it was built with.
+    /// </summary>
     private void ApplyWeather()
     {
-        if (CurrentMission is { Storm: true })
+        if (CurrentMission is { Storm: true } || !cityWeather.Exists())
         {
             return;
         }
