@@ -14,7 +14,7 @@ namespace Hoseline.Game.Mission.Weather;
 public sealed class StreetLamps : Behaviour
 {
     /// <summary>The most lamps that light the street at once.</summary>
-    public const int MostLit = 3;
+    public const int MostLit = 2;
 
     /// <summary>How many point lights the renderer takes, the nearest the camera first.</summary>
     public const int PointLightBudget = 8;
@@ -28,7 +28,7 @@ public sealed class StreetLamps : Behaviour
     /// <summary>The lamps lit are those nearest this far in front of the view, in metres.</summary>
     private const float LookAhead = 16f;
 
-    private static readonly Color LampLight = new(1f, 0.76f, 0.46f);
+    private static readonly Color LampLight = new(1f, 0.84f, 0.6f);
     private static readonly Color GlassGlow = new(1f, 0.84f, 0.56f);
     private static readonly Color GlassLit = new(1f, 0.93f, 0.8f);
 

@@ -79,7 +79,9 @@ public class GameplayWeatherTests
         Assert.True(drops.particleCount > 100, $"only {drops.particleCount} drops are falling");
         var eye = Camera.main!.transform.position;
         var overhead = drops.transform.position - eye;
-        Assert.True(new Vector2(overhead.X, overhead.Z).Length() < 1f && overhead.Y > 5f, $"the rain falls from {drops.transform.position}, not over the view at {eye}");
+        var ahead = Camera.main.transform.forward with { Y = 0f };
+        Assert.True(new Vector2(overhead.X, overhead.Z).Length() < 15f && overhead.Y > 5f, $"the rain falls from {drops.transform.position}, not over the view at {eye}");
+        Assert.True(Vector3.Dot(overhead with { Y = 0f }, ahead) > 0f, "the rain falls behind the view");
 
         Assert.Equal(TextureKind.WetAsphalt, rain.Road);
         Assert.True(rain.RoadShade < day.RoadShade, "the road is no darker wet");

@@ -7,7 +7,7 @@ using Hoseline.Game.Mission.Weather;
 namespace Hoseline.Game.Tests.Scenes.Weather;
 
 /// <summary>
-/// Lit lamps light the street the view looks along with at most three point lights, and leave
+/// Lit lamps light the street the view looks along with at most two point lights, and leave
 /// the renderer's eight to the sirens and fires near the view first; dark, they light nothing.
 /// </summary>
 public class StreetLampsTests
@@ -48,10 +48,10 @@ public class StreetLampsTests
     }
 
     [Theory]
-    [InlineData(0, 3)]
-    [InlineData(5, 3)]
+    [InlineData(0, 2)]
     [InlineData(6, 2)]
     [InlineData(7, 1)]
+    [InlineData(8, 0)]
     [InlineData(9, 0)]
     public void LitLamps_TakeOnlyThePointLightsTheOthersNearTheViewLeave(int others, int expected)
     {
@@ -74,9 +74,9 @@ public class StreetLampsTests
         lamps.Light(true);
         host.Step();
 
-        // The view looks 16 m ahead along +Z: lamps at 10 m and 20 m are nearest that point; 10 m is out, so 0 m and 30 m follow.
-        var heights = lamps.pools.Where(p => p.isActiveAndEnabled).Select(p => p.transform.position.Z).Order().ToList();
-        Assert.Equal([0f, 20f, 30f], heights);
+        // The view looks 16 m ahead along +Z: lamps at 20 m and 10 m are nearest that point; 10 m is out, so 30 m follows, not 0 m behind.
+        var along = lamps.pools.Where(p => p.isActiveAndEnabled).Select(p => p.transform.position.Z).Order().ToList();
+        Assert.Equal([20f, 30f], along);
         Assert.All(lamps.pools.Where(p => p.isActiveAndEnabled), p => Assert.True(p.transform.position.Y < 6.6f, "the light hangs above its lamp"));
     }
 
@@ -87,7 +87,7 @@ public class StreetLampsTests
         using var _ = host;
         lamps.Light(true);
         host.Step();
-        Assert.Equal(3, lamps.pools.Count(p => p.isActiveAndEnabled));
+        Assert.Equal(StreetLamps.MostLit, lamps.pools.Count(p => p.isActiveAndEnabled));
 
         others.ForEach(o => o.enabled = true);
         host.Step();
