@@ -95,18 +95,45 @@ public sealed class StreetLamps : Behaviour
     private void LightNearest(Vector3 eye, Vector3 ahead)
     {
         var room = Math.Clamp(PointLightBudget - OthersNear(eye), 0, MostLit);
-        var nearest = lamps
-            .Where(lamp => lamp.gameObject.activeInHierarchy)
-            .OrderBy(lamp => Vector3.DistanceSquared(lamp.position, ahead))
-            .Take(room)
-            .ToList();
+
+        // The nearest few, kept sorted as the lamps are looked over: no sorting of them all every frame.
+        Span<(float Distance, int Index)> nearest = stackalloc (float, int)[MostLit];
+        var count = 0;
+        for (var i = 0; i < lamps.Count && room > 0; i++)
+        {
+            var lamp = lamps[i];
+            if (!lamp.gameObject.activeInHierarchy)
+            {
+                continue;
+            }
+
+            var distance = Vector3.DistanceSquared(lamp.position, ahead);
+            if (count < room)
+            {
+                nearest[count++] = (distance, i);
+            }
+            else if (distance < nearest[count - 1].Distance)
+            {
+                nearest[count - 1] = (distance, i);
+            }
+            else
+            {
+                continue;
+            }
+
+            for (var j = count - 1; j > 0 && nearest[j].Distance < nearest[j - 1].Distance; j--)
+            {
+                (nearest[j], nearest[j - 1]) = (nearest[j - 1], nearest[j]);
+            }
+        }
+
         for (var i = 0; i < _pools.Count; i++)
         {
             var pool = _pools[i];
-            pool.enabled = i < nearest.Count;
+            pool.enabled = i < count;
             if (pool.enabled)
             {
-                pool.transform.position = nearest[i].position - new Vector3(0f, 0.4f, 0f);
+                pool.transform.position = lamps[nearest[i].Index].position - new Vector3(0f, 0.4f, 0f);
             }
         }
     }

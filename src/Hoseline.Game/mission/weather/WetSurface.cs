@@ -11,7 +11,7 @@ public sealed class WetSurface(Material material, Color wetColour, TextureKind w
 
     public Material Material { get; } = material;
 
-    /// <summary>The road keeps its lane marks under the sheen of water; paving only darkens.</summary>
+    /// <summary>Paving and paint only darken when wet, a little less in the blue, as wet stone looks.</summary>
     public static WetSurface Darkened(Material material, float shade) =>
         new(material, new Color(material.color.r * shade, material.color.g * shade, material.color.b * (shade + 0.04f)), material.texture);
 
