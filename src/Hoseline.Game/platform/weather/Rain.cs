@@ -35,9 +35,9 @@ public sealed class Rain : Behaviour
         system.shape.size = new Vector3(Width, Width, 1f);
         system.startSpeed = FallSpeed;
         system.startLifetime = (CloudBase + 2f) / FallSpeed;
-        system.startSize = 0.05f;
+        system.startSize = 0.06f;
         system.streakSeconds = StreakSeconds;
-        system.startColor = new Color(0.78f, 0.82f, 0.9f, 0.5f);
+        system.startColor = new Color(0.8f, 0.84f, 0.92f, 0.6f);
         system.blend = ParticleBlend.Alpha;
         system.emissionRate = 1500f;
         system.maxParticles = 1500;
