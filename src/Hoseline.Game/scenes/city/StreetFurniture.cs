@@ -74,7 +74,9 @@ internal sealed class StreetFurniture(CityKit kit)
         renderer.mesh = kit.LampPost;
         renderer.sharedMaterial = Materials.PostMetal;
         renderer.isStatic = true;
-        Lamps.Add(Part("Lamp Glass", Mesh.UnitBox, Materials.LampGlass, new Vector3(LampReach - 0.3f, LampHeight - 0.37f, 0f), new Vector3(0.84f, 0.1f, 0.38f), light.transform, isStatic: true).transform);
+        var glass = Part("Lamp Glass", kit.LampGlass, Materials.LampGlass, new Vector3(LampReach - 0.3f, LampHeight - 0.35f, 0f), Vector3.One, light.transform, isStatic: true).transform;
+        glass.localEulerAngles = new Vector3(180f, 0f, 0f);
+        Lamps.Add(glass);
         AddPostCollider(light, LampHeight);
         return light;
     }
