@@ -13,6 +13,9 @@ public sealed class ParticleDrawer : IDisposable
 {
     private const int SpriteSize = 64;
 
+    // A streak nearer the eye than this would smear across the screen like a drop on the lens: it is left out.
+    private const float NearestStreak = 2.5f;
+
     private readonly ImmediateTriangles _triangles;
     private readonly List<(float Distance, ParticleSystem System)> _order = [];
     private readonly Texture2D _sprite;
@@ -70,7 +73,7 @@ public sealed class ParticleDrawer : IDisposable
             _triangles.Begin(_sprite);
             foreach (ref readonly var particle in system.particles)
             {
-                if (particle.size <= 0f)
+                if (particle.size <= 0f || (system.streakSeconds > 0f && Vector3.DistanceSquared(particle.position, eye) < NearestStreak * NearestStreak))
                 {
                     continue;
                 }
