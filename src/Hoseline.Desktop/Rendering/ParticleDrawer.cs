@@ -13,6 +13,9 @@ public sealed class ParticleDrawer : IDisposable
 {
     private const int SpriteSize = 64;
 
+    // A streak nearer the eye than this would smear across the screen like a drop on the lens: it is left out.
+    private const float NearestStreak = 2.5f;
+
     private readonly ImmediateTriangles _triangles;
     private readonly List<(float Distance, ParticleSystem System)> _order = [];
     private readonly Texture2D _sprite;
@@ -34,6 +37,23 @@ public sealed class ParticleDrawer : IDisposable
         return (centre - r - u, centre + r - u, centre + r + u, centre - r + u);
     }
 
+    /// <summary>
+    /// The corners of a streak from <paramref name="head"/> back along <paramref name="trail"/>,
+    /// <paramref name="width"/> across, turned about its length to face the eye.
+    /// </summary>
+    public static (Vector3 A, Vector3 B, Vector3 C, Vector3 D) Streak(Vector3 head, Vector3 trail, float width, Vector3 eye)
+    {
+        var side = Vector3.Cross(trail, eye - head);
+        if (side.LengthSquared() < 1e-8f)
+        {
+            side = Vector3.UnitX;
+        }
+
+        var half = Vector3.Normalize(side) * (width * 0.5f);
+        var tail = head - trail;
+        return (tail - half, tail + half, head + half, head - half);
+    }
+
     public void Draw(IReadOnlyList<ParticleSystem> systems, Vector3 eye, Vector3 right, Vector3 up, float sight)
     {
         _order.Clear();
@@ -53,13 +73,15 @@ public sealed class ParticleDrawer : IDisposable
             _triangles.Begin(_sprite);
             foreach (ref readonly var particle in system.particles)
             {
-                if (particle.size <= 0f)
+                if (particle.size <= 0f || (system.streakSeconds > 0f && Vector3.DistanceSquared(particle.position, eye) < NearestStreak * NearestStreak))
                 {
                     continue;
                 }
 
                 var colour = LitShader.ToBytes(particle.color);
-                var (a, b, c, d) = Quad(particle.position, particle.size, right, up);
+                var (a, b, c, d) = system.streakSeconds > 0f
+                    ? Streak(particle.position, particle.velocity * system.streakSeconds, particle.size, eye)
+                    : Quad(particle.position, particle.size, right, up);
                 _triangles.Quad(
                     new Corner(a, colour, new Vector2(0f, 1f)),
                     new Corner(b, colour, new Vector2(1f, 1f)),

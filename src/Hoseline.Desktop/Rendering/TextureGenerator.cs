@@ -40,6 +40,7 @@ public static class TextureGenerator
         return kind switch
         {
             TextureKind.Asphalt => Asphalt(x, y, size),
+            TextureKind.WetAsphalt => WetAsphalt(x, y, size),
             TextureKind.Kerb => Kerb(x, y, size),
             TextureKind.Brick => Brick(x, y, size),
             TextureKind.Windows => Windows(x, y, size),
@@ -70,6 +71,22 @@ public static class TextureGenerator
         }
 
         return Grey(52 + (grit * 28f));
+    }
+
+    /// <summary>
+    /// The road of <see cref="Asphalt"/> soaked: darker grit, lane marks dulled, and a sheen of
+    /// standing water, long along the road the way wet tarmac smears the sky, pooling in puddles.
+    /// </summary>
+    private static Color WetAsphalt(int x, int y, int size)
+    {
+        var dry = Asphalt(x, y, size);
+        var puddle = TiledNoise.Layered(x, y, size, 32, 71);
+        var streak = TiledNoise.At(x * 4, y, size, 32, 73);
+        var sheen = Math.Clamp(((puddle - 0.52f) * 2.2f) + ((streak - 0.55f) * 1.6f), 0f, 1f);
+        return Rgb(
+            (dry.R * 0.62f) + (sheen * 44f),
+            (dry.G * 0.62f) + (sheen * 50f),
+            (dry.B * 0.66f) + (sheen * 62f));
     }
 
     /// <summary>Concrete kerb stones with a dark joint every half tile, one of them astride the tile's edge.</summary>

@@ -58,6 +58,12 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>How the particles are drawn: glowing (fire, water) or laid over the picture (smoke).</summary>
     public ParticleBlend blend { get; set; } = ParticleBlend.Additive;
 
+    /// <summary>
+    /// Drawn drawn out behind it along its motion, as long as it moves in this many seconds
+    /// (rain's streaks); 0, the default, draws each particle round.
+    /// </summary>
+    public float streakSeconds { get; set; }
+
     /// <summary>The size new particles start with; may be 0, never below.</summary>
     public float startSize
     {

@@ -7,6 +7,9 @@ public enum TextureKind
 
     /// <summary>Road surface with lane marks.</summary>
     Asphalt,
+
+    /// <summary>The same road after rain: darker, with puddles and streaks that shine like the sky.</summary>
+    WetAsphalt,
     Kerb,
     Brick,
     Windows,

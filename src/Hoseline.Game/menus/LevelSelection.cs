@@ -14,7 +14,7 @@ namespace Hoseline.Game.Menus;
 /// <summary>
 /// The level screen: the levels of the chosen mode, open or locked as the saved progression says,
 /// rebuilt every time the panel shows. Picking a level saves it at once and shows the weather
-/// panel; confirming there loads the mission.
+/// panel; picking a weather there saves it and loads the mission.
 /// </summary>
 public sealed class LevelSelection : Behaviour
 {
@@ -89,6 +89,13 @@ public sealed class LevelSelection : Behaviour
         loading.SetActive(true);
         AdManager.Instance!.ShowIntertitialAd();
         StartCoroutine(nameof(LoadWeatherSelection));
+    }
+
+    /// <summary>Saves the weather picked on the weather panel for the mission, then starts it.</summary>
+    public void ChooseWeather(WeatherKind weather)
+    {
+        SavedWeather.Write(weather);
+        LoadSelectedLevel();
     }
 
     public void LoadSelectedLevel()

@@ -37,6 +37,7 @@ public sealed partial class GameManager
             SetUpCareerLevel(level);
         }
 
+        ApplyWeather();
         AnalyticsSdk.NewProgressionEvent(ProgressionStatus.Start, SavedState.ProgressionText("_Started"));
         CheckForSounds();
         if (AdManager.Instance.Exists())

@@ -30,6 +30,7 @@ public static class GameplayScene
         var city = CityBuilder.Build();
         var game = new GameObject("Game Manager").AddComponent<GameManager>();
         game.directionLight = city.Sun;
+        game.cityWeather = city.Weather;
         game.fireStationDoor = city.FireStationDoor;
         game.truckPosPoints = city.TruckStartPoints;
         game.allTrucks = TruckFleet.Build();

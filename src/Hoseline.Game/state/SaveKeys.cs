@@ -40,4 +40,7 @@ public static class SaveKeys
     public const string PlayerGender = "PlayerGender";
     public const string SelectedCountry = "SelectedCountry";
     public const string SelectedCharacter = "SelectedCharacter";
+
+    // The game's own keys (texts): the weather picked on the weather panel.
+    public const string Weather = "Weather";
 }

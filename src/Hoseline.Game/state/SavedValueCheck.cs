@@ -6,7 +6,8 @@ namespace Hoseline.Game.State;
 
 /// <summary>
 /// Looks over the saved state as it is loaded and sets aside what the game's own writers never
-/// leave: an integer key out of its range or holding a text, a text key holding a number. Such
+/// leave: an integer key out of its range or holding a text, a text key holding a number, a
+/// text key of the game's own holding a text its writer never writes ("Weather" = "Snow"). Such
 /// a key is read as absent from then on, so every screen takes its usual first-run default
 /// instead of, say, indexing a level that does not exist. One log line says what was set aside;
 /// every other key stays as saved.
@@ -15,7 +16,13 @@ public static class SavedValueCheck
 {
     private static readonly string[] TextKeys =
     [
-        SaveKeys.GameOver, SaveKeys.Sound, SaveKeys.Music, SaveKeys.Control, SaveKeys.PlayerName, SaveKeys.PlayerGender,
+        SaveKeys.GameOver, SaveKeys.Sound, SaveKeys.Music, SaveKeys.Control, SaveKeys.PlayerName, SaveKeys.PlayerGender, SaveKeys.Weather,
+    ];
+
+    /// <summary>The text keys of the game's own, with every text their writers leave.</summary>
+    private static readonly (string Key, IReadOnlyList<string> Texts)[] TextChoices =
+    [
+        (SaveKeys.Weather, SavedWeather.Texts),
     ];
 
     /// <summary>
@@ -47,6 +54,14 @@ public static class SavedValueCheck
             if (store.HasKey(key) && !store.HoldsString(key))
             {
                 setAside.Add((key, $"{store.GetInt(key).ToString(CultureInfo.InvariantCulture)} where a text belongs"));
+            }
+        }
+
+        foreach (var (key, texts) in TextChoices)
+        {
+            if (store.HoldsString(key) && store.GetString(key) is var text && !texts.Contains(text))
+            {
+                setAside.Add((key, $"\"{LogText.Cut(text)}\", not one of {string.Join(", ", texts)}"));
             }
         }
 

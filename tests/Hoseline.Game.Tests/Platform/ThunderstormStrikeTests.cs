@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoseline.Engine.Core;
 using Hoseline.Game.Platform.Weather;
 
 namespace Hoseline.Game.Tests.Platform;
@@ -158,7 +159,7 @@ public sealed class ThunderstormStrikeTests : IDisposable
     }
 
     [Fact]
-    public void ItRainsOverTheCamera_AndTheRainMovesWithIt()
+    public void ItRainsOverTheCamera_InFrontOfIt_AndTheRainMovesAndTurnsWithIt()
     {
         _rig.Build();
         _rig.Host.StepSeconds(1);
@@ -166,19 +167,24 @@ public sealed class ThunderstormStrikeTests : IDisposable
 
         Assert.True(rain.drops!.isPlaying);
         Assert.True(rain.drops.particleCount > 0);
-        AssertAbove(ThunderstormRig.CameraAt, rain.transform.position);
+        AssertOverTheView(_rig.Camera.transform, rain.transform.position);
         Assert.All(rain.drops.particles.ToArray(), p => Assert.True(p.velocity.Y < 0f, "rain falls"));
 
         _rig.Camera.transform.position = new Vector3(500f, 3f, 500f);
+        _rig.Camera.transform.localEulerAngles = new Vector3(10f, 120f, 0f);
         _rig.Host.Step();
 
-        AssertAbove(_rig.Camera.transform.position, rain.transform.position);
+        AssertOverTheView(_rig.Camera.transform, rain.transform.position);
     }
 
-    private static void AssertAbove(Vector3 below, Vector3 above)
+    /// <summary>The rain stands high over the camera's ground, a little way in front of it, where the view looks.</summary>
+    private static void AssertOverTheView(Transform view, Vector3 rain)
     {
-        Assert.Equal(below.X, above.X, 0.001f);
-        Assert.Equal(below.Z, above.Z, 0.001f);
-        Assert.True(above.Y > below.Y + 5f, $"rain at {above} should be well above {below}");
+        var offset = rain - view.position;
+        var flat = offset with { Y = 0f };
+        var ahead = view.forward with { Y = 0f };
+        Assert.InRange(flat.Length(), 5f, 15f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(flat), Vector3.Normalize(ahead)) > 0.99f, $"rain at {rain} is not in front of the view at {view.position}");
+        Assert.True(offset.Y > 5f, $"rain at {rain} should be well above {view.position}");
     }
 }

@@ -19,6 +19,9 @@ public class SavedValueCheckTests
         { "Selected_Mode", s => s.SetString("Selected_Mode", "") },
         { "Sound", s => s.SetInt("Sound", 0) },
         { "PlayerName", s => s.SetInt("PlayerName", 7) },
+        { "Weather", s => s.SetString("Weather", "Snow") },
+        { "Weather", s => s.SetString("Weather", "rain") },
+        { "Weather", s => s.SetInt("Weather", 2) },
     };
 
     [Theory]
@@ -31,6 +34,7 @@ public class SavedValueCheckTests
         store.SetInt("_Coins_", 700);
         store.SetString("Sound", "OFF");
         store.SetString("PlayerName", "Kim");
+        store.SetString("Weather", "Dusk");
         save(store);
 
         var setAside = SavedValueCheck.SetAsideUnusable(store, log, SavedKeyRanges.All);
@@ -43,6 +47,7 @@ public class SavedValueCheckTests
             ("_Coins_", () => store.GetInt("_Coins_") == 700),
             ("Sound", () => store.GetString("Sound") == "OFF"),
             ("PlayerName", () => store.GetString("PlayerName") == "Kim"),
+            ("Weather", () => store.GetString("Weather") == "Dusk"),
         })
         {
             Assert.True(kept == key || check(), $"{kept} was not kept");
@@ -61,6 +66,7 @@ public class SavedValueCheckTests
         store.SetInt("Level", 99);
         store.SetInt("UnlockTruck", -3);
         store.SetInt("_Coins_", -50);
+        store.SetString("Weather", "Snow");
 
         SavedValueCheck.SetAsideUnusable(store, log, SavedKeyRanges.All);
 
@@ -68,6 +74,7 @@ public class SavedValueCheckTests
         Assert.Contains("Level = 99, outside 1 to 8", line, StringComparison.Ordinal);
         Assert.Contains("UnlockTruck = -3, outside 0 to 5", line, StringComparison.Ordinal);
         Assert.Contains("_Coins_ = -50, outside 0 or more", line, StringComparison.Ordinal);
+        Assert.Contains("Weather = \"Snow\", not one of Day, Dusk, Rain", line, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -79,6 +86,7 @@ public class SavedValueCheckTests
         store.SetInt("Terrorist_Mode_Level", 0);
         store.SetInt("_Coins_", 0);
         store.SetString("Control", "Steering");
+        store.SetString("Weather", "Rain");
         store.SetInt("SomeoneElsesKey", -1);
 
         Assert.Empty(SavedValueCheck.SetAsideUnusable(store, log, SavedKeyRanges.All));

@@ -5,14 +5,21 @@ using Hoseline.Engine.Particles;
 namespace Hoseline.Game.Platform.Weather;
 
 /// <summary>
-/// The storm's rain: a box of falling streaks kept over its camera, so the player is always in
-/// the downpour wherever the truck drives. The drops themselves fall in world space.
+/// The storm's rain: a box of falling streaks kept over its camera and reaching out in front of
+/// it, where the player looks, so the player is always in the downpour wherever the truck
+/// drives. The drops themselves fall in world space.
 /// </summary>
 public sealed class Rain : Behaviour
 {
     private const float CloudBase = 18f;
-    private const float Width = 70f;
+    private const float Width = 36f;
+
+    // The box's centre stands this far in front of the camera, so few drops fall unseen behind it.
+    private const float Ahead = 12f;
     private const float FallSpeed = 22f;
+
+    // Each drop is drawn as the streak it falls in this long: a metre's smear, as the eye sees rain.
+    private const float StreakSeconds = 0.05f;
 
     public Thunderstorm? storm;
 
@@ -29,10 +36,11 @@ public sealed class Rain : Behaviour
         system.startSpeed = FallSpeed;
         system.startLifetime = (CloudBase + 2f) / FallSpeed;
         system.startSize = 0.06f;
-        system.startColor = new Color(0.7f, 0.75f, 0.85f, 0.45f);
+        system.streakSeconds = StreakSeconds;
+        system.startColor = new Color(0.8f, 0.84f, 0.92f, 0.6f);
         system.blend = ParticleBlend.Alpha;
-        system.emissionRate = 500f;
-        system.maxParticles = 700;
+        system.emissionRate = 1500f;
+        system.maxParticles = 1500;
         system.randomSeed = seed;
         Follow();
         system.Play();
@@ -47,6 +55,8 @@ public sealed class Rain : Behaviour
             return;
         }
 
-        transform.position = storm.Observer + new Vector3(0f, CloudBase, 0f);
+        var ahead = storm.ObserverForward with { Y = 0f };
+        ahead = ahead.LengthSquared() > 1e-4f ? Vector3.Normalize(ahead) * Ahead : Vector3.Zero;
+        transform.position = storm.Observer + ahead + new Vector3(0f, CloudBase, 0f);
     }
 }

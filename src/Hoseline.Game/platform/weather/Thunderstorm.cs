@@ -69,6 +69,9 @@ public sealed class Thunderstorm : Behaviour
     /// <summary>Where the storm is centred: its camera, or the storm itself without one.</summary>
     public Vector3 Observer => camera is { } eye && eye.Exists() ? eye.transform.position : transform.position;
 
+    /// <summary>Where its camera looks; nowhere in particular without one.</summary>
+    public Vector3 ObserverForward => camera is { } eye && eye.Exists() ? eye.transform.forward : Vector3.Zero;
+
     /// <summary>Lights the clouds for a moment: the scene's ambient light and sun brighten and fade back.</summary>
     internal void FlashClouds(float seconds, float strength) =>
         _cloudFlash.Begin(GameHost.Current.RenderSettings, seconds, strength);

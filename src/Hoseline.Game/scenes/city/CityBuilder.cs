@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Physics;
 using Hoseline.Game.Platform.Minimap;
+using Hoseline.Game.Mission.Weather;
 
 namespace Hoseline.Game.Scenes.City;
 
@@ -9,7 +10,7 @@ namespace Hoseline.Game.Scenes.City;
 /// Builds the mission city as the scene holds it: the sky and sun, one ground collider under
 /// everything at road level, the streets, the blocks with their buildings, parks and the bare
 /// lots of the mission sites, the fire station, the street furniture, the city's edge with its
-/// canal, and the advert boards.
+/// canal, the advert boards, and the weather laid over it all when the mission starts.
 /// Call it while a scene is being built.
 /// </summary>
 public static class CityBuilder
@@ -38,6 +39,7 @@ public static class CityBuilder
         CityEdge.Build(kit, furniture, root.transform, map);
         CityCanal.Build(kit, root.transform, map);
         AdvertBoards.Build(kit, root.transform);
-        return new CityContent(root, RoadNetwork.Build(), map, door, starts, sun);
+        var weather = CityWeatherBuilder.Build(root.transform, sun, kit.Materials, furniture.Lamps);
+        return new CityContent(root, RoadNetwork.Build(), map, door, starts, sun, weather);
     }
 }

@@ -1,11 +1,12 @@
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Rendering;
 using Hoseline.Game.Platform.Minimap;
+using Hoseline.Game.Mission.Weather;
 
 namespace Hoseline.Game.Scenes.City;
 
 /// <summary>What the mission scene needs to know of the city it has built.</summary>
-public sealed class CityContent(GameObject root, RoadGraph roads, List<MinimapArea> mapAreas, GameObject fireStationDoor, List<GameObject> truckStartPoints, Light sun)
+public sealed class CityContent(GameObject root, RoadGraph roads, List<MinimapArea> mapAreas, GameObject fireStationDoor, List<GameObject> truckStartPoints, Light sun, CityWeather weather)
 {
     /// <summary>The object "City" that holds everything built.</summary>
     public GameObject Root { get; } = root;
@@ -27,4 +28,7 @@ public sealed class CityContent(GameObject root, RoadGraph roads, List<MinimapAr
 
     /// <summary>The scene's sun, a directional light.</summary>
     public Light Sun { get; } = sun;
+
+    /// <summary>The weather over the city: built as a clear day, changed by the mission as it starts.</summary>
+    public CityWeather Weather { get; } = weather;
 }

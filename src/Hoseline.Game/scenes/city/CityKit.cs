@@ -25,6 +25,9 @@ internal sealed class CityKit
 
     public Mesh LampPost { get; } = CityMeshes.LampPost(StreetFurniture.LampHeight, StreetFurniture.LampReach);
 
+    /// <summary>The glass under a lamp's head: one face, turned down to the street, the only side it is seen from.</summary>
+    public Mesh LampGlass { get; } = Meshes.Plane(0.84f, 0.38f);
+
     public Mesh Ball { get; } = CityMeshes.Ball();
 
     public Mesh Spire { get; } = CityMeshes.Spire();

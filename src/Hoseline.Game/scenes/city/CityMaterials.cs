@@ -85,6 +85,9 @@ internal sealed class CityMaterials
     /// <summary>The flash of sparks a knocked post shows.</summary>
     public Material Sparks { get; } = Make("Sparks", new Color(1f, 0.8f, 0.4f), emission: new Color(1f, 0.65f, 0.25f));
 
+    /// <summary>The street lamps' glass under their heads: pale by day, glowing once the lamps are lit.</summary>
+    public Material LampGlass { get; } = Make("Lamp Glass", new Color(0.82f, 0.82f, 0.78f));
+
     public Material Bench { get; } = Make("Bench", new Color(0.55f, 0.38f, 0.24f));
 
     private static Material Make(string name, Color color, TextureKind texture = TextureKind.None, Color? emission = null) =>

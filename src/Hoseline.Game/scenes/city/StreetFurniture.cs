@@ -36,6 +36,9 @@ internal sealed class StreetFurniture(CityKit kit)
 
     private CityMaterials Materials => kit.Materials;
 
+    /// <summary>The glass of every street lamp made so far, under its head, where the lamp's light comes from.</summary>
+    public List<Transform> Lamps { get; } = [];
+
     /// <summary>A tree the truck can knock down, standing at <paramref name="foot"/>; <paramref name="seed"/> picks its size and kind.</summary>
     public GameObject Tree(Vector3 foot, Transform parent, int seed)
     {
@@ -71,6 +74,9 @@ internal sealed class StreetFurniture(CityKit kit)
         renderer.mesh = kit.LampPost;
         renderer.sharedMaterial = Materials.PostMetal;
         renderer.isStatic = true;
+        var glass = Part("Lamp Glass", kit.LampGlass, Materials.LampGlass, new Vector3(LampReach - 0.3f, LampHeight - 0.35f, 0f), Vector3.One, light.transform, isStatic: true).transform;
+        glass.localEulerAngles = new Vector3(180f, 0f, 0f);
+        Lamps.Add(glass);
         AddPostCollider(light, LampHeight);
         return light;
     }
