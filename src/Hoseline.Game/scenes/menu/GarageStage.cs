@@ -35,8 +35,7 @@ internal static class GarageStage
             var look = TruckFleet.Looks[i];
             var truck = new GameObject(look.Name, turntable.transform);
             truck.transform.localPosition = new Vector3(0f, 0.16f, 0f);
-            TruckBodywork.Body(truck, look, kit, TruckKit.Paint(look.Name + " Paint", look.Paint), TruckKit.Paint(look.Name + " Trim", look.Trim));
-            TruckBodywork.Cab(truck, look, kit, TruckKit.Paint(look.Name + " Cab Paint", look.Paint));
+            TruckBodywork.Build(truck, look, kit, TruckKit.Paint(look.Name + " Paint", look.Paint), TruckKit.Paint(look.Name + " Trim", look.Trim));
             TruckBodywork.Driver(truck, look, kit);
             truck.SetActive(i == 0);
             trucks.Add(truck);

@@ -31,6 +31,39 @@ internal sealed class TruckKit
 
     public Material WaterBeam { get; } = new("Water Beam") { color = new Color(0.75f, 0.9f, 1f, 0.6f), emission = new Color(0.5f, 0.7f, 1f), transparent = true };
 
+    /// <summary>The glass seen from inside the cab: light, so the road ahead shows clear.</summary>
+    public Material CabGlass { get; } = new("Cab Glass") { color = new Color(0.8f, 0.9f, 0.95f, 0.14f), transparent = true };
+
+    /// <summary>Dashboard, door linings and roof lining.</summary>
+    public Material Interior { get; } = new("Cab Interior") { color = Color.FromBytes(52, 54, 60) };
+
+    /// <summary>The dials on the dashboard, lit.</summary>
+    public Material Gauge { get; } = new("Gauges") { color = Color.FromBytes(200, 230, 210), emission = new Color(0.5f, 0.7f, 0.55f) };
+
+    /// <summary>Aluminium roller doors of the lockers; the texture's dark rows repeat as the slats.</summary>
+    public Material RollerDoor { get; } = new("Roller Doors") { color = Color.FromBytes(214, 218, 224), texture = TextureKind.Metal, mainTextureScale = new Vector2(1f, 9f) };
+
+    public Material TailLamp { get; } = new("Tail Lamp") { color = Color.FromBytes(210, 20, 20), emission = new Color(0.7f, 0.05f, 0.05f) };
+
+    public Material Amber { get; } = new("Indicators") { color = Color.FromBytes(255, 150, 20), emission = new Color(0.4f, 0.22f, 0.02f) };
+
+    /// <summary>The fluorescent yellow-green of the rear chevrons.</summary>
+    public Material Reflective { get; } = new("Reflective") { color = Color.FromBytes(214, 255, 40), emission = new Color(0.18f, 0.22f, 0.02f) };
+
+    /// <summary>The red of the rear chevrons, the same on every truck whatever its paint.</summary>
+    public Material ChevronRed { get; } = new("Chevron Red") { color = Color.FromBytes(220, 16, 24) };
+
+    /// <summary>The light bar's lenses while the siren is off.</summary>
+    public Material LensRed { get; } = new("Lens Red") { color = Color.FromBytes(150, 20, 24) };
+
+    public Material LensBlue { get; } = new("Lens Blue") { color = Color.FromBytes(24, 50, 150) };
+
+    /// <summary>The coiled hose on the reels and in the hose bed.</summary>
+    public Material CoiledHose { get; } = new("Coiled Hose") { color = Color.FromBytes(190, 180, 150) };
+
+    /// <summary>Tyres, rims and hubs, made once for the whole fleet; see <see cref="TruckRunningGear"/>.</summary>
+    public TruckWheelMeshes WheelMeshes { get; } = TruckWheelMeshes.Make();
+
     public Material Uniform { get; } = new("Uniform") { color = Color.FromBytes(32, 40, 72) };
 
     public Material Skin { get; } = new("Skin") { color = Color.FromBytes(224, 178, 140) };
