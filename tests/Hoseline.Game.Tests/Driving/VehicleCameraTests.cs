@@ -45,6 +45,23 @@ public sealed class VehicleCameraTests
     }
 
     [Fact]
+    public void InTheCab_ItSitsAtTheDriversEyes_WhenTheVehicleSaysWhereTheyAre()
+    {
+        using var rig = DrivingRig.Start();
+        var eye = rig.Truck.gameObject.AddComponent<CabEye>();
+        eye.point = new Vector3(-0.55f, 0.7f, 2.75f);
+        var camera = Follow(rig);
+        rig.Host.Script.Hold(Key.W);
+        rig.Drive(2);
+
+        rig.Host.PressKey(Key.C);
+        rig.Drive(0.5);
+
+        Assert.True(Vector3.Distance(rig.Truck.TransformPoint(eye.point), camera.transform.position) < 1e-4f);
+        Assert.True(Vector3.Dot(camera.transform.forward, rig.Truck.forward) > 0.999f);
+    }
+
+    [Fact]
     public void WithoutATargetItStaysPut()
     {
         using var rig = DrivingRig.Start();

@@ -41,10 +41,10 @@ internal static class TruckBodywork
         var eye = TruckCab.Eye(look);
         var driver = TruckKit.Group(truck, "Driver", new Vector3(eye.X, eye.Y - 1.05f, eye.Z - 0.05f));
         var parts = new TruckParts();
-        parts.Add(kit.Uniform, Mesh.UnitCapsule, new Vector3(0f, 0.4f, 0f), new Vector3(0.46f, 0.38f, 0.32f));
+        parts.Add(kit.Uniform, Meshes.Capsule(0.5f, 1f, 10), new Vector3(0f, 0.4f, 0f), new Vector3(0.46f, 0.76f, 0.32f));
         parts.Add(kit.Uniform, Mesh.UnitBox, new Vector3(0f, 0.05f, 0.3f), new Vector3(0.4f, 0.18f, 0.6f));
-        parts.Add(kit.Skin, Meshes.Sphere(0.5f, 8, 12), new Vector3(0f, 0.95f, 0f), new Vector3(0.24f, 0.26f, 0.24f));
-        parts.Add(kit.Helmet, Meshes.Sphere(0.5f, 8, 12), new Vector3(0f, 1.05f, -0.01f), new Vector3(0.3f, 0.18f, 0.32f));
+        parts.Add(kit.Skin, Meshes.Sphere(0.5f, 6, 10), new Vector3(0f, 0.95f, 0f), new Vector3(0.24f, 0.26f, 0.24f));
+        parts.Add(kit.Helmet, Meshes.Sphere(0.5f, 6, 10), new Vector3(0f, 1.05f, -0.01f), new Vector3(0.3f, 0.18f, 0.32f));
         parts.Bake(driver);
         return driver;
     }

@@ -145,9 +145,9 @@ internal static class TruckBox
 
         foreach (var x in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            parts.Bevelled(kit.Dark, new Vector3(x * (half - 0.16f), 1.02f, rear - 0.03f), new Vector3(0.26f, 0.5f, 0.04f), 0.015f);
-            parts.Bevelled(kit.TailLamp, new Vector3(x * (half - 0.16f), 0.9f, rear - 0.05f), new Vector3(0.2f, 0.2f, 0.03f), 0.01f);
-            parts.Bevelled(kit.Amber, new Vector3(x * (half - 0.16f), 1.14f, rear - 0.05f), new Vector3(0.2f, 0.18f, 0.03f), 0.01f);
+            parts.Box(kit.Dark, new Vector3(x * (half - 0.16f), 1.02f, rear - 0.03f), new Vector3(0.26f, 0.5f, 0.04f));
+            parts.Box(kit.TailLamp, new Vector3(x * (half - 0.16f), 0.9f, rear - 0.05f), new Vector3(0.2f, 0.2f, 0.03f));
+            parts.Box(kit.Amber, new Vector3(x * (half - 0.16f), 1.14f, rear - 0.05f), new Vector3(0.2f, 0.18f, 0.03f));
         }
 
         parts.Bevelled(kit.Dark, new Vector3(0f, 0.5f, rear + 0.05f), new Vector3(look.Width - 0.1f, 0.16f, 0.3f), 0.03f);
@@ -170,8 +170,8 @@ internal static class TruckBox
         {
             var length = MathF.Min(1.1f, gap);
             var z = (gapFrom + gapTo) / 2f;
-            parts.Along(kit.Chrome, new Vector3(-(half - 0.4f), 0.42f, z), 0.42f, length);
-            parts.Bevelled(kit.Dark, new Vector3(half - 0.4f, 0.42f, z), new Vector3(0.5f, 0.36f, length * 0.7f), 0.03f);
+            parts.Along(kit.Chrome, new Vector3(-(half - 0.4f), 0.42f, z), 0.42f, length, 12);
+            parts.Box(kit.Dark, new Vector3(half - 0.4f, 0.42f, z), new Vector3(0.5f, 0.36f, length * 0.7f));
         }
     }
 }

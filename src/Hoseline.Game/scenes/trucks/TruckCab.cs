@@ -101,7 +101,7 @@ internal static class TruckCab
     private static void Front(TruckParts parts, TruckLook look, TruckKit kit, float half)
     {
         var nose = look.Nose;
-        parts.Bevelled(kit.Dark, new Vector3(0f, 1.22f, nose - 0.02f), new Vector3(1.2f, 0.56f, 0.06f), 0.02f);
+        parts.Box(kit.Dark, new Vector3(0f, 1.22f, nose - 0.02f), new Vector3(1.2f, 0.56f, 0.06f));
         for (var i = 0; i < 4; i++)
         {
             parts.Box(kit.Chrome, new Vector3(0f, 1.02f + (i * 0.13f), nose + 0.015f), new Vector3(1.16f, 0.03f, 0.03f));
@@ -109,7 +109,7 @@ internal static class TruckCab
 
         foreach (var x in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            parts.Bevelled(kit.Dark, new Vector3(x * (half - 0.32f), 1.18f, nose - 0.01f), new Vector3(0.46f, 0.3f, 0.06f), 0.02f);
+            parts.Box(kit.Dark, new Vector3(x * (half - 0.32f), 1.18f, nose - 0.01f), new Vector3(0.46f, 0.3f, 0.06f));
             parts.Bevelled(kit.HeadLamp, new Vector3(x * (half - 0.36f), 1.18f, nose + 0.02f), new Vector3(0.3f, 0.2f, 0.04f), 0.015f);
             parts.Box(kit.Amber, new Vector3(x * (half - 0.1f), 1.18f, nose + 0.01f), new Vector3(0.1f, 0.2f, 0.04f));
         }
@@ -156,7 +156,7 @@ internal static class TruckCab
         {
             var z = look.Nose - 0.25f;
             parts.Tube(kit.Chrome, [new(x * half, 2.3f, z - 0.1f), new(x * (half + 0.28f), 2.3f, z), new(x * (half + 0.28f), 1.75f, z), new(x * half, 1.75f, z - 0.1f)], 0.018f, 6);
-            parts.Bevelled(kit.Dark, new Vector3(x * (half + 0.3f), 2.02f, z + 0.02f), new Vector3(0.07f, 0.42f, 0.22f), 0.02f);
+            parts.Box(kit.Dark, new Vector3(x * (half + 0.3f), 2.02f, z + 0.02f), new Vector3(0.07f, 0.42f, 0.22f));
         }
     }
 
@@ -168,7 +168,7 @@ internal static class TruckCab
 
         // The driver's binnacle with its dials, and the wheel before it.
         var eye = Eye(look);
-        parts.Bevelled(kit.Dark, new Vector3(eye.X, ScreenBottom + 0.08f, nose - 0.68f), new Vector3(0.56f, 0.16f, 0.2f), 0.04f);
+        parts.Box(kit.Dark, new Vector3(eye.X, ScreenBottom + 0.08f, nose - 0.68f), new Vector3(0.56f, 0.16f, 0.2f));
         foreach (var dx in (ReadOnlySpan<float>)[-0.13f, 0.13f])
         {
             parts.Add(kit.Gauge, Meshes.Cylinder(0.5f, 1f, 12), new Vector3(eye.X + dx, ScreenBottom + 0.08f, nose - 0.79f), new Vector3(0.12f, 0.01f, 0.12f), new Vector3(-80f, 0f, 0f));
@@ -184,7 +184,7 @@ internal static class TruckCab
             rim[i] = hub + new Vector3(cos * 0.23f, sin * 0.23f * 0.64f, -sin * 0.23f * 0.77f);
         }
 
-        parts.Tube(kit.Dark, rim, 0.022f, 6);
+        parts.Tube(kit.Dark, rim, 0.022f, 5);
         parts.Tube(kit.Dark, [hub + new Vector3(-0.22f, 0f, 0f), hub + new Vector3(0.22f, 0f, 0f)], 0.018f, 5);
         parts.Tube(kit.Dark, [hub, hub + new Vector3(0f, -0.24f, 0.26f)], 0.04f, 6);
     }

@@ -41,7 +41,7 @@ internal sealed class TruckKit
     public Material Gauge { get; } = new("Gauges") { color = Color.FromBytes(200, 230, 210), emission = new Color(0.5f, 0.7f, 0.55f) };
 
     /// <summary>Aluminium roller doors of the lockers; the texture's dark rows repeat as the slats.</summary>
-    public Material RollerDoor { get; } = new("Roller Doors") { color = Color.FromBytes(214, 218, 224), texture = TextureKind.Metal, mainTextureScale = new Vector2(1f, 9f) };
+    public Material RollerDoor { get; } = new("Roller Doors") { color = Color.FromBytes(188, 192, 200), texture = TextureKind.Metal, mainTextureScale = new Vector2(1f, 9f) };
 
     public Material TailLamp { get; } = new("Tail Lamp") { color = Color.FromBytes(210, 20, 20), emission = new Color(0.7f, 0.05f, 0.05f) };
 

@@ -14,6 +14,9 @@ internal static class TruckLoads
 {
     private const float RungPitch = 0.32f;
 
+    /// <summary>How far a round tank's end domes bulge, as a share of its length scale (the lathe's unit drum is 1 long).</summary>
+    private const float Dome = 0.04f;
+
     public static void Build(GameObject body, TruckParts parts, TruckLook look, TruckKit kit, Material paint, Material trim)
     {
         switch (look.Kind)
@@ -86,17 +89,15 @@ internal static class TruckLoads
         var centre = new Vector3(0f, foot + (height / 2f), (from + to) / 2f);
         var tank = TruckKit.Group(body, "Water Tank", centre);
         var parts = new TruckParts();
-        parts.Add(paint, Meshes.Cylinder(0.5f, 1f, 24), Vector3.Zero, new Vector3(width, length, height), new Vector3(90f, 0f, 0f));
-        foreach (var end in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            parts.Add(paint, Meshes.Sphere(0.5f, 8, 24), new Vector3(0f, 0f, end * length / 2f), new Vector3(width, height, 0.5f));
-        }
-
+        // The shell: a drum whose two ends bulge out as flattened domes, and the bands round it.
+        var shell = Shapes.Lathe([new(0f, -0.5f - Dome), new(0.3f, -0.5f - (Dome * 0.9f)), new(0.44f, -0.5f - (Dome * 0.55f)), new(0.5f, -0.5f), new(0.5f, 0.5f), new(0.44f, 0.5f + (Dome * 0.55f)), new(0.3f, 0.5f + (Dome * 0.9f)), new(0f, 0.5f + Dome)], 18);
+        parts.Add(paint, shell, Vector3.Zero, new Vector3(width, length, height), new Vector3(90f, 0f, 0f));
+        var band = Shapes.Lathe([new(0.5f, -0.5f), new(0.5f, 0.5f)], 18);
         var bands = Math.Max(2, (int)(length / 1.6f));
         for (var i = 0; i <= bands; i++)
         {
             var z = (-length / 2f) + (length * i / bands);
-            parts.Add(trim, Meshes.Cylinder(0.5f, 1f, 24), new Vector3(0f, 0f, z), new Vector3(width + 0.03f, 0.12f, height + 0.03f), new Vector3(90f, 0f, 0f));
+            parts.Add(trim, band, new Vector3(0f, 0f, z), new Vector3(width + 0.03f, 0.12f, height + 0.03f), new Vector3(90f, 0f, 0f));
         }
 
         // The cradle it sits in, the dome of its manhole on top.
@@ -185,7 +186,7 @@ internal static class TruckLoads
         parts.Bevelled(trim, new Vector3(0f, boomY, boomFrom + (boomLength * 0.42f)), new Vector3(0.62f, 0.5f, boomLength * 0.84f), 0.05f);
         parts.Bevelled(trim, new Vector3(0f, boomY + 0.02f, boomFrom + (boomLength * 0.6f)), new Vector3(0.48f, 0.38f, boomLength * 0.8f), 0.04f);
         parts.Bevelled(paint, new Vector3(0f, boomY, boomFrom + 0.3f), new Vector3(0.8f, 0.62f, 0.7f), 0.06f);
-        parts.Tube(kit.Chrome, [new(0f, top + 0.55f, z + 0.3f), new(0f, boomY - 0.22f, z + 2.6f)], 0.1f, 10);
+        parts.Tube(kit.Chrome, [new(0f, top + 0.55f, z + 0.3f), new(0f, boomY - 0.22f, z + 2.6f)], 0.1f, 8);
         parts.Box(kit.Dark, new Vector3(0f, (look.CabTop + boomY) / 2f - 0.1f, look.Nose - 1.5f), new Vector3(0.5f, boomY - look.CabTop - 0.3f, 0.12f));
 
         // The ladder along the boom's top.
@@ -202,7 +203,7 @@ internal static class TruckLoads
         parts.Box(paint, basket + new Vector3(0f, 0.35f, -bd / 2f), new Vector3(bw, 0.5f, 0.04f));
         parts.BoxPair(paint, basket + new Vector3(bw / 2f, 0.35f, 0f), new Vector3(0.04f, 0.5f, bd));
         var (rx, rz, ry) = (bw / 2f, bd / 2f, basket.Y + bh);
-        parts.Tube(kit.Chrome, [new(-rx, ry, -rz), new(rx, ry, -rz), new(rx, ry, rz), new(-rx, ry, rz), new(-rx, ry, -rz + 0.001f)], 0.03f, 6);
+        parts.Tube(kit.Chrome, [new(-rx, ry, basketZ - rz), new(rx, ry, basketZ - rz), new(rx, ry, basketZ + rz), new(-rx, ry, basketZ + rz), new(-rx, ry, basketZ - rz + 0.02f)], 0.03f, 6);
         foreach (var (x, zz) in new[] { (-rx, -rz), (rx, -rz), (rx, rz), (-rx, rz) })
         {
             parts.Tube(kit.Chrome, [new(x, basket.Y + 0.1f, basketZ + zz), new(x, ry, basketZ + zz)], 0.03f, 6);
@@ -216,7 +217,7 @@ internal static class TruckLoads
     {
         parts.Add(kit.Dark, Shapes.Lathe([new(0f, 0f), new(0.85f, 0f), new(0.85f, 0.12f), new(0.78f, 0.2f), new(0f, 0.2f)], 20), Matrix4x4.CreateTranslation(foot));
         parts.Bevelled(paint, foot + new Vector3(0f, 0.5f, 0f), new Vector3(1.3f, 0.6f, 1.3f), 0.1f);
-        parts.Bevelled(kit.Dark, foot + new Vector3(0.75f, 0.55f, 0.2f), new Vector3(0.2f, 0.5f, 0.4f), 0.04f);
+        parts.Box(kit.Dark, foot + new Vector3(0.75f, 0.55f, 0.2f), new Vector3(0.2f, 0.5f, 0.4f));
     }
 
     /// <summary>A plain ladder lying along +Z from its foot: two rails and rungs.</summary>
@@ -257,7 +258,7 @@ internal static class TruckLoads
         {
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             {
-                parts.Bevelled(kit.Dark, new Vector3(side * ((look.Width / 2f) + 0.03f), 0.78f, z), new Vector3(0.14f, 0.5f, 0.3f), 0.03f);
+                parts.Box(kit.Dark, new Vector3(side * ((look.Width / 2f) + 0.03f), 0.78f, z), new Vector3(0.14f, 0.5f, 0.3f));
                 parts.Box(kit.Chrome, new Vector3(side * ((look.Width / 2f) + 0.03f), 0.48f, z), new Vector3(0.08f, 0.12f, 0.08f));
             }
         }

@@ -39,7 +39,7 @@ internal static class TruckSiren
     {
         foreach (var (at, size, red) in Lamps(look))
         {
-            parts.Bevelled(red ? kit.LensRed : kit.LensBlue, at, size * 0.96f, 0.02f);
+            parts.Box(red ? kit.LensRed : kit.LensBlue, at, size * 0.96f);
         }
     }
 
@@ -57,7 +57,7 @@ internal static class TruckSiren
             {
                 if (isRed == red)
                 {
-                    parts.Bevelled(red ? kit.RedLamp : kit.BlueLamp, at, size + new Vector3(0.01f), 0.02f);
+                    parts.Box(red ? kit.RedLamp : kit.BlueLamp, at, size + new Vector3(0.01f));
                 }
             }
 

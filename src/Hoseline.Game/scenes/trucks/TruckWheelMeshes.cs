@@ -14,7 +14,7 @@ internal sealed record TruckWheelMeshes(Mesh FrontTyre, Mesh FrontRim, Mesh Rear
     public const float RearWidth = 0.6f;
 
     /// <summary>Round enough for the garage's close look, few enough for six wheels a truck.</summary>
-    private const int Segments = 14;
+    private const int Segments = 12;
 
     private const float Bead = 0.3f;
 
