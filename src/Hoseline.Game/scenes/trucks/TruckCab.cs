@@ -16,12 +16,15 @@ internal static class TruckCab
     public const float ScreenBottom = 1.62f;
 
     private const float ScreenLean = 0.24f;
+
+    /// <summary>The dashboard's top, in height.</summary>
+    private const float DashTop = 1.86f;
     private const float ArchHalf = 0.72f;
     private const float ArchTop = 1.3f;
     private const float Floor = 0.75f;
 
     /// <summary>The driver's eyes, in truck space: in the left seat, behind the wheel.</summary>
-    public static Vector3 Eye(TruckLook look) => new(-0.55f, 2.2f, look.Nose - 1.25f);
+    public static Vector3 Eye(TruckLook look) => new(-0.55f, 2.12f, look.Nose - 1.55f);
 
     /// <summary>The shell and everything painted or fixed on its outside, into the body's parts.</summary>
     public static void Shell(TruckParts parts, TruckLook look, TruckKit kit, Material paint, Material trim)
@@ -85,7 +88,7 @@ internal static class TruckCab
         var pillarLength = screenLength + 0.1f;
         foreach (var x in (ReadOnlySpan<float>)[-1f, 0f, 1f])
         {
-            var width = x == 0f ? 0.09f : 0.16f;
+            var width = x == 0f ? 0.07f : 0.11f;
             parts.Bevelled(kit.Interior, screenMiddle + new Vector3(x * (half - 0.07f), 0f, -0.04f), new Vector3(width, pillarLength, 0.08f), 0.02f, new Vector3(degrees, 0f, 0f));
         }
 
@@ -163,18 +166,19 @@ internal static class TruckCab
     private static void Dashboard(TruckParts parts, TruckLook look, TruckKit kit, float half)
     {
         var nose = look.Nose;
-        parts.Bevelled(kit.Interior, new Vector3(0f, ScreenBottom - 0.08f, nose - 0.42f), new Vector3((2f * half) - 0.06f, 0.3f, 0.56f), 0.06f);
-        parts.Bevelled(kit.Interior, new Vector3(0f, ScreenBottom + 0.02f, nose - 0.3f), new Vector3((2f * half) - 0.3f, 0.06f, 0.28f), 0.02f, new Vector3(-8f, 0f, 0f));
+        // High enough to show under the windscreen from the seat, as a cab's dashboard does.
+        parts.Bevelled(kit.Interior, new Vector3(0f, DashTop - 0.2f, nose - 0.45f), new Vector3((2f * half) - 0.06f, 0.4f, 0.56f), 0.06f);
+        parts.Box(kit.Interior, new Vector3(0f, DashTop + 0.01f, nose - 0.3f), new Vector3((2f * half) - 0.4f, 0.04f, 0.3f), new Vector3(-8f, 0f, 0f));
 
         // The driver's binnacle with its dials, and the wheel before it.
         var eye = Eye(look);
-        parts.Box(kit.Dark, new Vector3(eye.X, ScreenBottom + 0.08f, nose - 0.68f), new Vector3(0.56f, 0.16f, 0.2f));
-        foreach (var dx in (ReadOnlySpan<float>)[-0.13f, 0.13f])
+        parts.Box(kit.Dark, new Vector3(eye.X, DashTop + 0.05f, nose - 0.7f), new Vector3(0.44f, 0.12f, 0.2f));
+        foreach (var dx in (ReadOnlySpan<float>)[-0.1f, 0.1f])
         {
-            parts.Add(kit.Gauge, Meshes.Cylinder(0.5f, 1f, 12), new Vector3(eye.X + dx, ScreenBottom + 0.08f, nose - 0.79f), new Vector3(0.12f, 0.01f, 0.12f), new Vector3(-80f, 0f, 0f));
+            parts.Add(kit.Gauge, Meshes.Cylinder(0.5f, 1f, 12), new Vector3(eye.X + dx, DashTop + 0.05f, nose - 0.805f), new Vector3(0.085f, 0.01f, 0.085f), new Vector3(-80f, 0f, 0f));
         }
 
-        var hub = new Vector3(eye.X, 1.78f, nose - 0.92f);
+        var hub = new Vector3(eye.X, DashTop - 0.1f, nose - 0.95f);
         var rim = new Vector3[17];
         for (var i = 0; i <= 16; i++)
         {

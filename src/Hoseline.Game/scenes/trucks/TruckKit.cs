@@ -35,10 +35,10 @@ internal sealed class TruckKit
     public Material CabGlass { get; } = new("Cab Glass") { color = new Color(0.8f, 0.9f, 0.95f, 0.14f), transparent = true };
 
     /// <summary>Dashboard, door linings and roof lining.</summary>
-    public Material Interior { get; } = new("Cab Interior") { color = Color.FromBytes(52, 54, 60) };
+    public Material Interior { get; } = new("Cab Interior") { color = Color.FromBytes(74, 76, 84) };
 
     /// <summary>The dials on the dashboard, lit.</summary>
-    public Material Gauge { get; } = new("Gauges") { color = Color.FromBytes(200, 230, 210), emission = new Color(0.5f, 0.7f, 0.55f) };
+    public Material Gauge { get; } = new("Gauges") { color = Color.FromBytes(120, 150, 140), emission = new Color(0.2f, 0.32f, 0.26f) };
 
     /// <summary>Aluminium roller doors of the lockers; the texture's dark rows repeat as the slats.</summary>
     public Material RollerDoor { get; } = new("Roller Doors") { color = Color.FromBytes(188, 192, 200), texture = TextureKind.Metal, mainTextureScale = new Vector2(1f, 9f) };
