@@ -42,9 +42,10 @@ public sealed class VehicleCamera : Behaviour
             return;
         }
 
+        var eye = target.gameObject.GetComponent<CabEye>();
+        ShowInside(eye, inCab);
         if (inCab)
         {
-            var eye = target.gameObject.GetComponent<CabEye>();
             transform.position = target.TransformPoint(eye is null ? view.CabPoint : eye.point);
             transform.rotation = target.rotation;
             return;
@@ -68,5 +69,23 @@ public sealed class VehicleCamera : Behaviour
         }
 
         transform.LookAt(_look);
+    }
+
+    /// <summary>With the camera gone, nobody sits in the cab.</summary>
+    protected override void OnDisable()
+    {
+        if (target.Exists())
+        {
+            ShowInside(target.gameObject.GetComponent<CabEye>(), false);
+        }
+    }
+
+    private static void ShowInside(CabEye? eye, bool shown)
+    {
+        var inside = eye?.inside;
+        if (inside.Exists() && inside.activeSelf != shown)
+        {
+            inside.SetActive(shown);
+        }
     }
 }

@@ -16,8 +16,8 @@ internal static class TruckBodywork
     /// <summary>The light bar's top, above the cab roof.</summary>
     public const float LightBarHeight = 0.12f;
 
-    /// <summary>Makes the body and the cab, in that order, under the truck.</summary>
-    public static (GameObject Body, GameObject Cab) Build(GameObject truck, TruckLook look, TruckKit kit, Material paint, Material trim)
+    /// <summary>Makes the body and the cab, in that order, under the truck; the cab's inside is a child of the cab, off until someone looks from the seat.</summary>
+    public static (GameObject Body, GameObject Cab, GameObject Inside) Build(GameObject truck, TruckLook look, TruckKit kit, Material paint, Material trim)
     {
         var body = TruckKit.Group(truck, "Body");
         var parts = new TruckParts();
@@ -29,10 +29,14 @@ internal static class TruckBodywork
         TruckRunningGear.Wheels(body, look, kit);
 
         var cab = TruckKit.Group(truck, "Cab");
+        var glass = new TruckParts();
         var inside = new TruckParts();
-        TruckCab.Inside(inside, look, kit);
-        inside.Bake(cab);
-        return (body, cab);
+        TruckCab.Inside(glass, inside, look, kit);
+        glass.Bake(cab);
+        var interior = TruckKit.Group(cab, "Inside");
+        interior.SetActive(false);
+        inside.Bake(interior);
+        return (body, cab, interior);
     }
 
     /// <summary>A seated firefighter at the wheel, on the left, head at the cab camera's height.</summary>

@@ -27,7 +27,7 @@ internal static class TruckBuilder
         truck.layer = Layers.Vehicle;
         var paint = TruckKit.Paint(look.Name + " Paint", look.Paint);
         var trim = TruckKit.Paint(look.Name + " Trim", look.Trim);
-        TruckBodywork.Build(truck, look, kit, paint, trim);
+        var (_, _, inside) = TruckBodywork.Build(truck, look, kit, paint, trim);
         EngineSound(truck, look);
         var driver = TruckBodywork.Driver(truck, look, kit);
         var hoseOnTruck = TruckHose.OnTruckSide(truck, look, kit);
@@ -43,7 +43,9 @@ internal static class TruckBuilder
         box.center = new Vector3(0f, look.Height / 2f, 0f);
         truck.AddComponent<VehicleController>().handling = TruckFleet.HandlingOf(look);
         truck.AddComponent<VehicleInput>();
-        truck.AddComponent<CabEye>().point = TruckCab.Eye(look);
+        var eye = truck.AddComponent<CabEye>();
+        eye.point = TruckCab.Eye(look);
+        eye.inside = inside;
         truck.AddComponent<MinimapCamera>();
         var contacts = truck.AddComponent<TruckCollisionDetect>();
         contacts.pickFireHoseParticle = marker;

@@ -51,11 +51,12 @@ internal static class TruckCab
     }
 
     /// <summary>
-    /// The glass and the inside of the cab, into the cab's own parts. Each window is one-sided
-    /// twice over: from outside, dark glass over a dark backing (the shell is solid); from inside,
-    /// where the shell and the backing face away and are not drawn, light glass onto the street.
+    /// The glass, into <paramref name="glass"/>, and the inside of the cab, into
+    /// <paramref name="parts"/>. Each window is one-sided twice over: from outside, dark glass over
+    /// a dark backing (the shell is solid); from inside, where the shell and the backing face away
+    /// and are not drawn, light glass onto the street.
     /// </summary>
-    public static void Inside(TruckParts parts, TruckLook look, TruckKit kit)
+    public static void Inside(TruckParts glass, TruckParts parts, TruckLook look, TruckKit kit)
     {
         var (nose, top) = (look.Nose, look.CabTop);
         var half = (look.Width / 2f) - 0.02f;
@@ -68,8 +69,8 @@ internal static class TruckCab
         foreach (var x in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var at = screenMiddle + new Vector3(x * ((paneWidth / 2f) + 0.05f), 0f, 0f);
-            parts.Add(kit.Dark, Mesh.UnitPlane, at + (outward * 0.006f), new Vector3(paneWidth + 0.06f, 1f, screenLength - 0.04f), new Vector3(degrees + 90f, 0f, 0f));
-            parts.Add(kit.Glass, Mesh.UnitPlane, at + (outward * 0.012f), new Vector3(paneWidth, 1f, screenLength - 0.1f), new Vector3(degrees + 90f, 0f, 0f));
+            glass.Add(kit.Dark, Mesh.UnitPlane, at + (outward * 0.006f), new Vector3(paneWidth + 0.06f, 1f, screenLength - 0.04f), new Vector3(degrees + 90f, 0f, 0f));
+            glass.Add(kit.Glass, Mesh.UnitPlane, at + (outward * 0.012f), new Vector3(paneWidth, 1f, screenLength - 0.1f), new Vector3(degrees + 90f, 0f, 0f));
             parts.Add(kit.CabGlass, Mesh.UnitPlane, at + (outward * 0.002f), new Vector3(paneWidth, 1f, screenLength - 0.1f), new Vector3(degrees - 90f, 0f, 0f));
         }
 
@@ -79,7 +80,7 @@ internal static class TruckCab
             {
                 var at = new Vector3(x * half, (ScreenBottom + top - 0.1f) / 2f, (from + to) / 2f);
                 var size = new Vector3(top - 0.2f - ScreenBottom, 1f, to - from);
-                parts.Add(kit.Glass, Mesh.UnitPlane, at + new Vector3(x * 0.016f, 0f, 0f), size, new Vector3(0f, 0f, -90f * x));
+                glass.Add(kit.Glass, Mesh.UnitPlane, at + new Vector3(x * 0.016f, 0f, 0f), size, new Vector3(0f, 0f, -90f * x));
                 parts.Add(kit.CabGlass, Mesh.UnitPlane, at - new Vector3(x * 0.01f, 0f, 0f), size, new Vector3(0f, 0f, 90f * x));
             }
         }
