@@ -69,8 +69,9 @@ internal static class TruckBox
             }
         }
 
-        // The arches' black rubber lips.
+        // The arches' black rubber lips, and the wheel well between the duals that closes the view through.
         parts.Profile(kit.Dark, ArchLip(arch), look.Width + 0.03f);
+        parts.Box(kit.Dark, new Vector3(0f, (Bottom + ArchTop) / 2f, (arch.From + arch.To) / 2f), new Vector3(look.Width - 1.4f, ArchTop - Bottom + 0.02f, arch.To - arch.From));
         TruckLivery.Stripes(parts, trim, half, Outside(Rear(look), Front(look), arch));
         RearEnd(parts, look, kit, half);
         Chassis(parts, look, kit, half, arch);

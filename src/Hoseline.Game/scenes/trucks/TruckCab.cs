@@ -42,6 +42,8 @@ internal static class TruckCab
         // Black rubber round the arches, a little wider than the shell.
         parts.Profile(kit.Dark, [new(fa - ArchHalf - 0.06f, Floor - 0.02f), new(fa - ArchHalf - 0.06f, ArchTop - 0.22f), new(fa - 0.45f, ArchTop + 0.06f), new(fa + 0.45f, ArchTop + 0.06f), new(fa + ArchHalf + 0.06f, ArchTop - 0.22f), new(fa + ArchHalf + 0.06f, Floor - 0.02f), new(fa + ArchHalf, Floor - 0.02f), new(fa + ArchHalf, ArchTop - 0.25f), new(fa + 0.45f, ArchTop), new(fa - 0.45f, ArchTop), new(fa - ArchHalf, ArchTop - 0.25f), new(fa - ArchHalf, Floor - 0.02f)], (2f * half) + 0.04f);
 
+        // The wheel well: the arches are cut right across the shell, so a dark box between the wheels closes the view through.
+        parts.Box(kit.Dark, new Vector3(0f, (Floor + ArchTop) / 2f, fa), new Vector3(look.Width - 0.8f, ArchTop - Floor + 0.02f, 2f * ArchHalf));
         TruckLivery.Stripes(parts, trim, half, [(rear, fa - ArchHalf - 0.06f), (fa + ArchHalf + 0.06f, nose - 0.04f)]);
         parts.Box(trim, new Vector3(0f, TruckLivery.StripeBottom + (TruckLivery.StripeHeight / 2f), nose - 0.03f), new Vector3(2f * half, TruckLivery.StripeHeight, 0.02f));
         Front(parts, look, kit, half);

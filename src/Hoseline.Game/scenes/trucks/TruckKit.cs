@@ -5,8 +5,9 @@ using Hoseline.Engine.Rendering;
 namespace Hoseline.Game.Scenes.Trucks;
 
 /// <summary>
-/// The materials the whole fleet shares (tyres, chrome, glass, lamps, hose, water, the driver's
-/// kit), and the one way parts are put together: a unit mesh scaled to size under a parent.
+/// The materials the whole fleet shares (tyres, chrome, glass, lamps, doors, livery, hose, water,
+/// the driver's kit) and its wheel meshes, and the way single parts are put together: a unit mesh
+/// scaled to size under a parent (the bodywork itself is merged by <see cref="TruckParts"/>).
 /// </summary>
 internal sealed class TruckKit
 {
@@ -16,7 +17,7 @@ internal sealed class TruckKit
 
     public Material Glass { get; } = new("Glass") { color = new Color(0.35f, 0.5f, 0.6f, 0.55f), transparent = true };
 
-    public Material Dark { get; } = new("Light Bar") { color = Color.FromBytes(40, 40, 46) };
+    public Material Dark { get; } = new("Black Trim") { color = Color.FromBytes(40, 40, 46) };
 
     public Material Hose { get; } = new("Hose") { color = Color.FromBytes(118, 20, 18) };
 
@@ -96,10 +97,6 @@ internal sealed class TruckKit
         renderer.sharedMaterial = material;
         return renderer;
     }
-
-    /// <summary>A unit cylinder lying across the truck (along X), as wheels and reels turn.</summary>
-    public static MeshRenderer Across(GameObject parent, string name, Material material, Vector3 at, float diameter, float width) =>
-        Part(parent, name, Mesh.UnitCylinder, material, at, new Vector3(diameter, width, diameter), new Vector3(0f, 0f, 90f));
 
     /// <summary>A unit cylinder lying along the truck (along Z), as tanks and nozzles do.</summary>
     public static MeshRenderer Along(GameObject parent, string name, Material material, Vector3 at, float diameter, float length) =>

@@ -110,7 +110,7 @@ internal static class TruckLoads
             foreach (var x in (ReadOnlySpan<float>)[-0.42f, 0.42f])
             {
                 var ends = length * 0.42f;
-                parts.Tube(kit.Chrome, [new(x, y - 0.05f, -ends), new(x, y + 0.5f, -ends + 0.2f), new(x, y + 0.5f, ends - 0.2f), new(x, y - 0.05f, ends)], 0.025f, 6);
+                parts.Tube(kit.Chrome, [new(x, y - 0.05f, -ends), new(x, y + 0.32f, -ends + 0.15f), new(x, y + 0.32f, ends - 0.15f), new(x, y - 0.05f, ends)], 0.025f, 6);
             }
 
             // The ladder up the back of the tank.
