@@ -16,7 +16,7 @@ public class MenuScreenshotTests
     public static TheoryData<string, string?, int, string[], bool, (int X, int Y, string Colour)[]> Screens => new()
     {
         // With the house ads, as a player sees it: the banners at the top and bottom middle leave Play and Next clear.
-        { "garage under the banners", SavedProfile, 700, [], true, [(445, 110, "green"), (710, 598, "green"), (640, 30, "red")] },
+        { "garage under the banners", SavedProfile, 700, [], true, [(445, 110, "green"), (900, 606, "green"), (640, 30, "red")] },
 
         // The truck's red body and the loading bar's gold, under a dusk sky.
         { "start-up picture", null, 120, [], false, [(730, 510, "red"), (420, 681, "gold"), (640, 20, "dark")] },
@@ -24,8 +24,8 @@ public class MenuScreenshotTests
         // The green Next button on the dark profile screen.
         { "profile screen", null, 420, [], false, [(720, 604, "green"), (340, 360, "dark")] },
 
-        // The top bar's green Play button and the first truck's red paint on the turntable.
-        { "garage", SavedProfile, 440, [], false, [(400, 110, "green"), (800, 330, "red")] },
+        // The top bar's green Play button and the first truck's red cab on the turntable.
+        { "garage", SavedProfile, 440, [], false, [(400, 110, "green"), (640, 385, "red")] },
 
         // Play, then career: the first level open (its green play mark), the second locked (the lock's light grey).
         { "level panel", SavedProfile, 700, ["420:Tab", "430:Enter", "560:Tab", "570:Enter"], false, [(178, 252, "green"), (480, 265, "light")] },

@@ -45,6 +45,35 @@ public sealed class VehicleCameraTests
     }
 
     [Fact]
+    public void InTheCab_ItSitsAtTheDriversEyes_AndShowsTheInsideOnlyWhileThere()
+    {
+        using var rig = DrivingRig.Start();
+        var eye = rig.Truck.gameObject.AddComponent<CabEye>();
+        eye.point = new Vector3(-0.55f, 0.7f, 2.75f);
+        eye.inside = new GameObject("Inside", rig.Truck);
+        eye.inside.SetActive(false);
+        var camera = Follow(rig);
+        rig.Host.Script.Hold(Key.W);
+        rig.Drive(2);
+        Assert.False(eye.inside.activeSelf);
+
+        rig.Host.PressKey(Key.C);
+        rig.Drive(0.5);
+
+        Assert.True(Vector3.Distance(rig.Truck.TransformPoint(eye.point), camera.transform.position) < 1e-4f);
+        Assert.True(Vector3.Dot(camera.transform.forward, rig.Truck.forward) > 0.999f);
+        Assert.True(eye.inside.activeSelf);
+
+        // Out of the cab, or with the driving camera switched off at the parking, the inside goes again.
+        rig.Host.PressKey(Key.C);
+        Assert.False(eye.inside.activeSelf);
+        rig.Host.PressKey(Key.C);
+        Assert.True(eye.inside.activeSelf);
+        camera.gameObject.SetActive(false);
+        Assert.False(eye.inside.activeSelf);
+    }
+
+    [Fact]
     public void WithoutATargetItStaysPut()
     {
         using var rig = DrivingRig.Start();

@@ -9,7 +9,8 @@ namespace Hoseline.Game.Platform.Vehicle;
 /// The driving camera's rig: it follows <see cref="target"/>, the truck the mission chose, from
 /// behind and above, its position and look-at eased on scaled time after physics has moved the
 /// truck (so the view holds still when the game is paused). C switches to the cab view, fixed
-/// to the truck, and back.
+/// to the truck at its driver's eyes (the vehicle's <see cref="CabEye"/>, else the view's cab
+/// point), and back.
 /// </summary>
 public sealed class VehicleCamera : Behaviour
 {
@@ -41,9 +42,11 @@ public sealed class VehicleCamera : Behaviour
             return;
         }
 
+        var eye = target.gameObject.GetComponent<CabEye>();
+        ShowInside(eye, inCab);
         if (inCab)
         {
-            transform.position = target.TransformPoint(view.CabPoint);
+            transform.position = target.TransformPoint(eye is null ? view.CabPoint : eye.point);
             transform.rotation = target.rotation;
             return;
         }
@@ -66,5 +69,23 @@ public sealed class VehicleCamera : Behaviour
         }
 
         transform.LookAt(_look);
+    }
+
+    /// <summary>With the camera gone, nobody sits in the cab.</summary>
+    protected override void OnDisable()
+    {
+        if (target.Exists())
+        {
+            ShowInside(target.gameObject.GetComponent<CabEye>(), false);
+        }
+    }
+
+    private static void ShowInside(CabEye? eye, bool shown)
+    {
+        var inside = eye?.inside;
+        if (inside.Exists() && inside.activeSelf != shown)
+        {
+            inside.SetActive(shown);
+        }
     }
 }

@@ -73,6 +73,9 @@ public sealed class VehicleController : Behaviour
     /// <summary>Speed along the truck's heading in m/s: negative while reversing.</summary>
     public float speed => _body is null ? 0f : Vector3.Dot(_body.velocity, Heading());
 
+    /// <summary>The front wheels' angle in degrees, right positive: the steering's lock, narrowed with speed.</summary>
+    public float steerAngle => SteerAngle(speed);
+
     /// <summary>Whether the wheels touched the ground at the last frame's check.</summary>
     public bool isGrounded { get; private set; }
 
@@ -236,13 +239,15 @@ public sealed class VehicleController : Behaviour
         return MoveTowards(along, 0f, handling.CoastDeceleration * dt);
     }
 
-    /// <summary>Turn rate in rad/s of a truck on its wheelbase; the lock narrows with speed, and backing turns the other way.</summary>
-    private float YawRate(float along)
+    /// <summary>Turn rate in rad/s of a truck on its wheelbase; backing turns the other way.</summary>
+    private float YawRate(float along) => along * MathF.Tan(SteerAngle(along) * (MathF.PI / 180f)) / handling.Wheelbase;
+
+    /// <summary>The front wheels' angle in degrees at this speed: the lock narrows as the truck goes faster.</summary>
+    private float SteerAngle(float along)
     {
         var speedShare = Math.Clamp(MathF.Abs(along) / handling.TopSpeed, 0f, 1f);
         var lockShare = 1f + ((handling.SteerAtTopSpeed - 1f) * speedShare);
-        var angle = handling.MaxSteerAngle * lockShare * _steer * (MathF.PI / 180f);
-        return along * MathF.Tan(angle) / handling.Wheelbase;
+        return handling.MaxSteerAngle * lockShare * _steer;
     }
 
     /// <summary>The truck's forward direction on the ground plane.</summary>

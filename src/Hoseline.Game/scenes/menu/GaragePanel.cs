@@ -41,10 +41,11 @@ internal static class GaragePanel
         var left = UiKit.IconButton("Left Arrow", canvas.transform, new Vector2(0f, 0.5f), new Vector2(370f, 10f), new Vector2(84f, 84f), "arrow_left", UiPalette.Action, selection.LeftBtn);
         var right = UiKit.IconButton("Right Arrow", canvas.transform, new Vector2(1f, 0.5f), new Vector2(-40f, 10f), new Vector2(84f, 84f), "arrow_right", UiPalette.Action, selection.RightBtn);
 
-        var under = UiKit.Panel("Truck Bar", canvas.transform, new Vector2(0.5f, 1f), new Vector2(180f, -BannerClearance), new Vector2(420f, 150f)).transform;
-        selection.truckPriceTxt = UiKit.Label("Price", under, UiKit.TopCentre, new Vector2(0f, 10f), new Vector2(400f, 44f), "PURCHASED", 32f, style: FontStyle.Bold, color: UiPalette.Gold);
-        selection.nextButton = UiKit.TextButton("Next Button", under, new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(260f, 66f), "Next", UiPalette.Go, selection.NextBtn).gameObject;
-        var buy = UiKit.TextButton("Buy Button", under, new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(260f, 66f), "Buy", UiPalette.Gold, selection.BuyBtn, "coin");
+        // One low row under the stage, the price beside its button, so the truck's wheels stay in view.
+        var under = UiKit.Panel("Truck Bar", canvas.transform, new Vector2(0.5f, 1f), new Vector2(180f, -BannerClearance), new Vector2(600f, 84f)).transform;
+        selection.truckPriceTxt = UiKit.Label("Price", under, new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(290f, 44f), "PURCHASED", 32f, TextAnchor.MiddleLeft, FontStyle.Bold, UiPalette.Gold);
+        selection.nextButton = UiKit.TextButton("Next Button", under, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(260f, 64f), "Next", UiPalette.Go, selection.NextBtn).gameObject;
+        var buy = UiKit.TextButton("Buy Button", under, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(260f, 64f), "Buy", UiPalette.Gold, selection.BuyBtn, "coin");
         buy.gameObject.SetActive(false);
         selection.buyButton = buy.gameObject;
         return (selection, left, right);

@@ -13,8 +13,10 @@ namespace Hoseline.Game.Scenes.Menu;
 /// </summary>
 internal static class GarageStage
 {
-    private static readonly Vector3 CameraAt = new(-9f, 4.8f, 14f);
-    private static readonly Vector3 LookAt = new(2.2f, 1.6f, 1.0f);
+    // Near enough that the longest truck fills the space between the data panel and the right
+    // arrow, high enough that it stands clear above the price bar, wheels and all.
+    private static readonly Vector3 CameraAt = new(-8.7f, 4.9f, 12.5f);
+    private static readonly Vector3 LookAt = new(1.6f, 1.55f, 0.6f);
 
     /// <summary>The turntable with the trucks on it: the garage's truck display.</summary>
     public static (GameObject AllTrucks, List<GameObject> Trucks) Build()
@@ -35,8 +37,7 @@ internal static class GarageStage
             var look = TruckFleet.Looks[i];
             var truck = new GameObject(look.Name, turntable.transform);
             truck.transform.localPosition = new Vector3(0f, 0.16f, 0f);
-            TruckBodywork.Body(truck, look, kit, TruckKit.Paint(look.Name + " Paint", look.Paint), TruckKit.Paint(look.Name + " Trim", look.Trim));
-            TruckBodywork.Cab(truck, look, kit, TruckKit.Paint(look.Name + " Cab Paint", look.Paint));
+            TruckBodywork.Build(truck, look, kit, TruckKit.Paint(look.Name + " Paint", look.Paint), TruckKit.Paint(look.Name + " Trim", look.Trim));
             TruckBodywork.Driver(truck, look, kit);
             truck.SetActive(i == 0);
             trucks.Add(truck);

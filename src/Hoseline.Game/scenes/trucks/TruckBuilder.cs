@@ -13,8 +13,8 @@ namespace Hoseline.Game.Scenes.Trucks;
 /// One truck, inactive at the origin, its children made in the order of <see cref="TruckChildren"/>,
 /// by which the mission reaches them: body, cab, engine sound, driver, hose on the truck's side,
 /// hose pick-up marker, siren lights, then the hose line and the nozzle. On the root: the rigid body and the
-/// box that fits the body from the road up, the driving components, the minimap camera and the
-/// contact component with all its hose references.
+/// box that fits the body from the road up, the driving components, the driver's eye point for
+/// the cab view, the minimap camera and the contact component with all its hose references.
 /// </summary>
 internal static class TruckBuilder
 {
@@ -27,8 +27,7 @@ internal static class TruckBuilder
         truck.layer = Layers.Vehicle;
         var paint = TruckKit.Paint(look.Name + " Paint", look.Paint);
         var trim = TruckKit.Paint(look.Name + " Trim", look.Trim);
-        TruckBodywork.Body(truck, look, kit, paint, trim);
-        TruckBodywork.Cab(truck, look, kit, paint);
+        var (_, _, inside) = TruckBodywork.Build(truck, look, kit, paint, trim);
         EngineSound(truck, look);
         var driver = TruckBodywork.Driver(truck, look, kit);
         var hoseOnTruck = TruckHose.OnTruckSide(truck, look, kit);
@@ -44,6 +43,9 @@ internal static class TruckBuilder
         box.center = new Vector3(0f, look.Height / 2f, 0f);
         truck.AddComponent<VehicleController>().handling = TruckFleet.HandlingOf(look);
         truck.AddComponent<VehicleInput>();
+        var eye = truck.AddComponent<CabEye>();
+        eye.point = TruckCab.Eye(look);
+        eye.inside = inside;
         truck.AddComponent<MinimapCamera>();
         var contacts = truck.AddComponent<TruckCollisionDetect>();
         contacts.pickFireHoseParticle = marker;

@@ -15,12 +15,12 @@ public static class TruckFleet
     /// <summary>The fleet's looks, index = truck index; heavier trucks pull away more slowly.</summary>
     public static IReadOnlyList<TruckLook> Looks { get; } =
     [
-        new("Fire Truck Pumper", Color.FromBytes(200, 24, 28), Color.White, Length: 8.0f, Width: 2.5f, Height: 3.0f, HasLadder: false, HasTank: true, Mass: 9000f, EngineAcceleration: 4.2f),
-        new("Fire Truck Tender", Color.FromBytes(150, 200, 40), Color.FromBytes(30, 30, 34), Length: 8.5f, Width: 2.55f, Height: 3.1f, HasLadder: false, HasTank: true, Mass: 10200f, EngineAcceleration: 3.9f),
-        new("Fire Truck Ladder", Color.FromBytes(176, 16, 24), Color.FromBytes(235, 235, 235), Length: 9.0f, Width: 2.55f, Height: 3.1f, HasLadder: true, HasTank: false, Mass: 11000f, EngineAcceleration: 3.6f),
-        new("Fire Truck Tanker", Color.FromBytes(240, 120, 20), Color.FromBytes(250, 220, 60), Length: 9.4f, Width: 2.6f, Height: 3.2f, HasLadder: false, HasTank: true, Mass: 12400f, EngineAcceleration: 3.3f),
-        new("Fire Truck Tower", Color.FromBytes(120, 10, 18), Color.FromBytes(210, 210, 215), Length: 9.7f, Width: 2.6f, Height: 3.3f, HasLadder: true, HasTank: true, Mass: 13300f, EngineAcceleration: 3.0f),
-        new("Fire Truck Command", Color.FromBytes(235, 235, 238), Color.FromBytes(200, 20, 30), Length: 10.0f, Width: 2.7f, Height: 3.3f, HasLadder: true, HasTank: true, Mass: 14000f, EngineAcceleration: 2.8f),
+        new("Fire Truck Pumper", TruckKind.Pumper, Color.FromBytes(200, 24, 28), Color.FromBytes(240, 240, 236), Length: 8.0f, Width: 2.5f, Height: 3.0f, Mass: 9000f, EngineAcceleration: 4.2f),
+        new("Fire Truck Tender", TruckKind.Tender, Color.FromBytes(170, 214, 30), Color.FromBytes(30, 30, 34), Length: 8.5f, Width: 2.55f, Height: 3.1f, Mass: 10200f, EngineAcceleration: 3.9f),
+        new("Fire Truck Ladder", TruckKind.Ladder, Color.FromBytes(176, 16, 24), Color.FromBytes(235, 235, 235), Length: 9.0f, Width: 2.55f, Height: 3.1f, Mass: 11000f, EngineAcceleration: 3.6f),
+        new("Fire Truck Tanker", TruckKind.Tanker, Color.FromBytes(236, 112, 18), Color.FromBytes(250, 220, 60), Length: 9.4f, Width: 2.6f, Height: 3.2f, Mass: 12400f, EngineAcceleration: 3.3f),
+        new("Fire Truck Tower", TruckKind.Tower, Color.FromBytes(118, 12, 20), Color.FromBytes(212, 212, 218), Length: 9.7f, Width: 2.6f, Height: 3.3f, Mass: 13300f, EngineAcceleration: 3.0f),
+        new("Fire Truck Command", TruckKind.Quint, Color.FromBytes(238, 238, 240), Color.FromBytes(200, 20, 30), Length: 10.0f, Width: 2.7f, Height: 3.3f, Mass: 14000f, EngineAcceleration: 2.8f),
     ];
 
     /// <summary>The six truck objects, index = truck index, each inactive at the origin.</summary>

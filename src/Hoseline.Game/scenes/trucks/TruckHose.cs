@@ -33,9 +33,20 @@ internal static class TruckHose
     public static GameObject OnTruckSide(GameObject truck, TruckLook look, TruckKit kit)
     {
         var reel = TruckKit.Group(truck, "Fire Hose On Truck", Reel(look));
-        TruckKit.Across(reel, "Coiled Hose", kit.Hose, Vector3.Zero, 0.8f, 0.3f);
-        TruckKit.Across(reel, "Reel Hub", kit.Chrome, new Vector3(0.02f, 0f, 0f), 0.3f, 0.34f);
-        TruckKit.Part(reel, "Hanging Hose", Mesh.UnitBox, kit.Hose, new Vector3(0.12f, -0.55f, 0.25f), new Vector3(0.08f, 0.5f, 0.08f));
+        var parts = new TruckParts();
+
+        // A drum between two flanges on a bracket from the body, the hose wound on it and its end hanging down.
+        var flange = Shapes.Lathe([new(0f, -0.012f), new(0.44f, -0.012f), new(0.44f, 0.012f), new(0f, 0.012f)], 18);
+        foreach (var x in (ReadOnlySpan<float>)[-0.17f, 0.17f])
+        {
+            parts.Add(kit.Chrome, flange, Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(x, 0f, 0f));
+        }
+
+        parts.Across(kit.Hose, Vector3.Zero, 0.78f, 0.32f, 18);
+        parts.Across(kit.Chrome, new Vector3(-0.05f, 0f, 0f), 0.14f, 0.46f, 10);
+        parts.Box(kit.Chrome, new Vector3(-0.2f, -0.32f, 0f), new Vector3(0.08f, 0.5f, 0.1f));
+        parts.Tube(kit.Hose, [new(0.08f, -0.38f, 0.1f), new(0.1f, -0.6f, 0.28f), new(0.12f, -0.85f, 0.3f)], 0.045f, 8);
+        parts.Bake(reel);
         return reel;
     }
 

@@ -5,8 +5,9 @@ using Hoseline.Engine.Rendering;
 namespace Hoseline.Game.Scenes.Trucks;
 
 /// <summary>
-/// The materials the whole fleet shares (tyres, chrome, glass, lamps, hose, water, the driver's
-/// kit), and the one way parts are put together: a unit mesh scaled to size under a parent.
+/// The materials the whole fleet shares (tyres, chrome, glass, lamps, doors, livery, hose, water,
+/// the driver's kit) and its wheel meshes, and the way single parts are put together: a unit mesh
+/// scaled to size under a parent (the bodywork itself is merged by <see cref="TruckParts"/>).
 /// </summary>
 internal sealed class TruckKit
 {
@@ -16,7 +17,7 @@ internal sealed class TruckKit
 
     public Material Glass { get; } = new("Glass") { color = new Color(0.35f, 0.5f, 0.6f, 0.55f), transparent = true };
 
-    public Material Dark { get; } = new("Light Bar") { color = Color.FromBytes(40, 40, 46) };
+    public Material Dark { get; } = new("Black Trim") { color = Color.FromBytes(40, 40, 46) };
 
     public Material Hose { get; } = new("Hose") { color = Color.FromBytes(118, 20, 18) };
 
@@ -30,6 +31,39 @@ internal sealed class TruckKit
     public Material MarkerGlow { get; } = new("Hose Marker") { color = new Color(1f, 0.85f, 0.1f, 0.7f), emission = new Color(1.6f, 1.2f, 0.1f), transparent = true };
 
     public Material WaterBeam { get; } = new("Water Beam") { color = new Color(0.75f, 0.9f, 1f, 0.6f), emission = new Color(0.5f, 0.7f, 1f), transparent = true };
+
+    /// <summary>The glass seen from inside the cab: light, so the road ahead shows clear.</summary>
+    public Material CabGlass { get; } = new("Cab Glass") { color = new Color(0.8f, 0.9f, 0.95f, 0.14f), transparent = true };
+
+    /// <summary>Dashboard, door linings and roof lining.</summary>
+    public Material Interior { get; } = new("Cab Interior") { color = Color.FromBytes(74, 76, 84) };
+
+    /// <summary>The dials on the dashboard, lit.</summary>
+    public Material Gauge { get; } = new("Gauges") { color = Color.FromBytes(120, 150, 140), emission = new Color(0.2f, 0.32f, 0.26f) };
+
+    /// <summary>Aluminium roller doors of the lockers; the texture's dark rows repeat as the slats.</summary>
+    public Material RollerDoor { get; } = new("Roller Doors") { color = Color.FromBytes(188, 192, 200), texture = TextureKind.Metal, mainTextureScale = new Vector2(1f, 9f) };
+
+    public Material TailLamp { get; } = new("Tail Lamp") { color = Color.FromBytes(210, 20, 20), emission = new Color(0.7f, 0.05f, 0.05f) };
+
+    public Material Amber { get; } = new("Indicators") { color = Color.FromBytes(255, 150, 20), emission = new Color(0.4f, 0.22f, 0.02f) };
+
+    /// <summary>The fluorescent yellow-green of the rear chevrons.</summary>
+    public Material Reflective { get; } = new("Reflective") { color = Color.FromBytes(214, 255, 40), emission = new Color(0.18f, 0.22f, 0.02f) };
+
+    /// <summary>The red of the rear chevrons, the same on every truck whatever its paint.</summary>
+    public Material ChevronRed { get; } = new("Chevron Red") { color = Color.FromBytes(220, 16, 24) };
+
+    /// <summary>The light bar's lenses while the siren is off.</summary>
+    public Material LensRed { get; } = new("Lens Red") { color = Color.FromBytes(150, 20, 24) };
+
+    public Material LensBlue { get; } = new("Lens Blue") { color = Color.FromBytes(24, 50, 150) };
+
+    /// <summary>The coiled hose on the reels and in the hose bed.</summary>
+    public Material CoiledHose { get; } = new("Coiled Hose") { color = Color.FromBytes(190, 180, 150) };
+
+    /// <summary>Tyres, rims and hubs, made once for the whole fleet; see <see cref="TruckRunningGear"/>.</summary>
+    public TruckWheelMeshes WheelMeshes { get; } = TruckWheelMeshes.Make();
 
     public Material Uniform { get; } = new("Uniform") { color = Color.FromBytes(32, 40, 72) };
 
@@ -63,10 +97,6 @@ internal sealed class TruckKit
         renderer.sharedMaterial = material;
         return renderer;
     }
-
-    /// <summary>A unit cylinder lying across the truck (along X), as wheels and reels turn.</summary>
-    public static MeshRenderer Across(GameObject parent, string name, Material material, Vector3 at, float diameter, float width) =>
-        Part(parent, name, Mesh.UnitCylinder, material, at, new Vector3(diameter, width, diameter), new Vector3(0f, 0f, 90f));
 
     /// <summary>A unit cylinder lying along the truck (along Z), as tanks and nozzles do.</summary>
     public static MeshRenderer Along(GameObject parent, string name, Material material, Vector3 at, float diameter, float length) =>

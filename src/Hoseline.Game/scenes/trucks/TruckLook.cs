@@ -3,29 +3,27 @@ using Hoseline.Engine.Core;
 namespace Hoseline.Game.Scenes.Trucks;
 
 /// <summary>
-/// One truck of the fleet as the garage shows it: paint, size, what it carries on its back, and
-/// how heavy it is. Lengths in metres, mass in kilograms; the engine's pull per truck is in
+/// One truck of the fleet as the garage shows it: what it is, paint, size, and how heavy it is.
+/// Lengths in metres, mass in kilograms; the engine's pull per truck is in
 /// <see cref="EngineAcceleration"/> (m/s²), smaller for the heavier ones.
 /// </summary>
 /// <param name="Name">The object's name.</param>
+/// <param name="Kind">What rides on its back.</param>
 /// <param name="Paint">The body and cab.</param>
-/// <param name="Trim">The side stripe and the ladder or tank.</param>
+/// <param name="Trim">The reflective stripe, the ladder or the tank's bands.</param>
 /// <param name="Length">Bumper to bumper, 8 to 10 m.</param>
 /// <param name="Width">Side to side without mirrors, 2.5 to 2.7 m.</param>
 /// <param name="Height">From the road to the top of the body.</param>
-/// <param name="HasLadder">A ladder lies along the roof.</param>
-/// <param name="HasTank">A water tank rides on the back.</param>
 /// <param name="Mass">The truck's weight, loaded.</param>
 /// <param name="EngineAcceleration">Forward push at full throttle.</param>
 public sealed record TruckLook(
     string Name,
+    TruckKind Kind,
     Color Paint,
     Color Trim,
     float Length,
     float Width,
     float Height,
-    bool HasLadder,
-    bool HasTank,
     float Mass,
     float EngineAcceleration)
 {
@@ -35,7 +33,14 @@ public sealed record TruckLook(
     /// <summary>The body's and cab's underside above the road; the wheels fill the gap.</summary>
     public const float Clearance = 0.6f;
 
-    public const float WheelRadius = 0.5f;
+    /// <summary>A 315/80 R22.5 tyre, about 1.08 m across.</summary>
+    public const float WheelRadius = 0.54f;
+
+    /// <summary>A ladder lies on the truck's back (a boom carries one too).</summary>
+    public bool HasLadder => Kind is TruckKind.Ladder or TruckKind.Tower or TruckKind.Quint;
+
+    /// <summary>A water tank rides on the truck's back.</summary>
+    public bool HasTank => Kind is TruckKind.Pumper or TruckKind.Tender or TruckKind.Tanker or TruckKind.Quint;
 
     /// <summary>The front bumper's face, ahead of the truck's centre.</summary>
     public float Nose => Length / 2f;
@@ -49,6 +54,12 @@ public sealed record TruckLook(
     /// <summary>Three axles on the long trucks, two on the others.</summary>
     public bool HasTwinRearAxle => Length >= 9.4f;
 
+    /// <summary>Where the front axle stands along the truck, under the cab's front door.</summary>
+    public float FrontAxle => Nose - 1.5f;
+
+    /// <summary>The rear axles along the truck: one, or a tandem pair 1.3 m apart ahead of it.</summary>
+    public IReadOnlyList<float> RearAxles => HasTwinRearAxle ? [-Nose + 1.9f, -Nose + 3.2f] : [-Nose + 1.9f];
+
     /// <summary>From the front axle to the middle of the rear axles: it sets the turning circle.</summary>
-    public float Wheelbase => Length - 3.4f - (HasTwinRearAxle ? 0.65f : 0f);
+    public float Wheelbase => FrontAxle - RearAxles.Average();
 }

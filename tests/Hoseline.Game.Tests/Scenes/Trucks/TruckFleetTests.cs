@@ -113,8 +113,41 @@ public sealed class TruckFleetTests : IDisposable
         Assert.NotNull(truck.GetComponent<VehicleInput>());
         Assert.NotNull(truck.GetComponent<MinimapCamera>());
         Assert.NotNull(truck.GetComponent<TruckCollisionDetect>());
-        var wheels = Renderers(truck, 0).Where(r => r.mesh == Mesh.UnitCylinder && r.gameObject.name.StartsWith("Wheel", StringComparison.Ordinal) && !r.gameObject.name.EndsWith("Hub", StringComparison.Ordinal));
-        Assert.InRange(wheels.Count(), 4, 6);
+        var wheels = truck.GetComponentInChildren<TruckWheels>(includeInactive: true)!;
+        Assert.True(wheels.transform.IsChildOf(truck.transform.GetChild(TruckChildren.Body)));
+        Assert.Equal(2, wheels.wheels.Count(w => w.Steers));
+        Assert.Equal(TruckFleet.Looks[index].RearAxles.Count, wheels.wheels.Count(w => !w.Steers));
+        Assert.Equal(TruckFleet.Looks[index].HasTwinRearAxle ? 2 : 1, TruckFleet.Looks[index].RearAxles.Count);
+        var box = truck.GetComponent<BoxCollider>()!;
+        var eye = truck.GetComponent<CabEye>()!.point - box.center;
+        Assert.True(MathF.Abs(eye.X) < box.size.X / 2f && MathF.Abs(eye.Y) < box.size.Y / 2f && eye.Z < box.size.Z / 2f && eye.Z > (box.size.Z / 2f) - TruckLook.CabLength, $"The driver's eyes at {eye} must be in the cab.");
+    }
+
+    /// <summary>
+    /// A truck is drawn one renderer at a time, so its parts are merged by material: a few
+    /// dozen renderers and a few thousand triangles for all that shows while it drives.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Indexes))]
+    public void ATruckDrawsWithFewRenderers_AndAFewThousandTriangles(int index)
+    {
+        var truck = _yard.Trucks[index];
+        var shown = truck.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+            .Where(r => r.gameObject.activeSelf && r.transform.parent!.gameObject.activeSelf && r.enabled)
+            .ToList();
+
+        Assert.InRange(shown.Count, 10, 40);
+        Assert.InRange(shown.Sum(r => r.mesh!.triangleCount), 1500, 7000);
+        Assert.Equal(shown.Count, shown.Select(r => (r.transform.parent, r.sharedMaterial)).Distinct().Count());
+    }
+
+    [Fact]
+    public void SixSilhouettes_EachKindOnce_TheLongestOnThreeAxles()
+    {
+        Assert.Equal(6, TruckFleet.Looks.Select(l => l.Kind).Distinct().Count());
+        Assert.All(TruckFleet.Looks, look => Assert.Equal(look.Length >= 9.4f, look.RearAxles.Count == 2));
+        Assert.Contains(TruckFleet.Looks, look => look.RearAxles.Count == 2);
+        Assert.Contains(TruckFleet.Looks, look => look.RearAxles.Count == 1);
     }
 
     [Theory]
