@@ -11,6 +11,9 @@ namespace Hoseline.Game.Scenes.People;
 internal static class FigureBody
 {
     public const string Hips = "Hips";
+
+    /// <summary>The upper body of a figure that does not bend at the waist.</summary>
+    public const string Torso = "Torso";
     public const string LeftLeg = "Left Leg";
     public const string RightLeg = "Right Leg";
     public const string Knee = "Knee";
@@ -34,7 +37,7 @@ internal static class FigureBody
     public const float ReachToPalm = ForeArmLength + 0.07f;
 
     /// <summary>The hip joints, from the middle of the pelvis.</summary>
-    public static readonly Vector3 LeftHip = new(-0.1f, -0.05f, 0f);
+    public static readonly Vector3 LeftHip = new(-0.092f, -0.05f, 0f);
 
     /// <summary>The shoulder joints and the neck, from the waist.</summary>
     public static readonly Vector3 LeftShoulder = new(-0.23f, 0.41f, 0f);

@@ -58,15 +58,18 @@ internal static class FigureClips
     }
 
     /// <summary>Standing: the weight shifts a little and the chest rises with the breath.</summary>
-    public static AnimationClip IdleLegs(string upperPath)
+    public static AnimationClip IdleLegs(string upperPath) => Standing(new AnimationClip(Idle, IdleSeconds, loop: true), upperPath);
+
+    /// <summary>Adds the standing legs to <paramref name="clip"/>, one shift of the weight and two breaths over its length.</summary>
+    public static AnimationClip Standing(AnimationClip clip, string upperPath)
     {
-        var clip = new AnimationClip(Idle, IdleSeconds, loop: true);
+        var length = clip.length;
         var hips = new Vector3(0f, HipsHeight, 0f);
         var waist = new Vector3(0f, WaistHeight, 0f);
-        return clip.Position(Hips, Sampled(IdleSeconds, p => hips + new Vector3(0.008f * MathF.Sin(p), -0.004f * MathF.Cos(2f * p), 0f)))
-            .Position(upperPath, Sampled(IdleSeconds, p => waist + new Vector3(0.008f * MathF.Sin(p), 0.005f * MathF.Sin(2f * p), 0f)))
-            .EulerAngles($"{Hips}/{LeftLeg}", Sampled(IdleSeconds, p => new Vector3(-2f, 0f, -2f - MathF.Sin(p))))
-            .EulerAngles($"{Hips}/{RightLeg}", Sampled(IdleSeconds, p => new Vector3(1f, 0f, 2f - MathF.Sin(p))))
+        return clip.Position(Hips, Sampled(length, p => hips + new Vector3(0.008f * MathF.Sin(p), -0.004f * MathF.Cos(2f * p), 0f)))
+            .Position(upperPath, Sampled(length, p => waist + new Vector3(0.008f * MathF.Sin(p), 0.005f * MathF.Sin(2f * p), 0f)))
+            .EulerAngles($"{Hips}/{LeftLeg}", Sampled(length, p => new Vector3(-2f, 0f, -2f - MathF.Sin(p))))
+            .EulerAngles($"{Hips}/{RightLeg}", Sampled(length, p => new Vector3(1f, 0f, 2f - MathF.Sin(p))))
             .EulerAngles($"{Hips}/{Below(LeftLeg, Knee)}", (0f, new Vector3(4f, 0f, 0f)))
             .EulerAngles($"{Hips}/{Below(RightLeg, Knee)}", (0f, new Vector3(2f, 0f, 0f)));
     }

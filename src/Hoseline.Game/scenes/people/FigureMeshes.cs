@@ -17,7 +17,7 @@ internal static class FigureMeshes
 
     private const float TorsoDepth = 0.64f;
 
-    public static Mesh Pelvis { get; } = Squeezed(Lathe.Turn("Pelvis", 10, [new(0f, -0.13f), new(0.1f, -0.115f), new(0.155f, -0.06f), new(0.168f, 0.02f), new(0.16f, 0.1f), new(0f, 0.1f)]), 0.74f);
+    public static Mesh Pelvis { get; } = Squeezed(Lathe.Turn("Pelvis", 10, [new(0f, -0.13f), new(0.1f, -0.115f), new(0.148f, -0.06f), new(0.158f, 0.02f), new(0.15f, 0.1f), new(0f, 0.1f)]), 0.7f);
 
     public static Mesh Thigh { get; } = Lathe.Turn("Thigh", 8, [new(0f, -0.47f), new(0.075f, -0.45f), new(0.085f, -0.4f), new(0.095f, -0.25f), new(0.104f, -0.1f), new(0.106f, 0f), new(0.078f, 0.05f), new(0f, 0.06f)]);
 
@@ -44,16 +44,18 @@ internal static class FigureMeshes
     /// <summary>A jacket or shirt, shorter and slimmer than the coat, with the neck open.</summary>
     public static Mesh Jacket { get; } = Squeezed(Lathe.Turn("Jacket", 12,
     [
-        new(0f, -0.14f), new(0.18f, -0.14f), new(0.175f, 0f), new(0.18f, 0.12f), new(0.195f, 0.28f),
-        new(0.19f, 0.38f), new(0.155f, 0.45f), new(0.09f, 0.5f), new(0.06f, 0.51f), new(0f, 0.51f),
-    ]), TorsoDepth);
+        new(0f, -0.14f), new(0.192f, -0.14f), new(0.18f, 0f), new(0.182f, 0.12f), new(0.197f, 0.28f),
+        new(0.195f, 0.37f), new(0.178f, 0.44f), new(0.11f, 0.5f), new(0.06f, 0.51f), new(0f, 0.51f),
+    ]), 0.68f);
 
-    /// <summary>The coat's two bands, round the chest and round the hem, standing just proud of the cloth.</summary>
-    public static Mesh Bands { get; } = Squeezed(Meshes.Merge(
-    [
-        (Lathe.Turn("Chest Band", 12, [new(0.234f, 0.16f), new(0.236f, 0.235f)]), Matrix4x4.Identity),
-        (Lathe.Turn("Hem Band", 12, [new(0.233f, -0.27f), new(0.231f, -0.195f)]), Matrix4x4.Identity),
-    ]), TorsoDepth);
+    /// <summary>
+    /// The coat's bands round the chest and round the hem, standing just proud of the cloth. Each
+    /// is a mesh of its own: merged, the pair's box is so tall that the coarser levels for a
+    /// figure seen from afar would fold each thin band flat.
+    /// </summary>
+    public static Mesh ChestBand { get; } = Squeezed(Lathe.Turn("Chest Band", 12, [new(0.234f, 0.16f), new(0.236f, 0.235f)]), TorsoDepth);
+
+    public static Mesh HemBand { get; } = Squeezed(Lathe.Turn("Hem Band", 12, [new(0.233f, -0.27f), new(0.231f, -0.195f)]), TorsoDepth);
 
     /// <summary>The air cylinder upright on the back, valve down.</summary>
     public static Mesh Cylinder { get; } = Placed(

@@ -13,10 +13,10 @@ namespace Hoseline.Game.Scenes.People;
 /// </summary>
 internal static class PersonFigure
 {
-    /// <summary>The whole figure under <paramref name="root"/>: the upper body on a "Torso" object at the waist.</summary>
+    /// <summary>The whole figure under <paramref name="root"/>: the upper body on a <see cref="FigureBody.Torso"/> object at the waist.</summary>
     public static FigureRig Build(Transform root, Outfit outfit)
     {
-        var torso = new GameObject("Torso", root).transform;
+        var torso = new GameObject(Torso, root).transform;
         torso.localPosition = new Vector3(0f, WaistHeight, 0f);
         return Build(root, torso, outfit);
     }
@@ -31,7 +31,8 @@ internal static class PersonFigure
         Dress(upper, outfit.Turnout is null ? FigureMeshes.Jacket : FigureMeshes.Coat, outfit.Top);
         if (outfit.Turnout is { } gear)
         {
-            Part(upper, "Bands", Vector3.Zero, FigureMeshes.Bands, gear.Bands);
+            Part(upper, "Chest Band", Vector3.Zero, FigureMeshes.ChestBand, gear.Bands);
+            Part(upper, "Hem Band", Vector3.Zero, FigureMeshes.HemBand, gear.Bands);
             Part(upper, "Air Cylinder", Vector3.Zero, FigureMeshes.Cylinder, gear.Cylinder);
             Part(upper, "Harness", Vector3.Zero, FigureMeshes.Harness, gear.Harness);
         }
