@@ -7,8 +7,8 @@ namespace Hoseline.Game.Scenes.People;
 /// <summary>
 /// The meshes of a figure's parts, each in its joint's frame (a thigh from the hip down, a shin
 /// from the knee down), made once and shared by every figure. Round parts are turned from
-/// outlines; torso, pelvis and helmet are squeezed front to back, as bodies are. About 1,800
-/// triangles make a firefighter, fewer a person in plain clothes.
+/// outlines; torso, pelvis and helmet are squeezed front to back, as bodies are. About 2,000
+/// triangles make a firefighter, some 1,500 a person in plain clothes.
 /// </summary>
 internal static class FigureMeshes
 {
@@ -59,7 +59,7 @@ internal static class FigureMeshes
 
     /// <summary>The air cylinder upright on the back, valve down.</summary>
     public static Mesh Cylinder { get; } = Placed(
-        Lathe.Turn("Air Cylinder", 10,
+        Lathe.Turn("Air Cylinder", 9,
         [
             new(0f, -0.36f), new(0.02f, -0.36f), new(0.02f, -0.31f), new(0.06f, -0.3f), new(0.085f, -0.27f),
             new(0.09f, -0.22f), new(0.09f, 0.24f), new(0.07f, 0.29f), new(0.03f, 0.31f), new(0f, 0.31f),
@@ -120,8 +120,8 @@ internal static class FigureMeshes
 
     private static Mesh Hand(bool gauntlet)
     {
-        var palm = (Meshes.Sphere(0.5f, 5, 8), Matrix4x4.CreateScale(0.075f, 0.1f, 0.045f) * Matrix4x4.CreateTranslation(0f, -ReachToPalm, 0f));
-        var thumb = (Meshes.Sphere(0.5f, 4, 6), Matrix4x4.CreateScale(0.028f, 0.06f, 0.028f) * Matrix4x4.CreateFromAxisAngle(Vector3.UnitZ, -0.4f) * Matrix4x4.CreateTranslation(-0.03f, -0.29f, 0.02f));
+        var palm = (Meshes.Sphere(0.5f, 4, 7), Matrix4x4.CreateScale(0.075f, 0.1f, 0.045f) * Matrix4x4.CreateTranslation(0f, -ReachToPalm, 0f));
+        var thumb = (Meshes.Sphere(0.5f, 3, 5), Matrix4x4.CreateScale(0.028f, 0.06f, 0.028f) * Matrix4x4.CreateFromAxisAngle(Vector3.UnitZ, -0.4f) * Matrix4x4.CreateTranslation(-0.03f, -0.29f, 0.02f));
         return gauntlet
             ? Meshes.Merge([palm, thumb, (Lathe.Turn("Gauntlet", 8, [new(0.057f, -0.27f), new(0.062f, -0.22f)]), Matrix4x4.Identity)])
             : Meshes.Merge([palm, thumb]);
