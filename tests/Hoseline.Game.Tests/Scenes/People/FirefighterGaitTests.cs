@@ -113,6 +113,41 @@ public sealed class FirefighterGaitTests : IDisposable
         Assert.Equal(FigureClips.Aim, Arms.currentState);
     }
 
+    [Fact]
+    public void BreakingIntoARun_TakesUpTheStrideWhereTheWalkWas_AndArmsLettingGoOfTheNozzle_RejoinTheLegsInStep()
+    {
+        _game.player.GetComponent<NozzleSling>()!.enabled = false;
+        _host.Script.Hold(Key.W);
+        _host.StepSeconds(1.3);
+        Assert.Equal(FigureClips.Walk, Legs.currentState);
+
+        _host.Script.Hold(Key.LeftShift);
+        var before = Fraction(Legs.normalizedTime);
+        _host.StepUntil(() =>
+        {
+            if (Legs.IsInState(FigureClips.Run))
+            {
+                return true;
+            }
+
+            before = Fraction(Legs.normalizedTime);
+            return false;
+        }, 2.0);
+        var gap = Fraction(Legs.normalizedTime) - before;
+        Assert.InRange(gap - MathF.Round(gap), -0.05f, 0.05f);
+
+        var carrier = _game.player.GetComponent<mParent>()!;
+        carrier.hand();
+        _host.StepSeconds(0.4);
+        Assert.Equal(FigureClips.Aim, Arms.currentState);
+        carrier.back();
+        _host.StepSeconds(0.4);
+        Assert.Equal(FigureClips.Run, Arms.currentState);
+        Assert.Equal(Fraction(Legs.normalizedTime), Fraction(Arms.normalizedTime), 3);
+    }
+
+    private static float Fraction(float normalizedTime) => normalizedTime - MathF.Floor(normalizedTime);
+
     /// <summary>A joint's turn about its own X, −180 to 180 degrees: forward swing negative, a knee's fold positive.</summary>
     private static float Pitch(Transform joint)
     {
