@@ -78,7 +78,14 @@ public sealed class Animator : Behaviour
     public bool IsInState(string name) => currentState == name;
 
     /// <summary>Starts the state from its beginning, also when it is the one playing. An unknown name is logged and changes nothing.</summary>
-    public void Play(string stateName)
+    public void Play(string stateName) => Play(stateName, 0f);
+
+    /// <summary>
+    /// Starts the state part way through its clip, at <paramref name="normalizedTime"/> of its
+    /// length (clamped to 0–1; a looping clip takes only the fraction), so that one cycle can
+    /// take over from another in step. Events before that point do not fire; one exactly there does.
+    /// </summary>
+    public void Play(string stateName, float normalizedTime)
     {
         if (!_states.TryGetValue(stateName, out var clip))
         {
@@ -86,9 +93,11 @@ public sealed class Animator : Behaviour
             return;
         }
 
+        var start = float.IsFinite(normalizedTime) ? normalizedTime : 0f;
+        start = clip.loop ? start - MathF.Floor(start) : Math.Clamp(start, 0f, 1f);
         currentState = stateName;
         _clip = clip;
-        _time = 0;
+        _time = clip.length * (double)start;
         _loops = 0;
         _atPassStart = true;
         _finished = false;

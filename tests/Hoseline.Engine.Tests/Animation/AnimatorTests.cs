@@ -100,6 +100,26 @@ public class AnimatorTests
         Assert.Equal(1f / 60f, animator.normalizedTime, 4);
     }
 
+    [Theory]
+    [InlineData(true, 0.5f, 45, 1.25f, "Middle,End,Begin,Quarter")]
+    [InlineData(true, 2.25f, 6, 0.35f, "Quarter")]
+    [InlineData(true, -0.75f, 6, 0.35f, "Quarter")]
+    [InlineData(true, float.NaN, 18, 0.3f, "Begin,Quarter")]
+    [InlineData(false, 0.4f, 42, 1f, "Middle,End")]
+    [InlineData(false, 3f, 1, 1f, "End")]
+    public void Play_PartWay_StartsThereInStep_FiringOnlyTheEventsFromThere(bool loop, float from, int frames, float expected, string events)
+    {
+        using var host = new HeadlessHost();
+        var clip = new AnimationClip("Cycle", 1f, loop).Event(0f, "Begin").Event(0.25f, "Quarter").Event(0.5f, "Middle").Event(1f, "End");
+        var (animator, receiver) = Animated(clip);
+
+        animator.Play("Cycle", from);
+        host.Step(frames);
+
+        Assert.Equal(expected, animator.normalizedTime, 3);
+        Assert.Equal(events, string.Join(",", receiver.Names()));
+    }
+
     [Fact]
     public void UnknownState_IsLoggedAndChangesNothing()
     {

@@ -3,30 +3,23 @@ using Hoseline.Engine.Animation;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Rendering;
 using Hoseline.Game.Effects;
+using Hoseline.Game.Scenes.People;
 
 namespace Hoseline.Game.Scenes.Cutscenes;
 
 /// <summary>
-/// A person of the openings with jointed arms: each shoulder carries the upper arm, whose elbow
-/// carries the forearm and hand. A looping clip keeps both arms moving, as an agitated onlooker
-/// does, and a <see cref="RuntimeIK"/> holds the arms of its pose over that clip, so the posed
-/// arm stays pointing (or shielding) while the other goes on moving.
+/// A person of the openings, built from the people's kit (<see cref="PersonFigure"/>) in plain
+/// clothes picked by name around the given jacket: each shoulder carries the upper arm, whose
+/// elbow carries the forearm and hand. A looping clip keeps both arms moving, as an agitated
+/// onlooker does, while the weight shifts from foot to foot, and a <see cref="RuntimeIK"/>
+/// holds the arms of its pose over that clip, so the posed arm stays pointing (or shielding)
+/// while the other goes on moving.
 /// </summary>
 internal static class OpeningFigure
 {
     public const string FidgetState = "Fidget";
-    public const string RightArm = "Right Arm";
-    public const string LeftArm = "Left Arm";
-    public const string ForeArm = "Fore Arm";
 
-    private const float ShoulderHeight = 1.45f;
-    private const float ShoulderOut = 0.31f;
-    private const float UpperArmLength = 0.3f;
-    private const float ForeArmLength = 0.28f;
-    private const float FidgetSeconds = 1.2f;
-
-    private static readonly Material Skin = new("Onlooker Skin") { color = Color.FromBytes(214, 168, 132) };
-    private static readonly Material Trousers = new("Onlooker Trousers") { color = Color.FromBytes(48, 50, 60) };
+    private const float FidgetSeconds = 2.4f;
 
     /// <summary>A figure standing at <paramref name="at"/>, facing <paramref name="yaw"/> degrees, its arms held in <paramref name="pose"/>.</summary>
     public static RuntimeIK Build(Transform parent, string name, Vector3 at, float yaw, Material clothes, ArmPose pose)
@@ -34,11 +27,7 @@ internal static class OpeningFigure
         var figure = new GameObject(name, parent);
         figure.transform.localPosition = at;
         figure.transform.localRotation = Rotations.FromEuler(0f, yaw, 0f);
-        OpeningProps.Shape(figure.transform, "Legs", Mesh.UnitBox, new Vector3(0f, 0.45f, 0f), new Vector3(0.36f, 0.9f, 0.22f), Trousers);
-        OpeningProps.Shape(figure.transform, "Torso", Mesh.UnitBox, new Vector3(0f, 1.21f, 0f), new Vector3(0.48f, 0.62f, 0.27f), clothes);
-        OpeningProps.Shape(figure.transform, "Head", Mesh.UnitSphere, new Vector3(0f, 1.7f, 0f), new Vector3(0.25f, 0.27f, 0.25f), Skin);
-        var (rightArm, rightForeArm) = Arm(figure.transform, RightArm, ShoulderOut, clothes);
-        var (leftArm, leftForeArm) = Arm(figure.transform, LeftArm, -ShoulderOut, clothes);
+        var rig = PersonFigure.Build(figure.transform, Outfits.Civilian(name, clothes));
 
         var animator = figure.AddComponent<Animator>();
         animator.AddState(FidgetState, Fidget());
@@ -46,47 +35,31 @@ internal static class OpeningFigure
 
         var ik = figure.AddComponent<RuntimeIK>();
         ik.rightHand = pose.Right;
-        ik.rightArm = rightArm;
-        ik.rightForeArm = rightForeArm;
+        ik.rightArm = rig.RightArm.gameObject;
+        ik.rightForeArm = rig.RightForeArm.gameObject;
         ik.rightArmMove = pose.RightArm;
         ik.rightForeArmMove = pose.RightForeArm;
         ik.leftHand = pose.Left;
-        ik.leftArm = leftArm;
-        ik.leftForeArm = leftForeArm;
+        ik.leftArm = rig.LeftArm.gameObject;
+        ik.leftForeArm = rig.LeftForeArm.gameObject;
         ik.leftArmMove = pose.LeftArm;
         ik.leftForeArmMove = pose.LeftForeArm;
         return ik;
     }
 
-    /// <summary>The shoulder joint with its upper arm, and the elbow joint with the forearm and hand.</summary>
-    private static (GameObject Arm, GameObject ForeArm) Arm(Transform figure, string name, float side, Material clothes)
-    {
-        var arm = new GameObject(name, figure);
-        arm.transform.localPosition = new Vector3(side, ShoulderHeight, 0f);
-        OpeningProps.Shape(arm.transform, "Upper", Mesh.UnitCapsule, new Vector3(0f, -UpperArmLength * 0.5f, 0f), new Vector3(0.12f, UpperArmLength * 0.5f, 0.12f), clothes);
-        var foreArm = new GameObject(ForeArm, arm.transform);
-        foreArm.transform.localPosition = new Vector3(0f, -UpperArmLength, 0f);
-        OpeningProps.Shape(foreArm.transform, "Lower", Mesh.UnitCapsule, new Vector3(0f, -ForeArmLength * 0.5f, 0f), new Vector3(0.1f, ForeArmLength * 0.5f, 0.1f), clothes);
-        OpeningProps.Shape(foreArm.transform, "Hand", Mesh.UnitSphere, new Vector3(0f, -ForeArmLength, 0f), new Vector3(0.1f), Skin);
-        return (arm, foreArm);
-    }
-
-    /// <summary>Both arms swing to and fro out of step, the elbows bending as they come forward.</summary>
+    /// <summary>Both arms swing to and fro out of step, twice over the clip, the elbows bending as they come forward; the legs stand.</summary>
     private static AnimationClip Fidget()
     {
         var clip = new AnimationClip(FidgetState, FidgetSeconds, loop: true);
-        foreach (var (arm, phase) in (ReadOnlySpan<(string, float)>)[(RightArm, 1f), (LeftArm, -1f)])
+        const float half = FidgetSeconds / 4f;
+        foreach (var (arm, phase) in (ReadOnlySpan<(string, float)>)[(FigureBody.RightArm, 1f), (FigureBody.LeftArm, -1f)])
         {
-            clip.EulerAngles(arm,
-                    (0f, new Vector3(-30f * phase, 0f, 0f)),
-                    (FidgetSeconds * 0.5f, new Vector3(30f * phase, 0f, 0f)),
-                    (FidgetSeconds, new Vector3(-30f * phase, 0f, 0f)))
-                .EulerAngles($"{arm}/{ForeArm}",
-                    (0f, new Vector3(-40f, 0f, 0f)),
-                    (FidgetSeconds * 0.5f, new Vector3(-10f, 0f, 0f)),
-                    (FidgetSeconds, new Vector3(-40f, 0f, 0f)));
+            var swing = new Vector3(-30f * phase, 0f, 8f * phase);
+            var back = new Vector3(30f * phase, 0f, 8f * phase);
+            clip.EulerAngles($"{FigureBody.Torso}/{arm}", (0f, swing), (half, back), (2f * half, swing), (3f * half, back), (FidgetSeconds, swing))
+                .EulerAngles($"{FigureBody.Torso}/{FigureBody.Below(arm, FigureBody.ForeArm)}", (0f, new Vector3(-40f, 0f, 0f)), (half, new Vector3(-10f, 0f, 0f)), (2f * half, new Vector3(-40f, 0f, 0f)), (3f * half, new Vector3(-10f, 0f, 0f)), (FidgetSeconds, new Vector3(-40f, 0f, 0f)));
         }
 
-        return clip;
+        return FigureClips.Standing(clip, FigureBody.Torso);
     }
 }

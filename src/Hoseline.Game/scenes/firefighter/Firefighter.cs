@@ -5,18 +5,20 @@ using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform.Character;
+using Hoseline.Game.Scenes.People;
 
 namespace Hoseline.Game.Scenes.Firefighter;
 
 /// <summary>
 /// The firefighter of the mission scene and the camera that follows them on foot, both off until
-/// the truck has parked: a figure in turnout coat and helmet about 1.8 m tall, standing on its
-/// feet at its object's origin, with the body-aim object that shakes with the hose, the right
-/// hand that holds the nozzle and the nozzle's place in it. The collider is tagged "Player",
-/// as the zones it walks into expect. It walks on a dynamic rigid body by its
-/// <see cref="ThirdPersonController"/>, aims by its <see cref="RigBuilder"/> (off until the hose
-/// is taken), and the camera orbits it by its <see cref="OrbitCamera"/>. The nozzle rides in a
-/// carry point on the hand, moved between its holders as <see cref="NozzleCarry"/> says.
+/// the truck has parked: a jointed figure in turnout gear about 1.8 m tall (see
+/// <see cref="PersonFigure"/>), standing on its feet at its object's origin, with the body-aim
+/// object at the waist that shakes with the hose, the right hand that holds the nozzle and the
+/// nozzle's place in it. The collider is tagged "Player", as the zones it walks into expect. It
+/// walks on a dynamic rigid body by its <see cref="ThirdPersonController"/>, its legs and arms
+/// played by <see cref="FirefighterGait"/>; it aims by its <see cref="RigBuilder"/> (off until
+/// the hose is taken), and the camera orbits it by its <see cref="OrbitCamera"/>. The nozzle
+/// rides in a carry point on the hand, moved between its holders as <see cref="NozzleCarry"/> says.
 /// </summary>
 public static class Firefighter
 {
@@ -27,6 +29,16 @@ public static class Firefighter
 
     /// <summary>The child of the body-aim object that the recoil rocks.</summary>
     public const string UpperBody = "Upper Body";
+
+    private const string BodyAimName = "Body Aim";
+
+    /// <summary>The nozzle's place in the hands, from the waist.</summary>
+    private static readonly Vector3 NozzleHold = new(0.12f, 0.18f, 0.36f);
+
+    /// <summary>The palms on the nozzle, from its place: the right round the pistol grip behind it, the left on the barrel ahead.</summary>
+    private static readonly Vector3 RightPalmOnNozzle = new(0f, -0.01f, -0.1f);
+
+    private static readonly Vector3 LeftPalmOnNozzle = new(-0.05f, 0.01f, 0.1f);
 
     public static void Build(GameManager game)
     {
@@ -45,26 +57,16 @@ public static class Firefighter
         body.mass = Mass;
         body.constraints = RigidbodyConstraints.FreezeRotation;
 
-        var coat = new Material("Turnout Coat") { color = Color.FromBytes(196, 160, 60) };
-        var dark = new Material("Turnout Trousers") { color = Color.FromBytes(52, 50, 46) };
-        var stripe = new Material("Reflective Stripe") { color = Color.FromBytes(230, 236, 200), emission = Color.FromBytes(60, 64, 40) };
-        var helmet = new Material("Helmet") { color = Color.FromBytes(200, 30, 24) };
-        var skin = new Material("Face") { color = Color.FromBytes(224, 176, 140) };
+        // The rig bends the body-aim object at the waist towards the aim; the hose's recoil rocks the upper body within it, so neither undoes the other.
+        var bodyAim = new GameObject(BodyAimName, player.transform);
+        bodyAim.transform.localPosition = new Vector3(0f, FigureBody.WaistHeight, 0f);
+        var upper = new GameObject(UpperBody, bodyAim.transform);
+        var figure = PersonFigure.Build(player.transform, upper.transform, Outfits.Firefighter);
+        figure.Hips.GetComponent<MeshRenderer>()!.castBlobShadow = true;
 
-        Part(player, "Legs", Meshes.Box(new Vector3(0.42f, 0.85f, 0.26f)), dark, new Vector3(0f, 0.43f, 0f));
-
-        // The rig bends the body-aim object towards the aim; the hose's recoil rocks the upper body within it, so neither undoes the other.
-        var bodyAim = new GameObject("Body Aim", player.transform);
-        bodyAim.transform.localPosition = new Vector3(0f, 1.17f, 0f);
-        var upper = Part(bodyAim, UpperBody, Meshes.Box(new Vector3(0.55f, 0.62f, 0.32f)), coat, Vector3.Zero);
-        Part(upper, "Stripe", Meshes.Box(new Vector3(0.57f, 0.06f, 0.34f)), stripe, new Vector3(0f, -0.18f, 0f));
-        Part(upper, "Tank", Meshes.Cylinder(0.1f, 0.5f, 10), stripe, new Vector3(0f, 0.02f, -0.24f));
-        Part(upper, "Head", Meshes.Sphere(0.13f, 8, 12), skin, new Vector3(0f, 0.47f, 0.02f));
-        Part(upper, "Helmet", Meshes.Sphere(0.16f, 8, 12), helmet, new Vector3(0f, 0.55f, -0.01f)).transform.localScale = new Vector3(1f, 0.8f, 1.15f);
-        Part(upper, "Left Arm", Meshes.Capsule(0.07f, 0.62f, 8), coat, new Vector3(-0.34f, -0.02f, 0.05f));
-        var rightArm = Part(upper, "Right Arm", Meshes.Capsule(0.07f, 0.62f, 8), coat, new Vector3(0.34f, 0.02f, 0.16f));
-        rightArm.transform.localEulerAngles = new Vector3(70f, 0f, 0f);
-        var hand = Part(upper, "Right Hand", Meshes.Sphere(0.07f, 6, 8), dark, new Vector3(0.3f, 0.05f, 0.42f));
+        // Where the nozzle is held: in front of the right hip, pointing ahead, the right hand on its grip and the left on the barrel.
+        var hand = new GameObject("Right Hand", upper.transform);
+        hand.transform.localPosition = NozzleHold;
 
         var aim = bodyAim.AddComponent<Animator>();
         aim.AddState(FireShakeState, FireShake());
@@ -79,6 +81,7 @@ public static class Firefighter
         orbit.target = player.transform;
 
         var carry = NozzleCarry.Build(player, upper, hand);
+        Animate(player, figure, body, carry);
         var hosePoint = new GameObject("Hose Point", carry.transform);
         hosePoint.transform.localPosition = new Vector3(0f, 0f, 0.05f);
 
@@ -92,6 +95,30 @@ public static class Firefighter
         game.fireHosePoint = hosePoint;
     }
 
+    /// <summary>The legs' clips on the figure's root and the arms' on the upper body, played by the firefighter's speed and hold.</summary>
+    private static void Animate(GameObject player, FigureRig figure, Rigidbody body, GameObject carry)
+    {
+        var legs = player.AddComponent<Animator>();
+        legs.AddState(FigureClips.Idle, FigureClips.IdleLegs(BodyAimName));
+        legs.AddState(FigureClips.Walk, FigureClips.Legs(FigureClips.Walk, Stride.Walk, BodyAimName));
+        legs.AddState(FigureClips.Run, FigureClips.Legs(FigureClips.Run, Stride.Run, BodyAimName));
+
+        var arms = figure.Upper.gameObject.AddComponent<Animator>();
+        arms.AddState(FigureClips.Idle, FigureClips.IdleArms());
+        arms.AddState(FigureClips.Walk, FigureClips.Arms(FigureClips.Walk, Stride.Walk));
+        arms.AddState(FigureClips.Run, FigureClips.Arms(FigureClips.Run, Stride.Run));
+        arms.AddState(FigureClips.Aim, FigureClips.Hold(
+            FigureClips.Aim,
+            ArmReach.Solve(FigureBody.Mirror(FigureBody.LeftShoulder), NozzleHold + RightPalmOnNozzle, new Vector3(0.8f, -1f, -0.3f)),
+            ArmReach.Solve(FigureBody.LeftShoulder, NozzleHold + LeftPalmOnNozzle, new Vector3(-0.9f, -0.8f, -0.1f))));
+
+        var gait = player.AddComponent<FirefighterGait>();
+        gait.body = body;
+        gait.legs = legs;
+        gait.arms = arms;
+        gait.nozzle = carry.GetComponent<MultiParentConstraint>()!;
+    }
+
     /// <summary>The recoil of a hose under pressure: the upper body rocks a little while the water runs.</summary>
     private static AnimationClip FireShake() => new AnimationClip(FireShakeState, 0.24f, loop: true)
         .EulerAngles(
@@ -102,13 +129,4 @@ public static class Firefighter
             (0.18f, new Vector3(-1.5f, -1f, 0f)),
             (0.24f, Vector3.Zero));
 
-    private static GameObject Part(GameObject parent, string name, Mesh mesh, Material material, Vector3 position)
-    {
-        var part = new GameObject(name, parent.transform);
-        part.transform.localPosition = position;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.sharedMaterial = material;
-        return part;
-    }
 }

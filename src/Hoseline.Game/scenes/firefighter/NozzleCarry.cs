@@ -24,7 +24,7 @@ internal static class NozzleCarry
         var grip = Holder("Nozzle Grip", hand.transform, Vector3.Zero, Vector3.Zero);
 
         // Muzzle up over the right shoulder, beside the breathing-apparatus cylinder.
-        var sling = Holder("Nozzle Sling", upperBody.transform, new Vector3(0.2f, 0.05f, -0.22f), new Vector3(-75f, 0f, 0f));
+        var sling = Holder("Nozzle Sling", upperBody.transform, new Vector3(0.2f, 0.22f, -0.24f), new Vector3(-75f, 0f, 0f));
 
         // A child of the hand, so that it moves with the hand's recoil between the constraint and the drawing.
         var carry = new GameObject("Nozzle Carry", hand.transform);
