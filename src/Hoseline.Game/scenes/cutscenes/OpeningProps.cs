@@ -13,7 +13,6 @@ namespace Hoseline.Game.Scenes.Cutscenes;
 /// </summary>
 internal sealed class OpeningProps
 {
-    public Material Flash { get; } = new("Blast Flash") { color = new Color(1f, 0.62f, 0.18f, 0.8f), emission = new Color(1f, 0.5f, 0.1f), transparent = true };
     public Material Smoke { get; } = new("Smoke") { color = new Color(0.16f, 0.15f, 0.15f, 0.7f), transparent = true };
     public Material Livery { get; } = new("Plane Livery") { color = Color.FromBytes(232, 234, 238) };
     public Material Trim { get; } = new("Plane Trim") { color = Color.FromBytes(40, 80, 150) };
@@ -56,15 +55,11 @@ internal sealed class OpeningProps
         return sound;
     }
 
-    /// <summary>A fireball at <paramref name="at"/> that swells from <paramref name="from"/> for 1.5 s and goes, with its bang.</summary>
-    public void Blast(GameObject group, AnimationClip clip, string name, Vector3 at, float from, float size)
+    /// <summary>A blast <paramref name="size"/> metres across at <paramref name="at"/>, set off at <paramref name="from"/>; it plays out by itself.</summary>
+    public static void Blast(GameObject group, AnimationClip clip, string name, Vector3 at, float from, float size)
     {
-        const float swell = 1.5f;
-        Shape(group.transform, name, Mesh.UnitSphere, at, Vector3.One, Flash, active: false);
-        Sound(group.transform, $"{name} Explosion Sound", at, loop: false, active: false);
-        clip.Active(name, (0f, false), (from, true), (from + swell, false))
-            .Scale(name, (from, new Vector3(1f)), (from + swell, new Vector3(size)))
-            .Active($"{name} Explosion Sound", (0f, false), (from, true));
+        BlastProp.Add(group.transform, name, at, size);
+        clip.Active(name, (0f, false), (from, true));
     }
 
     /// <summary>Dark puffs that rise from <paramref name="at"/> and swell over the whole opening, one after another.</summary>

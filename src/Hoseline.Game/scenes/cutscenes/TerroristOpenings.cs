@@ -149,11 +149,14 @@ internal sealed class TerroristOpenings(GameManager game)
             .Blast("Blast Steps", 13.5f)
             .Show("Missile B Destroyer", 21f).Blast("Blast Air", 21f)
             .Build();
+        // Held on the portico as it is hit and on the steps below it, then up to the sky for the second missile.
         Shots(opening, length,
             (0f, new(-50f, G + 18f, -50f), new(0f, G + 12f, -28f)),
-            (10f, new(-20f, G + 12f, -50f), portico),
-            (18f, new(30f, G + 14f, -50f), short_),
-            (28f, new(0f, G + 20f, -50f), new(0f, G + 4f, -32f)));
+            (8f, new(-22f, G + 10f, -50f), portico),
+            (15f, new(-18f, G + 9f, -50f), portico + new Vector3(0f, -3f, 0f)),
+            (18.5f, new(6f, G + 12f, -50f), short_),
+            (24f, new(10f, G + 14f, -50f), short_),
+            (30f, new(0f, G + 20f, -50f), new(0f, G + 4f, -32f)));
         CutsceneCaptions.Add(opening,
             new CaptionLine(1f, "A missile is heading for the bank."),
             new CaptionLine(14f, "It has brought down the portico."),

@@ -1,0 +1,229 @@
+using System.Numerics;
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Particles;
+using Hoseline.Engine.Rendering;
+using Hoseline.Engine.Timing;
+
+namespace Hoseline.Game.Effects;
+
+/// <summary>
+/// A blast as it is seen, played on each enabling on the scaled clock: a white flash with a
+/// point light that lights the street around it, a fireball of a few lumps that swells, rises
+/// and cools from yellow through orange into dark smoke, sparks and smoke puffs, chunks of
+/// debris thrown out that fall to the ground and stay, and a ring of dust that runs out along
+/// the ground. Its parts are made at creation and reused, so enabling it again replays it.
+/// </summary>
+public sealed class Explosion : Behaviour
+{
+    private const int LumpCount = 5;
+    private const int ChunkCount = 8;
+    private const float FlashSeconds = 0.5f;
+    private const float CoreSeconds = 0.15f;
+    private const float RingSeconds = 0.9f;
+
+    /// <summary>When the last of it (the smoke of the fireball) has gone, in seconds.</summary>
+    private const float Lifetime = 3.6f;
+
+    private const float Gravity = 9.81f;
+
+    private static readonly Color WhiteHot = new(1f, 0.95f, 0.75f);
+    private static readonly Color Orange = new(1f, 0.48f, 0.08f);
+    private static readonly Color DeepRed = new(0.55f, 0.12f, 0.03f);
+    private static readonly Color SmokeGrey = new(0.13f, 0.12f, 0.11f);
+    private static readonly Material Charred = new("Blast Debris") { color = Color.FromBytes(44, 40, 38) };
+
+    /// <summary>The fireball's width at its fullest, in metres; the rest scales with it.</summary>
+    public float size = 6f;
+
+    /// <summary>The world height of the ground under the blast, where the debris lands and the dust ring runs; a blast far above it rings in the air.</summary>
+    public float groundHeight;
+
+    public int randomSeed;
+
+    private readonly List<Lump> _lumps = [];
+    private readonly List<Chunk> _chunks = [];
+    private MeshRenderer _core = null!;
+    private Light _flash = null!;
+    private MeshRenderer _ring = null!;
+    private Material _ringMaterial = null!;
+    private ParticleSystem _sparks = null!;
+    private ParticleSystem _smoke = null!;
+
+    /// <summary>Seconds of game time since it went off.</summary>
+    public float age { get; private set; }
+
+    protected override void Awake()
+    {
+        var random = new Random(randomSeed);
+        _core = Part("Core", ExplosionMeshes.Lump, new Material("Blast Core") { color = WhiteHot, emission = WhiteHot });
+        _flash = new GameObject("Flash", transform).AddComponent<Light>();
+        _flash.type = LightType.Point;
+        _flash.color = new Color(1f, 0.75f, 0.45f);
+        for (var i = 0; i < LumpCount; i++)
+        {
+            var heading = Vector3.Normalize(new Vector3(random.Between(-1f, 1f), random.Between(0f, 1f), random.Between(-1f, 1f)) + new Vector3(0f, 0.3f, 0f));
+            var material = new Material("Fireball") { transparent = true };
+            _lumps.Add(new Lump(Part("Fireball", ExplosionMeshes.Lump, material), material, heading, random.Between(0.55f, 0.8f), random.Between(0f, 0.12f)));
+        }
+
+        for (var i = 0; i < ChunkCount; i++)
+        {
+            var chunk = Part("Debris", Mesh.UnitBox, Charred);
+            chunk.transform.localScale = new Vector3(random.Between(0.3f, 0.8f), random.Between(0.2f, 0.5f), random.Between(0.3f, 0.7f)) * MathF.Max(0.6f, size / 8f);
+            var throwDirection = Vector3.Normalize(new Vector3(random.Between(-1f, 1f), random.Between(0.3f, 1.2f), random.Between(-1f, 1f)));
+            _chunks.Add(new Chunk(chunk, throwDirection * random.Between(1.2f, 2.4f) * MathF.Sqrt(size) * 2.5f, new Vector3(random.Between(-400f, 400f), random.Between(-400f, 400f), random.Between(-400f, 400f))));
+        }
+
+        _ringMaterial = new Material("Blast Dust") { transparent = true };
+        _ring = Part("Dust Ring", ExplosionMeshes.Ring, _ringMaterial);
+        _sparks = Burst("Sparks", ParticleBlend.Additive, count: 36, speed: size * 1.8f, lifetime: 1.1f, particleSize: MathF.Max(0.25f, size * 0.05f), new Color(1f, 0.85f, 0.45f), new Color(1f, 0.25f, 0.05f, 0f));
+        _sparks.gravityModifier = 1f;
+        _smoke = Burst("Smoke", ParticleBlend.Alpha, count: 14, speed: size * 0.35f, lifetime: 3.4f, particleSize: size * 0.75f, new Color(0.16f, 0.15f, 0.14f, 0.8f), new Color(0.4f, 0.38f, 0.35f, 0f));
+        _smoke.gravityModifier = -0.06f;
+    }
+
+    protected override void OnEnable()
+    {
+        age = 0f;
+        foreach (var chunk in _chunks)
+        {
+            chunk.Restart();
+        }
+
+        _sparks.Play();
+        _smoke.Play();
+        Pose();
+    }
+
+    protected override void Update()
+    {
+        if (age > Lifetime)
+        {
+            return;
+        }
+
+        var step = Time.deltaTime;
+        age += step;
+        foreach (var chunk in _chunks)
+        {
+            chunk.Fly(step, groundHeight);
+        }
+
+        Pose();
+    }
+
+    /// <summary>Sets every part for the present age.</summary>
+    private void Pose()
+    {
+        var t = age;
+        _flash.enabled = t < FlashSeconds;
+        _flash.intensity = 9f * MathF.Exp(-t / 0.12f);
+        _flash.range = size * 5f;
+
+        _core.gameObject.SetActive(t < CoreSeconds);
+        _core.transform.localScale = new Vector3(size * (0.25f + (2.5f * t)));
+
+        foreach (var lump in _lumps)
+        {
+            var life = MathF.Max(0f, t - lump.Delay);
+            var alive = t >= lump.Delay && life < Lifetime - lump.Delay;
+            lump.Renderer.gameObject.SetActive(alive);
+            if (!alive)
+            {
+                continue;
+            }
+
+            // Out fast, then a slow roll upward as the hot gas rises; it keeps swelling as it turns to smoke.
+            var burst = 1f - MathF.Exp(-life / 0.16f);
+            var width = size * lump.Scale * ((0.25f + (0.75f * burst)) + (0.3f * life));
+            var rise = size * 0.22f * life * life;
+            lump.Renderer.transform.localPosition = (lump.Heading * (size * 0.32f * burst)) + new Vector3(0f, rise, 0f);
+            lump.Renderer.transform.localScale = new Vector3(width);
+
+            var heat = Math.Clamp(1f - (life / 1.3f), 0f, 1f);
+            var colour = heat > 0.75f ? Color.Lerp(Orange, WhiteHot, (heat - 0.75f) / 0.25f)
+                : heat > 0.4f ? Color.Lerp(DeepRed, Orange, (heat - 0.4f) / 0.35f)
+                : Color.Lerp(SmokeGrey, DeepRed, heat / 0.4f);
+            var fade = Math.Clamp((Lifetime - life) / 1.6f, 0f, 1f);
+            lump.Material.color = colour with { a = 0.92f * fade };
+            var glow = heat * heat;
+            lump.Material.emission = new Color(colour.r * glow, colour.g * glow, colour.b * glow);
+        }
+
+        var spread = 1f - MathF.Pow(1f - Math.Clamp(t / RingSeconds, 0f, 1f), 3f);
+        _ring.gameObject.SetActive(t < RingSeconds);
+        _ring.transform.position = new Vector3(transform.position.X, RingHeight(), transform.position.Z);
+        _ring.transform.localScale = new Vector3(size * (0.4f + (2.6f * spread)), 1f, size * (0.4f + (2.6f * spread)));
+        _ringMaterial.color = new Color(0.72f, 0.66f, 0.56f, 0.7f * (1f - spread));
+    }
+
+    /// <summary>The dust runs along the ground under a low blast; one high in the air rings at its own height.</summary>
+    private float RingHeight() => transform.position.Y - groundHeight < size ? groundHeight + 0.15f : transform.position.Y;
+
+    private MeshRenderer Part(string name, Mesh mesh, Material material)
+    {
+        var part = new GameObject(name, transform);
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.sharedMaterial = material;
+        return renderer;
+    }
+
+    private ParticleSystem Burst(string name, ParticleBlend blend, int count, float speed, float lifetime, float particleSize, Color start, Color end)
+    {
+        var system = new GameObject(name, transform).AddComponent<ParticleSystem>();
+        system.playOnAwake = false;
+        system.loop = false;
+        system.duration = 0.2f;
+        system.emissionRate = 0f;
+        system.bursts.Add(new ParticleBurst(0f, count));
+        system.maxParticles = count;
+        system.blend = blend;
+        system.startSpeed = speed;
+        system.startLifetime = lifetime;
+        system.startSize = particleSize;
+        system.startColor = start;
+        system.endColor = end;
+        system.randomSeed = randomSeed;
+        system.shape.shapeType = ParticleShapeType.Sphere;
+        system.shape.radius = size * 0.2f;
+        return system;
+    }
+
+    private sealed record Lump(MeshRenderer Renderer, Material Material, Vector3 Heading, float Scale, float Delay);
+
+    /// <summary>A piece thrown out on a ballistic path, tumbling, that stops where it meets the ground.</summary>
+    private sealed class Chunk(MeshRenderer renderer, Vector3 launch, Vector3 spin)
+    {
+        private Vector3 _velocity;
+        private bool _landed;
+
+        public void Restart()
+        {
+            renderer.transform.localPosition = Vector3.Zero;
+            _velocity = launch;
+            _landed = false;
+        }
+
+        public void Fly(float step, float ground)
+        {
+            if (_landed || step <= 0f)
+            {
+                return;
+            }
+
+            _velocity.Y -= Gravity * step;
+            var t = renderer.transform;
+            var next = t.position + (_velocity * step);
+            var rest = ground + (t.localScale.Y * 0.5f);
+            if (next.Y <= rest)
+            {
+                next.Y = rest;
+                _landed = true;
+            }
+
+            t.position = next;
+            t.localRotation = Rotations.FromEuler(spin * step) * t.localRotation;
+        }
+    }
+}
