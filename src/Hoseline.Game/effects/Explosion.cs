@@ -9,13 +9,13 @@ namespace Hoseline.Game.Effects;
 /// <summary>
 /// A blast as it is seen, played on each enabling on the scaled clock: a white flash with a
 /// point light that lights the street around it, a fireball of a few lumps that swells, rises
-/// and cools from yellow through orange into dark smoke, sparks and smoke puffs, chunks of
-/// debris thrown out that fall to the ground and stay, and a ring of dust that runs out along
-/// the ground. Its parts are made at creation and reused, so enabling it again replays it.
+/// and cools from yellow through orange into dark smoke, soft flames over it, sparks and smoke puffs, chunks of
+/// debris thrown out that fall to the ground and stay, and, under a blast near the ground, a
+/// ring of dust that runs out along it. Its parts are made at creation and reused, so enabling it again replays it.
 /// </summary>
 public sealed class Explosion : Behaviour
 {
-    private const int LumpCount = 5;
+    private const int LumpCount = 8;
     private const int ChunkCount = 8;
     private const float FlashSeconds = 0.5f;
     private const float CoreSeconds = 0.15f;
@@ -26,10 +26,11 @@ public sealed class Explosion : Behaviour
 
     private const float Gravity = 9.81f;
 
-    private static readonly Color WhiteHot = new(1f, 0.95f, 0.75f);
-    private static readonly Color Orange = new(1f, 0.48f, 0.08f);
-    private static readonly Color DeepRed = new(0.55f, 0.12f, 0.03f);
-    private static readonly Color SmokeGrey = new(0.13f, 0.12f, 0.11f);
+    private static readonly Color WhiteHot = new(1f, 0.92f, 0.65f);
+    private static readonly Color Yellow = new(1f, 0.72f, 0.22f);
+    private static readonly Color Orange = new(0.95f, 0.4f, 0.06f);
+    private static readonly Color DeepRed = new(0.45f, 0.1f, 0.03f);
+    private static readonly Color SmokeGrey = new(0.3f, 0.28f, 0.26f);
     private static readonly Material Charred = new("Blast Debris") { color = Color.FromBytes(44, 40, 38) };
 
     /// <summary>The fireball's width at its fullest, in metres; the rest scales with it.</summary>
@@ -48,6 +49,7 @@ public sealed class Explosion : Behaviour
     private Material _ringMaterial = null!;
     private ParticleSystem _sparks = null!;
     private ParticleSystem _smoke = null!;
+    private ParticleSystem _flames = null!;
 
     /// <summary>Seconds of game time since it went off.</summary>
     public float age { get; private set; }
@@ -63,7 +65,7 @@ public sealed class Explosion : Behaviour
         {
             var heading = Vector3.Normalize(new Vector3(random.Between(-1f, 1f), random.Between(0f, 1f), random.Between(-1f, 1f)) + new Vector3(0f, 0.3f, 0f));
             var material = new Material("Fireball") { transparent = true };
-            _lumps.Add(new Lump(Part("Fireball", ExplosionMeshes.Lump, material), material, heading, random.Between(0.55f, 0.8f), random.Between(0f, 0.12f)));
+            _lumps.Add(new Lump(Part("Fireball", ExplosionMeshes.Lump, material), material, heading, random.Between(0.4f, 0.62f), random.Between(0f, 0.12f), random.Between(0.8f, 1.5f)));
         }
 
         for (var i = 0; i < ChunkCount; i++)
@@ -80,6 +82,10 @@ public sealed class Explosion : Behaviour
         _sparks.gravityModifier = 1f;
         _smoke = Burst("Smoke", ParticleBlend.Alpha, count: 14, speed: size * 0.35f, lifetime: 3.4f, particleSize: size * 0.75f, new Color(0.16f, 0.15f, 0.14f, 0.8f), new Color(0.4f, 0.38f, 0.35f, 0f));
         _smoke.gravityModifier = -0.06f;
+
+        // Soft glowing puffs over the lumps, which blur their round edges into flame.
+        _flames = Burst("Flames", ParticleBlend.Additive, count: 16, speed: size * 0.6f, lifetime: 0.9f, particleSize: size * 0.55f, new Color(1f, 0.6f, 0.2f, 0.9f), new Color(0.8f, 0.15f, 0.02f, 0f));
+        _flames.gravityModifier = -0.15f;
     }
 
     protected override void OnEnable()
@@ -92,6 +98,7 @@ public sealed class Explosion : Behaviour
 
         _sparks.Play();
         _smoke.Play();
+        _flames.Play();
         Pose();
     }
 
@@ -135,30 +142,32 @@ public sealed class Explosion : Behaviour
 
             // Out fast, then a slow roll upward as the hot gas rises; it keeps swelling as it turns to smoke.
             var burst = 1f - MathF.Exp(-life / 0.16f);
-            var width = size * lump.Scale * ((0.25f + (0.75f * burst)) + (0.3f * life));
-            var rise = size * 0.22f * life * life;
-            lump.Renderer.transform.localPosition = (lump.Heading * (size * 0.32f * burst)) + new Vector3(0f, rise, 0f);
+            var width = size * lump.Scale * ((0.25f + (0.75f * burst)) + (0.35f * life));
+            var rise = size * 0.16f * life * life;
+            lump.Renderer.transform.localPosition = (lump.Heading * (size * 0.4f * burst)) + new Vector3(0f, rise, 0f);
             lump.Renderer.transform.localScale = new Vector3(width);
 
-            var heat = Math.Clamp(1f - (life / 1.3f), 0f, 1f);
-            var colour = heat > 0.75f ? Color.Lerp(Orange, WhiteHot, (heat - 0.75f) / 0.25f)
-                : heat > 0.4f ? Color.Lerp(DeepRed, Orange, (heat - 0.4f) / 0.35f)
-                : Color.Lerp(SmokeGrey, DeepRed, heat / 0.4f);
-            var fade = Math.Clamp((Lifetime - life) / 1.6f, 0f, 1f);
-            lump.Material.color = colour with { a = 0.92f * fade };
-            var glow = heat * heat;
+            var heat = Math.Clamp(1f - (life / lump.Burn), 0f, 1f);
+            var colour = heat > 0.75f ? Color.Lerp(Yellow, WhiteHot, (heat - 0.75f) / 0.25f)
+                : heat > 0.45f ? Color.Lerp(Orange, Yellow, (heat - 0.45f) / 0.3f)
+                : heat > 0.2f ? Color.Lerp(DeepRed, Orange, (heat - 0.2f) / 0.25f)
+                : Color.Lerp(SmokeGrey, DeepRed, heat / 0.2f);
+            // Solid while it burns, thinning as it turns to smoke, gone by the end.
+            var fade = Math.Clamp((Lifetime - life) / 2f, 0f, 1f);
+            lump.Material.color = colour with { a = (0.45f + (0.55f * MathF.Min(1f, heat * 2.5f))) * fade };
+            var glow = MathF.Min(1f, heat * 1.6f);
             lump.Material.emission = new Color(colour.r * glow, colour.g * glow, colour.b * glow);
         }
 
         var spread = 1f - MathF.Pow(1f - Math.Clamp(t / RingSeconds, 0f, 1f), 3f);
-        _ring.gameObject.SetActive(t < RingSeconds);
-        _ring.transform.position = new Vector3(transform.position.X, RingHeight(), transform.position.Z);
+        _ring.gameObject.SetActive(t < RingSeconds && OnTheGround);
+        _ring.transform.position = new Vector3(transform.position.X, groundHeight + 0.15f, transform.position.Z);
         _ring.transform.localScale = new Vector3(size * (0.4f + (2.6f * spread)), 1f, size * (0.4f + (2.6f * spread)));
         _ringMaterial.color = new Color(0.72f, 0.66f, 0.56f, 0.7f * (1f - spread));
     }
 
-    /// <summary>The dust runs along the ground under a low blast; one high in the air rings at its own height.</summary>
-    private float RingHeight() => transform.position.Y - groundHeight < size ? groundHeight + 0.15f : transform.position.Y;
+    /// <summary>A blast low enough to raise the dust: the ring runs along the ground under it. One high on a facade or in the air has none.</summary>
+    private bool OnTheGround => transform.position.Y - groundHeight < size * 0.6f;
 
     private MeshRenderer Part(string name, Mesh mesh, Material material)
     {
@@ -190,7 +199,8 @@ public sealed class Explosion : Behaviour
         return system;
     }
 
-    private sealed record Lump(MeshRenderer Renderer, Material Material, Vector3 Heading, float Scale, float Delay);
+    /// <summary>One lump of the fireball: where it heads, its share of the size, when it starts and how many seconds it burns before it is smoke.</summary>
+    private sealed record Lump(MeshRenderer Renderer, Material Material, Vector3 Heading, float Scale, float Delay, float Burn);
 
     /// <summary>A piece thrown out on a ballistic path, tumbling, that stops where it meets the ground.</summary>
     private sealed class Chunk(MeshRenderer renderer, Vector3 launch, Vector3 spin)
