@@ -26,8 +26,8 @@ public sealed class Explosion : Behaviour
 
     private const float Gravity = 9.81f;
 
-    private static readonly Color WhiteHot = new(1f, 0.92f, 0.65f);
-    private static readonly Color Yellow = new(1f, 0.72f, 0.22f);
+    private static readonly Color WhiteHot = new(1f, 0.88f, 0.55f);
+    private static readonly Color Yellow = new(1f, 0.62f, 0.15f);
     private static readonly Color Orange = new(0.95f, 0.4f, 0.06f);
     private static readonly Color DeepRed = new(0.45f, 0.1f, 0.03f);
     private static readonly Color SmokeGrey = new(0.3f, 0.28f, 0.26f);
@@ -71,20 +71,21 @@ public sealed class Explosion : Behaviour
         for (var i = 0; i < ChunkCount; i++)
         {
             var chunk = Part("Debris", Mesh.UnitBox, Charred);
-            chunk.transform.localScale = new Vector3(random.Between(0.3f, 0.8f), random.Between(0.2f, 0.5f), random.Between(0.3f, 0.7f)) * MathF.Max(0.6f, size / 8f);
+            chunk.transform.localScale = new Vector3(random.Between(0.3f, 0.8f), random.Between(0.2f, 0.5f), random.Between(0.3f, 0.7f)) * MathF.Max(0.5f, size / 14f);
             var throwDirection = Vector3.Normalize(new Vector3(random.Between(-1f, 1f), random.Between(0.3f, 1.2f), random.Between(-1f, 1f)));
             _chunks.Add(new Chunk(chunk, throwDirection * random.Between(1.2f, 2.4f) * MathF.Sqrt(size) * 2.5f, new Vector3(random.Between(-400f, 400f), random.Between(-400f, 400f), random.Between(-400f, 400f))));
         }
 
         _ringMaterial = new Material("Blast Dust") { transparent = true };
         _ring = Part("Dust Ring", ExplosionMeshes.Ring, _ringMaterial);
-        _sparks = Burst("Sparks", ParticleBlend.Additive, count: 36, speed: size * 1.8f, lifetime: 1.1f, particleSize: MathF.Max(0.25f, size * 0.05f), new Color(1f, 0.85f, 0.45f), new Color(1f, 0.25f, 0.05f, 0f));
+        _sparks = Burst("Sparks", ParticleBlend.Additive, at: 0f, count: 36, speed: size * 1.8f, lifetime: 1.1f, particleSize: MathF.Max(0.25f, size * 0.05f), new Color(1f, 0.85f, 0.45f), new Color(1f, 0.25f, 0.05f, 0f));
         _sparks.gravityModifier = 1f;
-        _smoke = Burst("Smoke", ParticleBlend.Alpha, count: 14, speed: size * 0.35f, lifetime: 3.4f, particleSize: size * 0.75f, new Color(0.16f, 0.15f, 0.14f, 0.8f), new Color(0.4f, 0.38f, 0.35f, 0f));
+        // The smoke puffs come once the fireball has cooled: laid over it while it burns, they would dim it.
+        _smoke = Burst("Smoke", ParticleBlend.Alpha, at: 0.7f, count: 14, speed: size * 0.3f, lifetime: 3.4f, particleSize: size * 0.75f, new Color(0.2f, 0.19f, 0.18f, 0.65f), new Color(0.42f, 0.4f, 0.37f, 0f));
         _smoke.gravityModifier = -0.06f;
 
         // Soft glowing puffs over the lumps, which blur their round edges into flame.
-        _flames = Burst("Flames", ParticleBlend.Additive, count: 16, speed: size * 0.6f, lifetime: 0.9f, particleSize: size * 0.55f, new Color(1f, 0.6f, 0.2f, 0.9f), new Color(0.8f, 0.15f, 0.02f, 0f));
+        _flames = Burst("Flames", ParticleBlend.Additive, at: 0f, count: 16, speed: size * 0.6f, lifetime: 0.9f, particleSize: size * 0.55f, new Color(1f, 0.6f, 0.2f, 0.9f), new Color(0.8f, 0.15f, 0.02f, 0f));
         _flames.gravityModifier = -0.15f;
     }
 
@@ -178,14 +179,15 @@ public sealed class Explosion : Behaviour
         return renderer;
     }
 
-    private ParticleSystem Burst(string name, ParticleBlend blend, int count, float speed, float lifetime, float particleSize, Color start, Color end)
+    /// <summary>A system that throws <paramref name="count"/> particles once, <paramref name="at"/> seconds after it is played.</summary>
+    private ParticleSystem Burst(string name, ParticleBlend blend, float at, int count, float speed, float lifetime, float particleSize, Color start, Color end)
     {
         var system = new GameObject(name, transform).AddComponent<ParticleSystem>();
         system.playOnAwake = false;
         system.loop = false;
-        system.duration = 0.2f;
+        system.duration = at + 0.2f;
         system.emissionRate = 0f;
-        system.bursts.Add(new ParticleBurst(0f, count));
+        system.bursts.Add(new ParticleBurst(at, count));
         system.maxParticles = count;
         system.blend = blend;
         system.startSpeed = speed;

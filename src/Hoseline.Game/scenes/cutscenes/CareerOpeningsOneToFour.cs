@@ -65,7 +65,8 @@ public static class CareerOpeningsOneToFour
 
         OpeningProps.Blast(group, clip, "Left Engine Blast", crash + new Vector3(-EngineOut, 0f, 0.5f), touchdown, 9f);
         OpeningProps.Blast(group, clip, "Right Engine Blast", crash + new Vector3(EngineOut, 0f, 0.5f), touchdown + 0.6f, 8f);
-        props.SmokeColumn(group, clip, "Engine Smoke", crash, 3, 24f);
+        OpeningProps.SmokeColumn(group, "Engine Smoke", crash, 3, 24f);
+        clip.Active("Engine Smoke", (0f, false), (touchdown, true));
         OpeningProps.Sound(group.transform, "Siren Sound", crash, loop: true, active: false);
         clip.Active("Siren Sound", (0f, false), (call, true));
 
@@ -144,7 +145,8 @@ public static class CareerOpeningsOneToFour
         group.AddComponent<CylinderBurst>().blast = blast;
         OpeningProps.Blast(group, clip, "Terrace Blast", terrace + new Vector3(0f, 1f, 0f), burst, 10f);
         SlowMotionBeat.Add(group.transform, clip, burst - 0.2f, 1.5f);
-        props.SmokeColumn(group, clip, "Cafe Smoke", new Vector3(0f, G + 4f, SiteBuildings.CafeFront - 1f), 3, 20f);
+        OpeningProps.SmokeColumn(group, "Cafe Smoke", new Vector3(0f, G + 4f, SiteBuildings.CafeFront - 1f), 3, 20f);
+        clip.Active("Cafe Smoke", (0f, false), (burst, true));
         OpeningProps.Sound(group.transform, "Fire Sound", new Vector3(0f, G + 1f, SiteBuildings.CafeFront - 1f), loop: true, active: false);
         clip.Active("Fire Sound", (0f, false), (burst, true));
 
@@ -164,7 +166,7 @@ public static class CareerOpeningsOneToFour
         OpeningProps.Sound(group.transform, "Fire Sound", car, loop: true);
         OpeningProps.Blast(group, clip, "Car Blast", car, bang, 11f);
         OpeningProps.Blast(group, clip, "Pump Blast", new Vector3(SiteBuildings.PumpIslandsX[0], G + 1f, SiteBuildings.PumpIslandsZ - 3.2f), bang + 9f, 7f);
-        props.SmokeColumn(group, clip, "Car Smoke", car, 4, 30f);
+        OpeningProps.SmokeColumn(group, "Car Smoke", car, 4, 30f);
 
         // Along the forecourt's street front: the car at the pumps, its blast, then the pump as the fire runs to it.
         var pump = new Vector3(SiteBuildings.PumpIslandsX[0], G + 1f, SiteBuildings.PumpIslandsZ - 3.2f);
@@ -191,7 +193,7 @@ public static class CareerOpeningsOneToFour
         var shed = SiteBuildings.HouseShed;
 
         OpeningProps.Sound(group.transform, "Fire Sound", new Vector3(0f, G + 1f, front), loop: true);
-        props.SmokeColumn(group, clip, "Roof Smoke", new Vector3(0f, G + 7f, front + 3f), 4, 26f);
+        OpeningProps.SmokeColumn(group, "Roof Smoke", new Vector3(0f, G + 7f, front + 3f), 4, 26f);
         OpeningProps.Blast(group, clip, "Window Blast", new Vector3(-4f, G + 4.5f, front - 0.5f), window, 5f);
         OpeningProps.Blast(group, clip, "Shed Blast", new Vector3(shed.X, G + 1.2f, shed.Z), window + 10f, 5f);
 
