@@ -66,20 +66,12 @@ internal sealed class OpeningStage
         _clip.Active(name, (0f, false), (at, true));
     }
 
-    /// <summary>Someone running from <paramref name="from"/> to <paramref name="to"/>, setting off at <paramref name="at"/>.</summary>
+    /// <summary>Someone running from <paramref name="from"/> to <paramref name="to"/>, setting off at <paramref name="at"/>, an arm up against the heat.</summary>
     public void Runner(string name, Vector3 from, Vector3 to, float at, float seconds)
     {
-        const float height = 1.7f;
-        var runner = new GameObject(name, _props.transform);
-        runner.transform.localPosition = from;
-        var body = new GameObject("Body", runner.transform);
-        body.transform.localPosition = new Vector3(0f, height * 0.5f, 0f);
-        body.transform.localScale = new Vector3(0.5f, height * 0.5f, 0.5f);
-        var renderer = body.AddComponent<MeshRenderer>();
-        renderer.mesh = Mesh.UnitCapsule;
-        renderer.sharedMaterial = Clothes;
-        var heading = Rotations.LookRotation(Vector3.Normalize(to - from), Vector3.UnitY);
-        runner.transform.localRotation = heading;
+        var heading = to - from;
+        var yaw = MathF.Atan2(heading.X, heading.Z) * 180f / MathF.PI;
+        OpeningFigure.Build(_props.transform, name, from, yaw, Clothes, ArmPose.ShieldingFace);
         _clip.Position(name, (at, from), (at + seconds, to));
     }
 

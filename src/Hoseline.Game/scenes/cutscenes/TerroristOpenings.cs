@@ -40,8 +40,9 @@ internal sealed class TerroristOpenings(GameManager game)
         const float front = SiteBuildings.TowerPodiumFront + 13.5f;
         var hitA = new Vector3(-5f, G + 44f, front);
         var hitB = new Vector3(6f, G + 30f, front);
-        _props.Missile(site, "Missile A", new Vector3(-180f, G + 90f, -260f), hitA, 4f, 11f);
-        _props.Missile(site, "Missile B", new Vector3(160f, G + 70f, -240f), hitB, 14f, 20f);
+        // Each comes in along the facade from the side, across the shot held on its mark.
+        _props.Missile(site, "Missile A", new Vector3(240f, G + 70f, -40f), hitA, 4f, 11f);
+        _props.Missile(site, "Missile B", new Vector3(-240f, G + 60f, -35f), hitB, 14f, 20f);
         _props.Blast(site, "Blast A", hitA, 9f);
         _props.Blast(site, "Blast B", hitB, 8f);
         _props.Blast(site, "Blast Podium", new Vector3(-10f, SiteBuildings.TowerPodiumTop + 1f, front - 4f), 6f);
@@ -166,8 +167,9 @@ internal sealed class TerroristOpenings(GameManager game)
             (30f, new(0f, G + 20f, -50f), new(0f, G + 4f, -32f)));
         CutsceneCaptions.Add(opening,
             new CaptionLine(1f, "A missile is heading for the bank."),
-            new CaptionLine(14f, "It has brought down the portico."),
-            new CaptionLine(23f, "A second one blew up in the air."),
+            new CaptionLine(12.5f, "It has torn into the portico."),
+            new CaptionLine(18f, "A second missile is coming in."),
+            new CaptionLine(21.5f, "It blew up in the air, short of the roof."),
             new CaptionLine(31f, "Drive to the marker and put out the three fires."));
     }
 
@@ -184,7 +186,8 @@ internal sealed class TerroristOpenings(GameManager game)
         var drone = _props.Drone(site, "Drone", 0f, path);
         drone.followSpeed = SpeedToArrive(drone.spline!.length, slowFrom, impact);
         Slomo(drone, "Drone Slomo");
-        _props.Missile(site, "Missile", new Vector3(200f, G + 70f, -220f), east, 10f, 16f);
+        // The missile crosses the front of the blocks from the west, past the drone's smoke.
+        _props.Missile(site, "Missile", new Vector3(-220f, G + 50f, -45f), east, 10f, 16f);
         _props.Blast(site, "Blast West", west, 8f);
         _props.Blast(site, "Blast East", east, 8f);
         _props.Blast(site, "Blast Entrance", new Vector3(0f, G + 2f, front - 1f), 5f);

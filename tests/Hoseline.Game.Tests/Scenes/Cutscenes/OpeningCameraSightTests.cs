@@ -3,6 +3,7 @@ using Hoseline.Engine.Core;
 using Hoseline.Engine.Rendering;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Effects;
+using Hoseline.Game.Platform.Spline;
 using Hoseline.Game.Scenes.Levels;
 using Hoseline.Game.Tests.Mission;
 using Hoseline.Game.Tests.Scenes.Levels;
@@ -14,7 +15,8 @@ namespace Hoseline.Game.Tests.Scenes.Cutscenes;
 /// Every frame of every opening, watched through in the real mission scene, seen from the
 /// cutscene camera: it never stands inside a building, the screen is never filled by one
 /// surface close up for more than a moment, the point its shot looks at is in sight (no
-/// building between), and every blast is in view and in sight for its first half second.
+/// building between), every blast is in view and in sight for its first half second, and
+/// every missile and drone is seen coming for the last second before it strikes.
 /// </summary>
 public class OpeningCameraSightTests(ITestOutputHelper output)
 {
@@ -29,6 +31,9 @@ public class OpeningCameraSightTests(ITestOutputHelper output)
 
     /// <summary>How long a blast must be seen once it goes off, in game seconds.</summary>
     private const float BlastSeen = 0.5f;
+
+    /// <summary>How long before it strikes a missile or a drone must be in view, in game seconds.</summary>
+    private const float FlightSeen = 1f;
 
     private const float Aspect = 16f / 9f;
 
@@ -45,6 +50,7 @@ public class OpeningCameraSightTests(ITestOutputHelper output)
         var camera = game.cutsceneCamera.GetComponent<Camera>()!;
         var scenery = new SolidScenery(EngineObject.FindObjectsOfType<MeshRenderer>(), Region(move));
         var faults = new FaultLog();
+        var flights = new List<(string Flyer, float At, string? Unseen)>();
         var start = Time.time;
 
         while (!game.timeON)
@@ -59,13 +65,43 @@ public class OpeningCameraSightTests(ITestOutputHelper output)
                 faults.Note($"{blast.name} unseen", Unseen(scenery, camera, blast.transform.position, blast.size), at);
             }
 
+            foreach (var flyer in Flyers(opening))
+            {
+                flights.Add((flyer.name, at, Unseen(scenery, camera, flyer.transform.position, 4f)));
+            }
+
             faults.EndFrame();
             mission.Host.Step();
         }
 
         output.WriteLine($"{scenery.Count} solids near the shots");
-        var lasting = faults.Lasting(Moment);
+        var lasting = faults.Lasting(Moment).Concat(UnseenRuns(flights)).ToList();
         Assert.True(lasting.Count == 0, string.Join("\n", lasting));
+    }
+
+    /// <summary>The missiles and drones of an opening while they fly.</summary>
+    private static IEnumerable<GameObject> Flyers(GameObject opening) =>
+        EngineObject.FindObjectsOfType<MissileDestruction>().Select(m => m.gameObject)
+            .Concat(EngineObject.FindObjectsOfType<SplineFollower>().Select(d => d.gameObject))
+            .Where(f => f.transform.IsChildOf(opening.transform));
+
+    /// <summary>Each flyer must be seen coming for the last <see cref="FlightSeen"/> seconds before it strikes (its last frame): the runs of frames it was not.</summary>
+    private static IEnumerable<string> UnseenRuns(List<(string Flyer, float At, string? Unseen)> flights)
+    {
+        foreach (var flight in flights.GroupBy(f => f.Flyer))
+        {
+            var end = flight.Max(f => f.At);
+            var run = 0;
+            foreach (var (_, at, unseen) in flight.Where(f => f.At >= end - FlightSeen))
+            {
+                run = unseen is null ? 0 : run + 1;
+                if (run > Moment)
+                {
+                    yield return $"{flight.Key} not seen coming at {at:0.0} s: {unseen}";
+                    break;
+                }
+            }
+        }
     }
 
     /// <summary>What stands in front of <paramref name="subject"/>, seen from <paramref name="eye"/>, more than <paramref name="depth"/> before it, other than the thing the subject is on.</summary>
