@@ -41,8 +41,6 @@ internal sealed class AttackProps
     private readonly Material _rotorBlur = new("Rotor Blur") { color = new Color(0.12f, 0.12f, 0.12f, 0.45f), transparent = true };
     private readonly Material _fireball = new("Fireball") { color = new Color(1f, 0.6f, 0.15f, 0.85f), emission = new Color(1f, 0.45f, 0.05f), transparent = true };
     private readonly Material _flame = new("Thruster Flame") { color = new Color(1f, 0.75f, 0.3f), emission = new Color(1f, 0.55f, 0.1f) };
-    private readonly Material _soot = new("Soot") { color = Color.FromBytes(34, 30, 28) };
-    private readonly Material _breach = new("Breach") { color = Color.FromBytes(20, 12, 8), emission = Color.FromBytes(150, 50, 10) };
     private readonly Material _debris = new("Facade Debris") { color = Color.FromBytes(120, 112, 104) };
     private readonly Material _cylinder = new("Gas Cylinder") { color = Color.FromBytes(200, 60, 40) };
     private readonly Material _laser = new("Targeting Laser") { color = new Color(1f, 0.08f, 0.05f), emission = new Color(1f, 0.05f, 0.02f) };
@@ -177,21 +175,8 @@ internal sealed class AttackProps
     /// <summary>A blast, off until the timeline switches it on: then it flashes, burns, throws its debris and rolls into smoke by itself.</summary>
     public GameObject Blast(Transform opening, string name, Vector3 at, float size) => BlastProp.Add(opening, name, at, size);
 
-    /// <summary>
-    /// The mark a blast leaves on a facade facing the street: a broad patch of soot and, inside
-    /// it, the breach, glowing from the fire behind. <paramref name="at"/> is the blast's point,
-    /// half a metre in front of the wall; the mark lies on the wall. Off until the timeline shows it.
-    /// </summary>
-    public GameObject Scorch(Transform opening, string name, Vector3 at, float width)
-    {
-        var scorch = new GameObject(name, opening);
-        scorch.transform.localPosition = at + new Vector3(0f, 0f, 0.42f);
-        scorch.SetActive(false);
-        Shape(scorch.transform, "Soot", Vector3.Zero, new Vector3(width, width * 0.75f, 0.06f), Mesh.UnitBox, _soot);
-        Shape(scorch.transform, "Soot Streak", new Vector3(width * 0.1f, width * 0.45f, 0f), new Vector3(width * 0.5f, width * 0.5f, 0.05f), Mesh.UnitBox, _soot);
-        Shape(scorch.transform, "Breach", new Vector3(0f, -width * 0.05f, -0.03f), new Vector3(width * 0.42f, width * 0.3f, 0.06f), Mesh.UnitBox, _breach);
-        return scorch;
-    }
+    /// <summary>The mark the blast at <paramref name="at"/> leaves on the facade behind it; off until the timeline shows it.</summary>
+    public GameObject Scorch(Transform opening, string name, Vector3 at, float width) => ScorchMark.Add(opening, name, at, width);
 
     /// <summary>Pieces of a facade around <paramref name="at"/>, off until the group is switched on, when they burst out and fall.</summary>
     public GameObject FacadeDebris(Transform opening, string name, Vector3 at, Vector3 spread, int count, int seed)

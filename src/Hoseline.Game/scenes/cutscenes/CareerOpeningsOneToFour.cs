@@ -144,6 +144,17 @@ public static class CareerOpeningsOneToFour
         clip.Event(burst, nameof(CylinderBurst.Burst));
         group.AddComponent<CylinderBurst>().blast = blast;
         OpeningProps.Blast(group, clip, "Terrace Blast", terrace + new Vector3(0f, 1f, 0f), burst, 10f);
+        ScorchMark.Add(group.transform, "Front Scorch", new Vector3(terrace.X, G + 2.5f, SiteBuildings.CafeFront - 0.5f), 5f);
+        clip.Active("Front Scorch", (0f, false), (burst + 0.2f, true));
+
+        // Down at the street, close on the terrace for the burst, then along the burning front.
+        var cafe = new Vector3(0f, G + 3f, SiteBuildings.CafeFront);
+        OpeningShots.Replace(cutscene, length, keptKeys: 1,
+            (0f, new Vector3(-30f, G + 10f, -50f), cafe),
+            (burst - 1f, new Vector3(-16f, G + 4f, -50f), terrace + new Vector3(0f, 1f, 0f)),
+            (burst + 3f, new Vector3(-12f, G + 5f, -50f), terrace + new Vector3(0f, 2f, 0f)),
+            (burst + 10f, new Vector3(12f, G + 8f, -50f), cafe),
+            (burst + 18f, new Vector3(20f, G + 16f, -50f), cafe + new Vector3(0f, -1f, 3f)));
         SlowMotionBeat.Add(group.transform, clip, burst - 0.2f, 1.5f);
         OpeningProps.SmokeColumn(group, "Cafe Smoke", new Vector3(0f, G + 4f, SiteBuildings.CafeFront - 1f), 3, 20f);
         clip.Active("Cafe Smoke", (0f, false), (burst, true));
@@ -195,6 +206,8 @@ public static class CareerOpeningsOneToFour
         OpeningProps.Sound(group.transform, "Fire Sound", new Vector3(0f, G + 1f, front), loop: true);
         OpeningProps.SmokeColumn(group, "Roof Smoke", new Vector3(0f, G + 7f, front + 3f), 4, 26f);
         OpeningProps.Blast(group, clip, "Window Blast", new Vector3(-4f, G + 4.5f, front - 0.5f), window, 5f);
+        ScorchMark.Add(group.transform, "Window Scorch", new Vector3(-4f, G + 4.5f, front - 0.5f), 3.5f);
+        clip.Active("Window Scorch", (0f, false), (window + 0.2f, true));
         OpeningProps.Blast(group, clip, "Shed Blast", new Vector3(shed.X, G + 1.2f, shed.Z), window + 10f, 5f);
 
         // From the street: the smoking front, the upstairs window as it blows, then across the garden to the shed.

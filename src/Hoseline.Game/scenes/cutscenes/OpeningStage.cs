@@ -66,6 +66,13 @@ internal sealed class OpeningStage
         _clip.Active(name, (0f, false), (at, true));
     }
 
+    /// <summary>The mark of a blast on the wall behind <paramref name="blastAt"/>, shown from <paramref name="at"/>.</summary>
+    public void Scorch(string name, Vector3 blastAt, float at, float width)
+    {
+        ScorchMark.Add(_props.transform, name, blastAt, width);
+        _clip.Active(name, (0f, false), (at, true));
+    }
+
     /// <summary>Someone running from <paramref name="from"/> to <paramref name="to"/>, setting off at <paramref name="at"/>, an arm up against the heat.</summary>
     public void Runner(string name, Vector3 from, Vector3 to, float at, float seconds)
     {

@@ -63,10 +63,20 @@ internal static class StormAndFireOpenings
 
     private static void Garage(GameManager game)
     {
-        var stage = new OpeningStage(game.lvl7_CutScene, MissionTables.CareerLevel(7).CutsceneLength);
+        var length = MissionTables.CareerLevel(7).CutsceneLength;
+        var stage = new OpeningStage(game.lvl7_CutScene, length);
         stage.Ambience("Fire Sound", new Vector3(0f, G, SiteBuildings.GarageFront));
         stage.Blast("Car Blast", new Vector3(0f, G + 1f, -34f), at: 6f, size: 7f);
+        stage.Scorch("Door Scorch", new Vector3(0f, G + 2.5f, SiteBuildings.GarageFront - 0.5f), at: 6.2f, width: 5f);
         stage.Runner("Mechanic", new Vector3(2f, G, -33f), new Vector3(12f, G, -39f), at: 3f, seconds: 3f);
+
+        // From the forecourt's edge: the mechanic running clear, the car going up, then the workshop's burning door.
+        OpeningShots.Replace(game.lvl7_CutScene, length, keptKeys: 1,
+            (0f, new Vector3(-24f, G + 8f, -50f), new Vector3(0f, G + 2f, -34f)),
+            (5f, new Vector3(-10f, G + 4f, -50f), new Vector3(2f, G + 1.5f, -35f)),
+            (9f, new Vector3(-6f, G + 5f, -50f), new Vector3(0f, G + 2.5f, -33f)),
+            (16f, new Vector3(14f, G + 8f, -50f), new Vector3(0f, G + 3f, SiteBuildings.GarageFront)),
+            (24f, new Vector3(22f, G + 15f, -50f), new Vector3(0f, G + 2f, -28f)));
         CutsceneCaptions.Add(game.lvl7_CutScene,
             new CaptionLine(1.5f, "A car under repair has caught fire at the garage."),
             new CaptionLine(8f, "Its tank has blown, and the flames reach the tyres and oil drums."),
