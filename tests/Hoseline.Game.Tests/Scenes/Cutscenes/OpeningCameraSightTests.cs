@@ -183,8 +183,7 @@ public class OpeningCameraSightTests(ITestOutputHelper output)
 
             if (_now.Add(key))
             {
-                run.Current = run.Current == 0 ? 1 : run.Current + 1;
-                if (run.Current == 1)
+                if (++run.Current == 1)
                 {
                     run.CurrentFrom = at;
                 }
