@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoseline.Engine.Animation;
 using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
+using Hoseline.Engine.Particles;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Rendering;
 using Hoseline.Game.Effects;
@@ -21,14 +22,11 @@ namespace Hoseline.Game.Scenes.Cutscenes;
 internal sealed class AttackProps
 {
     public const string DestroyerName = "Destroyer";
-    public const string FlashName = "Flash";
-    public const string FireballName = "Fireball";
 
     /// <summary>The glowing mark a designator's beam paints, a child of its aim target, shown with the beam.</summary>
     public const string SpotName = "Spot";
 
-    private const float FlashRange = 40f;
-    private const float FlashIntensity = 8f;
+    private const float DroneScale = 1.6f;
 
     // A designator's beam reaches across the street and up a tower; 5 × 5 cm reads from the far pavement.
     private const float DesignatorReach = 120f;
@@ -38,7 +36,9 @@ internal sealed class AttackProps
     private const float DesignatorAimSpeed = 3f;
 
     private readonly Material _missileBody = new("Missile Body") { color = Color.FromBytes(200, 204, 208) };
-    private readonly Material _droneBody = new("Drone Body") { color = Color.FromBytes(48, 52, 58) };
+    private readonly Material _droneBody = new("Drone Body") { color = Color.FromBytes(58, 64, 58) };
+    private readonly Material _missileMarking = new("Missile Marking") { color = Color.FromBytes(190, 40, 30) };
+    private readonly Material _rotorBlur = new("Rotor Blur") { color = new Color(0.12f, 0.12f, 0.12f, 0.45f), transparent = true };
     private readonly Material _fireball = new("Fireball") { color = new Color(1f, 0.6f, 0.15f, 0.85f), emission = new Color(1f, 0.45f, 0.05f), transparent = true };
     private readonly Material _flame = new("Thruster Flame") { color = new Color(1f, 0.75f, 0.3f), emission = new Color(1f, 0.55f, 0.1f) };
     private readonly Material _debris = new("Facade Debris") { color = Color.FromBytes(120, 112, 104) };
@@ -57,24 +57,25 @@ internal sealed class AttackProps
         var missile = new GameObject(name, opening);
         missile.transform.localPosition = from;
         missile.transform.LookAt(opening.TransformPoint(hit));
-        // The cylinder stands along Y; laid down, its length runs along the flight.
-        Shape(missile.transform, "Body", Vector3.Zero, new Vector3(0.5f, 3f, 0.5f), Mesh.UnitCylinder, _missileBody).transform.localRotation = Rotations.FromEuler(90f, 0f, 0f);
+        Model(missile.transform, "Body", PropModels.MissileBody, _missileBody);
+        Model(missile.transform, "Fins", PropModels.MissileFins, _missileMarking);
+        Trail(missile.transform, new Vector3(0f, 0f, -PropModels.MissileLength * 0.5f));
 
         var thruster = new GameObject("Thruster", missile.transform);
-        thruster.transform.localPosition = new Vector3(0f, 0f, -1.5f);
+        thruster.transform.localPosition = new Vector3(0f, 0f, -PropModels.MissileLength * 0.5f);
         thruster.transform.localRotation = Rotations.FromEuler(0f, 180f, 0f);
         var flame = new GameObject(Thruster.FlameChildName, thruster.transform).AddComponent<LineRenderer>();
         flame.useWorldSpace = false;
         flame.positionCount = 2;
-        flame.startWidth = 0.4f;
-        flame.endWidth = 0.05f;
+        flame.startWidth = 0.5f;
+        flame.endWidth = 0.08f;
         flame.startColor = new Color(1f, 0.85f, 0.4f);
         flame.endColor = new Color(1f, 0.3f, 0.05f, 0f);
         flame.material = _flame;
         new GameObject(Thruster.SoundChildName, thruster.transform).AddComponent<AudioSource>();
-        Shape(thruster.transform, Thruster.SphereChildName, Vector3.Zero, new Vector3(0.45f), Mesh.UnitSphere, _fireball);
+        Shape(thruster.transform, Thruster.SphereChildName, Vector3.Zero, new Vector3(0.45f), Mesh.UnitSphere, _flame);
         var jet = thruster.AddComponent<Thruster>();
-        jet.thrusterLength = 2.5f;
+        jet.thrusterLength = 3.5f;
         jet.thrusterSound = ThrusterSounds.noSound;
 
         var roar = new GameObject("Jets Sound", missile.transform).AddComponent<AudioSource>();
@@ -94,7 +95,7 @@ internal sealed class AttackProps
             copy.transform.SetParent(opening, worldPositionStays: true);
             for (var i = 0; i < 4; i++)
             {
-                var fragment = Shape(copy.transform, "Fragment", new Vector3(0f, 0f, (i - 1.5f) * 0.7f), new Vector3(0.45f, 0.45f, 0.6f), Mesh.UnitBox, _missileBody);
+                var fragment = Shape(copy.transform, "Fragment", new Vector3(0f, 0f, (i - 1.5f) * 1.2f), new Vector3(0.5f, 0.45f, 1f), Mesh.UnitBox, i == 0 ? _missileMarking : _missileBody);
                 fragment.AddComponent<BoxCollider>();
                 fragment.AddComponent<Rigidbody>().mass = 1f;
             }
@@ -153,11 +154,12 @@ internal sealed class AttackProps
     {
         var drone = new GameObject(name, opening);
         drone.transform.localPosition = path[0];
-        Shape(drone.transform, "Body", Vector3.Zero, new Vector3(1.2f, 0.35f, 1.2f), Mesh.UnitBox, _droneBody);
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-0.8f, -0.8f), (0.8f, -0.8f), (-0.8f, 0.8f), (0.8f, 0.8f)])
-        {
-            Shape(drone.transform, "Rotor", new Vector3(x, 0.25f, z), new Vector3(0.9f, 0.04f, 0.9f), Mesh.UnitCylinder, _droneBody);
-        }
+
+        // A strike drone is bigger than a camera quadcopter: nearly four metres across its rotors.
+        drone.transform.localScale = new Vector3(DroneScale);
+        Model(drone.transform, "Frame", PropModels.DroneFrame, _droneBody);
+        Model(drone.transform, "Payload", PropModels.DronePayload, _missileMarking);
+        Model(drone.transform, "Rotors", PropModels.DroneRotors, _rotorBlur);
 
         var hum = new GameObject("Jets Sound", drone.transform).AddComponent<AudioSource>();
         hum.loop = true;
@@ -170,21 +172,11 @@ internal sealed class AttackProps
         return follower;
     }
 
-    /// <summary>A blast, off until switched on: a flash of light, a fireball and the bang; the timeline puts out the flash and the fireball.</summary>
-    public GameObject Blast(Transform opening, string name, Vector3 at, float size)
-    {
-        var blast = new GameObject(name, opening);
-        blast.transform.localPosition = at;
-        blast.SetActive(false);
-        var flash = new GameObject(FlashName, blast.transform).AddComponent<Light>();
-        flash.type = LightType.Point;
-        flash.color = new Color(1f, 0.7f, 0.35f);
-        flash.intensity = FlashIntensity;
-        flash.range = FlashRange;
-        Shape(blast.transform, FireballName, Vector3.Zero, new Vector3(size), Mesh.UnitSphere, _fireball);
-        new GameObject("Explosion Sound", blast.transform).AddComponent<AudioSource>().playOnAwake = true;
-        return blast;
-    }
+    /// <summary>A blast, off until the timeline switches it on: then it flashes, burns, throws its debris and rolls into smoke by itself.</summary>
+    public GameObject Blast(Transform opening, string name, Vector3 at, float size) => BlastProp.Add(opening, name, at, size);
+
+    /// <summary>The mark the blast at <paramref name="at"/> leaves on the facade behind it; off until the timeline shows it.</summary>
+    public GameObject Scorch(Transform opening, string name, Vector3 at, float width) => ScorchMark.Add(opening, name, at, width);
 
     /// <summary>Pieces of a facade around <paramref name="at"/>, off until the group is switched on, when they burst out and fall.</summary>
     public GameObject FacadeDebris(Transform opening, string name, Vector3 at, Vector3 spread, int count, int seed)
@@ -232,6 +224,29 @@ internal sealed class AttackProps
         }
 
         return row;
+    }
+
+    /// <summary>A merged model's one part, drawn with <paramref name="material"/>.</summary>
+    private static void Model(Transform parent, string name, Mesh mesh, Material material) =>
+        Shape(parent, name, Vector3.Zero, Vector3.One, mesh, material);
+
+    /// <summary>The smoke a missile leaves behind it: puffs left in the air where it passed, that widen and fade.</summary>
+    private static void Trail(Transform missile, Vector3 at)
+    {
+        var trail = new GameObject("Trail", missile);
+        trail.transform.localPosition = at;
+        var smoke = trail.AddComponent<ParticleSystem>();
+        smoke.blend = ParticleBlend.Alpha;
+        smoke.emissionRate = 60f;
+        smoke.maxParticles = 180;
+        smoke.startSpeed = 0.4f;
+        smoke.startLifetime = 2.8f;
+        smoke.startSize = 1.7f;
+        smoke.startColor = new Color(0.9f, 0.88f, 0.85f, 0.65f);
+        smoke.endColor = new Color(0.7f, 0.7f, 0.7f, 0f);
+        smoke.gravityModifier = -0.02f;
+        smoke.shape.shapeType = ParticleShapeType.Sphere;
+        smoke.shape.radius = 0.2f;
     }
 
     private static GameObject Shape(Transform parent, string name, Vector3 localPosition, Vector3 size, Mesh mesh, Material material)

@@ -13,9 +13,6 @@ internal sealed class AttackTimeline
 {
     public const string StateName = "Attack";
 
-    private const float FlashSeconds = 0.25f;
-    private const float FireballSeconds = 0.8f;
-
     private readonly GameObject _opening;
     private readonly AnimationClip _clip;
 
@@ -53,13 +50,8 @@ internal sealed class AttackTimeline
         return this;
     }
 
-    /// <summary>Sets off a blast made by <see cref="AttackProps.Blast"/>: the bang goes on, the flash and the fireball die down.</summary>
-    public AttackTimeline Blast(string path, float at)
-    {
-        Show(path, at);
-        Hide($"{path}/{AttackProps.FlashName}", at + FlashSeconds);
-        return Hide($"{path}/{AttackProps.FireballName}", at + FireballSeconds);
-    }
+    /// <summary>Sets off a blast made by <see cref="AttackProps.Blast"/>, which plays out by itself.</summary>
+    public AttackTimeline Blast(string path, float at) => Show(path, at);
 
     /// <summary>The animator that plays the clip from the opening's start.</summary>
     public Animator Build()

@@ -47,9 +47,8 @@ public static class CareerOpeningsOneToFour
         var crash = SiteBuildings.PlaneAt + new Vector3(0f, 1.5f, 0f);
 
         var plane = new GameObject("Falling Plane", group.transform);
-        OpeningProps.Shape(plane.transform, "Fuselage", Mesh.UnitBox, Vector3.Zero, new Vector3(1.6f, 1.6f, 9f), props.Livery);
-        OpeningProps.Shape(plane.transform, "Wings", Mesh.UnitBox, new Vector3(0f, 0.3f, 0.5f), new Vector3(11f, 0.2f, 1.8f), props.Livery);
-        OpeningProps.Shape(plane.transform, "Tail", Mesh.UnitBox, new Vector3(0f, 1.1f, -4f), new Vector3(0.2f, 1.8f, 1.2f), props.Trim);
+        OpeningProps.Shape(plane.transform, "Airframe", PropModels.PlaneAirframe, Vector3.Zero, Vector3.One, props.Livery);
+        OpeningProps.Shape(plane.transform, "Trim", PropModels.PlaneTrim, Vector3.Zero, Vector3.One, props.Trim);
         foreach (var (side, x) in (ReadOnlySpan<(string, float)>)[("Left", -EngineOut), ("Right", EngineOut)])
         {
             Engine(plane.transform, side, x, props);
@@ -64,9 +63,10 @@ public static class CareerOpeningsOneToFour
         clip.Active("Falling Plane", (0f, true), (touchdown, false));
         SlowMotionBeat.Add(group.transform, clip, touchdown - 0.6f, 1.6f);
 
-        props.Blast(group, clip, "Left Engine Blast", crash + new Vector3(-EngineOut, 0f, 0.5f), touchdown, 9f);
-        props.Blast(group, clip, "Right Engine Blast", crash + new Vector3(EngineOut, 0f, 0.5f), touchdown + 0.6f, 8f);
-        props.SmokeColumn(group, clip, "Engine Smoke", crash, 3, 24f);
+        OpeningProps.Blast(group, clip, "Left Engine Blast", crash + new Vector3(-EngineOut, 0f, 0.5f), touchdown, 9f);
+        OpeningProps.Blast(group, clip, "Right Engine Blast", crash + new Vector3(EngineOut, 0f, 0.5f), touchdown + 0.6f, 8f);
+        OpeningProps.SmokeColumn(group, "Engine Smoke", crash, 3, 24f);
+        clip.Active("Engine Smoke", (0f, false), (touchdown, true));
         OpeningProps.Sound(group.transform, "Siren Sound", crash, loop: true, active: false);
         clip.Active("Siren Sound", (0f, false), (call, true));
 
@@ -113,14 +113,13 @@ public static class CareerOpeningsOneToFour
         flyer.rotationSpeed = 0.5f;
     }
 
-    /// <summary>An engine under the wing with its propeller turning in front of it.</summary>
+    /// <summary>An engine in its nacelle under the wing, its propeller turning in front of it.</summary>
     private static void Engine(Transform plane, string side, float x, OpeningProps props)
     {
-        OpeningProps.Shape(plane, $"{side} Engine", Mesh.UnitBox, new Vector3(x, 0.05f, 1f), new Vector3(0.7f, 0.7f, 2f), props.Livery);
+        OpeningProps.Shape(plane, $"{side} Engine", PropModels.Nacelle, new Vector3(x, PropModels.NacelleHeight, 0f), Vector3.One, props.Livery);
         var propeller = new GameObject($"{side} Propeller", plane);
-        propeller.transform.localPosition = new Vector3(x, 0.05f, 2.1f);
-        OpeningProps.Shape(propeller.transform, "Blade", Mesh.UnitBox, Vector3.Zero, new Vector3(0.22f, 2.4f, 0.06f), props.Trim);
-        OpeningProps.Shape(propeller.transform, "Hub", Mesh.UnitSphere, Vector3.Zero, new Vector3(0.35f), props.Trim);
+        propeller.transform.localPosition = new Vector3(x, PropModels.NacelleHeight, PropModels.NacelleFront);
+        OpeningProps.Shape(propeller.transform, "Blades", PropModels.Propeller, Vector3.Zero, Vector3.One, props.Trim);
         propeller.AddComponent<PlaneFan>().speed = PropellerSpeed;
     }
 
@@ -144,9 +143,21 @@ public static class CareerOpeningsOneToFour
         // Switching the blast on throws the bottle; the flash hides the start of the throw.
         clip.Event(burst, nameof(CylinderBurst.Burst));
         group.AddComponent<CylinderBurst>().blast = blast;
-        props.Blast(group, clip, "Terrace Blast", terrace + new Vector3(0f, 1f, 0f), burst, 10f);
+        OpeningProps.Blast(group, clip, "Terrace Blast", terrace + new Vector3(0f, 1f, 0f), burst, 10f);
+        ScorchMark.Add(group.transform, "Front Scorch", new Vector3(terrace.X, G + 2.5f, SiteBuildings.CafeFront - 0.5f), 5f);
+        clip.Active("Front Scorch", (0f, false), (burst + 0.2f, true));
+
+        // Down at the street, close on the terrace for the burst, then along the burning front.
+        var cafe = new Vector3(0f, G + 3f, SiteBuildings.CafeFront);
+        OpeningShots.Replace(cutscene, length, keptKeys: 1,
+            (0f, new Vector3(-30f, G + 10f, -50f), cafe),
+            (burst - 1f, new Vector3(-16f, G + 4f, -50f), terrace + new Vector3(0f, 1f, 0f)),
+            (burst + 3f, new Vector3(-12f, G + 5f, -50f), terrace + new Vector3(0f, 2f, 0f)),
+            (burst + 10f, new Vector3(12f, G + 8f, -50f), cafe),
+            (burst + 18f, new Vector3(20f, G + 16f, -50f), cafe + new Vector3(0f, -1f, 3f)));
         SlowMotionBeat.Add(group.transform, clip, burst - 0.2f, 1.5f);
-        props.SmokeColumn(group, clip, "Cafe Smoke", new Vector3(0f, G + 4f, SiteBuildings.CafeFront - 1f), 3, 20f);
+        OpeningProps.SmokeColumn(group, "Cafe Smoke", new Vector3(0f, G + 4f, SiteBuildings.CafeFront - 1f), 3, 20f);
+        clip.Active("Cafe Smoke", (0f, false), (burst, true));
         OpeningProps.Sound(group.transform, "Fire Sound", new Vector3(0f, G + 1f, SiteBuildings.CafeFront - 1f), loop: true, active: false);
         clip.Active("Fire Sound", (0f, false), (burst, true));
 
@@ -164,9 +175,19 @@ public static class CareerOpeningsOneToFour
         var car = new Vector3(6f, G + 1.2f, -38f);
 
         OpeningProps.Sound(group.transform, "Fire Sound", car, loop: true);
-        props.Blast(group, clip, "Car Blast", car, bang, 11f);
-        props.Blast(group, clip, "Pump Blast", new Vector3(SiteBuildings.PumpIslandsX[0], G + 1f, SiteBuildings.PumpIslandsZ - 3.2f), bang + 9f, 7f);
-        props.SmokeColumn(group, clip, "Car Smoke", car, 4, 30f);
+        OpeningProps.Blast(group, clip, "Car Blast", car, bang, 11f);
+        OpeningProps.Blast(group, clip, "Pump Blast", new Vector3(SiteBuildings.PumpIslandsX[0], G + 1f, SiteBuildings.PumpIslandsZ - 3.2f), bang + 9f, 7f);
+        OpeningProps.SmokeColumn(group, "Car Smoke", car, 4, 30f);
+
+        // Along the forecourt's street front: the car at the pumps, its blast, then the pump as the fire runs to it.
+        var pump = new Vector3(SiteBuildings.PumpIslandsX[0], G + 1f, SiteBuildings.PumpIslandsZ - 3.2f);
+        OpeningShots.Replace(cutscene, length, keptKeys: 1,
+            (0f, new Vector3(-30f, G + 9f, -50f), car),
+            (bang - 1f, new Vector3(-14f, G + 5f, -50f), car),
+            (bang + 3f, new Vector3(-8f, G + 8f, -50f), car + new Vector3(0f, 2f, 0f)),
+            (bang + 8f, new Vector3(-18f, G + 7f, -50f), pump),
+            (bang + 14f, new Vector3(-22f, G + 12f, -50f), pump),
+            (bang + 24f, new Vector3(18f, G + 16f, -50f), new Vector3(0f, G + 2f, -30f)));
 
         CutsceneCaptions.Add(cutscene,
             new CaptionLine(2f, "A car is burning at the fuel pumps."),
@@ -183,9 +204,22 @@ public static class CareerOpeningsOneToFour
         var shed = SiteBuildings.HouseShed;
 
         OpeningProps.Sound(group.transform, "Fire Sound", new Vector3(0f, G + 1f, front), loop: true);
-        props.SmokeColumn(group, clip, "Roof Smoke", new Vector3(0f, G + 7f, front + 3f), 4, 26f);
-        props.Blast(group, clip, "Window Blast", new Vector3(-4f, G + 4.5f, front - 0.5f), window, 5f);
-        props.Blast(group, clip, "Shed Blast", new Vector3(shed.X, G + 1.2f, shed.Z), window + 10f, 5f);
+        OpeningProps.SmokeColumn(group, "Roof Smoke", new Vector3(0f, G + 7f, front + 3f), 4, 26f);
+        OpeningProps.Blast(group, clip, "Window Blast", new Vector3(-4f, G + 4.5f, front - 0.5f), window, 5f);
+        ScorchMark.Add(group.transform, "Window Scorch", new Vector3(-4f, G + 4.5f, front - 0.5f), 3.5f);
+        clip.Active("Window Scorch", (0f, false), (window + 0.2f, true));
+        OpeningProps.Blast(group, clip, "Shed Blast", new Vector3(shed.X, G + 1.2f, shed.Z), window + 10f, 5f);
+
+        // From the street: the smoking front, the upstairs window as it blows, then across the garden to the shed.
+        var windowAt = new Vector3(-4f, G + 4.5f, front - 0.5f);
+        var shedAt = new Vector3(shed.X, G + 1.2f, shed.Z);
+        OpeningShots.Replace(cutscene, length, keptKeys: 1,
+            (0f, new Vector3(-30f, G + 12f, -50f), new Vector3(0f, G + 5f, front)),
+            (window - 2f, new Vector3(-12f, G + 6f, -49f), windowAt),
+            (window + 4f, new Vector3(-8f, G + 7f, -49f), windowAt),
+            (window + 8f, new Vector3(2f, G + 6f, -49f), shedAt),
+            (window + 14f, new Vector3(6f, G + 7f, -48f), shedAt),
+            (window + 22f, new Vector3(-10f, G + 16f, -50f), new Vector3(0f, G + 3f, front)));
 
         CutsceneCaptions.Add(cutscene,
             new CaptionLine(2f, "A house is on fire, upstairs and down."),

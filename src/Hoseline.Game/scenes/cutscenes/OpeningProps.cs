@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoseline.Engine.Animation;
 using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
+using Hoseline.Engine.Particles;
 using Hoseline.Engine.Rendering;
 
 namespace Hoseline.Game.Scenes.Cutscenes;
@@ -13,8 +14,6 @@ namespace Hoseline.Game.Scenes.Cutscenes;
 /// </summary>
 internal sealed class OpeningProps
 {
-    public Material Flash { get; } = new("Blast Flash") { color = new Color(1f, 0.62f, 0.18f, 0.8f), emission = new Color(1f, 0.5f, 0.1f), transparent = true };
-    public Material Smoke { get; } = new("Smoke") { color = new Color(0.16f, 0.15f, 0.15f, 0.7f), transparent = true };
     public Material Livery { get; } = new("Plane Livery") { color = Color.FromBytes(232, 234, 238) };
     public Material Trim { get; } = new("Plane Trim") { color = Color.FromBytes(40, 80, 150) };
     public Material HighVisibility { get; } = new("High-Visibility Vest") { color = Color.FromBytes(236, 200, 40), emission = Color.FromBytes(40, 34, 0) };
@@ -56,27 +55,36 @@ internal sealed class OpeningProps
         return sound;
     }
 
-    /// <summary>A fireball at <paramref name="at"/> that swells from <paramref name="from"/> for 1.5 s and goes, with its bang.</summary>
-    public void Blast(GameObject group, AnimationClip clip, string name, Vector3 at, float from, float size)
+    /// <summary>A blast <paramref name="size"/> metres across at <paramref name="at"/>, set off at <paramref name="from"/>; it plays out by itself.</summary>
+    public static void Blast(GameObject group, AnimationClip clip, string name, Vector3 at, float from, float size)
     {
-        const float swell = 1.5f;
-        Shape(group.transform, name, Mesh.UnitSphere, at, Vector3.One, Flash, active: false);
-        Sound(group.transform, $"{name} Explosion Sound", at, loop: false, active: false);
-        clip.Active(name, (0f, false), (from, true), (from + swell, false))
-            .Scale(name, (from, new Vector3(1f)), (from + swell, new Vector3(size)))
-            .Active($"{name} Explosion Sound", (0f, false), (from, true));
+        BlastProp.Add(group.transform, name, at, size);
+        clip.Active(name, (0f, false), (from, true));
     }
 
-    /// <summary>Dark puffs that rise from <paramref name="at"/> and swell over the whole opening, one after another.</summary>
-    public void SmokeColumn(GameObject group, AnimationClip clip, string name, Vector3 at, int puffs, float height)
+    /// <summary>
+    /// A column of dark smoke rising from <paramref name="at"/> to about <paramref name="height"/>
+    /// through the whole opening: puffs that leave the fire in a narrow cone, drift up and fade
+    /// as they thin out; <paramref name="puffs"/> sets how thick it is.
+    /// </summary>
+    public static void SmokeColumn(GameObject group, string name, Vector3 at, int puffs, float height)
     {
-        for (var i = 0; i < puffs; i++)
-        {
-            var puff = $"{name} {i + 1}";
-            var start = at + new Vector3(0f, i * height / puffs * 0.3f, 0f);
-            Shape(group.transform, puff, Mesh.UnitSphere, start, Vector3.One, Smoke);
-            clip.Position(puff, (0f, start), (clip.length, at + new Vector3(0f, height * (0.4f + (0.6f * i / puffs)), 0f)))
-                .Scale(puff, (0f, new Vector3(1.5f)), (clip.length, new Vector3(4f + (2f * i))));
-        }
+        const float rise = 3f;
+        var column = new GameObject(name, group.transform);
+        column.transform.localPosition = at;
+        column.transform.localRotation = Rotations.FromEuler(-90f, 0f, 0f);
+        var smoke = column.AddComponent<ParticleSystem>();
+        smoke.blend = ParticleBlend.Alpha;
+        smoke.emissionRate = puffs * 2.5f;
+        smoke.startSpeed = rise;
+        smoke.startLifetime = height / rise;
+        smoke.maxParticles = (int)MathF.Ceiling(smoke.emissionRate * smoke.startLifetime) + 1;
+        smoke.startSize = 3.5f + (height * 0.1f);
+        smoke.startColor = new Color(0.13f, 0.12f, 0.12f, 0.75f);
+        smoke.endColor = new Color(0.38f, 0.37f, 0.36f, 0f);
+        smoke.shape.shapeType = ParticleShapeType.Cone;
+        smoke.shape.angle = 14f;
+        smoke.shape.radius = 1f;
+        smoke.randomSeed = name.Length;
     }
 }

@@ -17,13 +17,6 @@ internal sealed class OpeningStage
 {
     private const string State = "Opening";
 
-    private static readonly Material FireballGlow = new("Fireball")
-    {
-        color = new Color(1f, 0.55f, 0.15f, 0.8f),
-        emission = new Color(1f, 0.45f, 0.05f),
-        transparent = true,
-    };
-
     private static readonly Material BoltGlow = new("Lightning Bolt") { color = new Color(0.85f, 0.9f, 1f), emission = new Color(0.8f, 0.85f, 1f) };
 
     private static readonly Material Clothes = new("Bystander") { color = Color.FromBytes(60, 80, 130) };
@@ -66,43 +59,26 @@ internal sealed class OpeningStage
         Sound(strike, "Thunder Sound", at + thunderDelay);
     }
 
-    /// <summary>A fireball swelling at <paramref name="centre"/> with a flash and a bang.</summary>
+    /// <summary>A blast <paramref name="size"/> metres across at <paramref name="centre"/>, set off at <paramref name="at"/>, with its flash and bang.</summary>
     public void Blast(string name, Vector3 centre, float at, float size)
     {
-        const float swell = 0.8f;
-        var blast = LevelKit.Group(_props.transform, name, centre);
-        var fireball = Hidden(blast, "Fireball");
-        var renderer = fireball.AddComponent<MeshRenderer>();
-        renderer.mesh = Mesh.UnitSphere;
-        renderer.sharedMaterial = FireballGlow;
-
-        var flash = Hidden(blast, "Flash");
-        flash.transform.localPosition = new Vector3(0f, 2f, 0f);
-        var light = flash.AddComponent<Light>();
-        light.color = new Color(1f, 0.6f, 0.25f);
-        light.intensity = 4f;
-        light.range = 40f;
-
-        _clip.Active($"{name}/Fireball", (0f, false), (at, true), (at + swell + 0.2f, false))
-            .Scale($"{name}/Fireball", (at, new Vector3(size * 0.1f)), (at + swell, new Vector3(size)))
-            .Active($"{name}/Flash", (0f, false), (at, true), (at + 0.5f, false));
-        Sound(blast, "Explosion Sound", at);
+        BlastProp.Add(_props.transform, name, centre, size);
+        _clip.Active(name, (0f, false), (at, true));
     }
 
-    /// <summary>Someone running from <paramref name="from"/> to <paramref name="to"/>, setting off at <paramref name="at"/>.</summary>
+    /// <summary>The mark of a blast on the wall behind <paramref name="blastAt"/>, shown from <paramref name="at"/>.</summary>
+    public void Scorch(string name, Vector3 blastAt, float at, float width)
+    {
+        ScorchMark.Add(_props.transform, name, blastAt, width);
+        _clip.Active(name, (0f, false), (at, true));
+    }
+
+    /// <summary>Someone running from <paramref name="from"/> to <paramref name="to"/>, setting off at <paramref name="at"/>, an arm up against the heat.</summary>
     public void Runner(string name, Vector3 from, Vector3 to, float at, float seconds)
     {
-        const float height = 1.7f;
-        var runner = new GameObject(name, _props.transform);
-        runner.transform.localPosition = from;
-        var body = new GameObject("Body", runner.transform);
-        body.transform.localPosition = new Vector3(0f, height * 0.5f, 0f);
-        body.transform.localScale = new Vector3(0.5f, height * 0.5f, 0.5f);
-        var renderer = body.AddComponent<MeshRenderer>();
-        renderer.mesh = Mesh.UnitCapsule;
-        renderer.sharedMaterial = Clothes;
-        var heading = Rotations.LookRotation(Vector3.Normalize(to - from), Vector3.UnitY);
-        runner.transform.localRotation = heading;
+        var heading = to - from;
+        var yaw = MathF.Atan2(heading.X, heading.Z) * 180f / MathF.PI;
+        OpeningFigure.Build(_props.transform, name, from, yaw, Clothes, ArmPose.ShieldingFace);
         _clip.Position(name, (at, from), (at + seconds, to));
     }
 

@@ -35,7 +35,8 @@ internal static class StormAndFireOpenings
 
     private static void Park(GameManager game)
     {
-        var stage = new OpeningStage(game.lvl6_CutScene, MissionTables.CareerLevel(6).CutsceneLength);
+        var length = MissionTables.CareerLevel(6).CutsceneLength;
+        var stage = new OpeningStage(game.lvl6_CutScene, length);
         var bandstand = SiteBuildings.Bandstand;
         stage.Ambience("Fire Sound", new Vector3(bandstand.X, G, bandstand.Z));
 
@@ -46,6 +47,14 @@ internal static class StormAndFireOpenings
 
         // One stays at the edge of the path, an arm up against the heat of the bandstand.
         stage.Onlooker("Onlooker", new Vector3(-9f, G, -36f), 20f, ArmPose.ShieldingFace);
+
+        // Low at the park's gate: the visitors running out past the onlooker, then up over the burning bandstand.
+        var bandstandAt = new Vector3(bandstand.X, G + 3f, bandstand.Z);
+        OpeningShots.Replace(game.lvl6_CutScene, length, keptKeys: 1,
+            (0f, new Vector3(-28f, G + 10f, -50f), new Vector3(0f, G + 2f, -28f)),
+            (6f, new Vector3(-14f, G + 4f, -49f), new Vector3(-6f, G + 1.5f, -35f)),
+            (11f, new Vector3(-4f, G + 6f, -49f), bandstandAt),
+            (18f, new Vector3(14f, G + 12f, -50f), bandstandAt));
         CutsceneCaptions.Add(game.lvl6_CutScene,
             new CaptionLine(1.5f, "Fire is spreading through the trees in the park."),
             new CaptionLine(10f, "The benches and the bandstand are burning too."),
@@ -54,10 +63,20 @@ internal static class StormAndFireOpenings
 
     private static void Garage(GameManager game)
     {
-        var stage = new OpeningStage(game.lvl7_CutScene, MissionTables.CareerLevel(7).CutsceneLength);
+        var length = MissionTables.CareerLevel(7).CutsceneLength;
+        var stage = new OpeningStage(game.lvl7_CutScene, length);
         stage.Ambience("Fire Sound", new Vector3(0f, G, SiteBuildings.GarageFront));
         stage.Blast("Car Blast", new Vector3(0f, G + 1f, -34f), at: 6f, size: 7f);
+        stage.Scorch("Door Scorch", new Vector3(0f, G + 2.5f, SiteBuildings.GarageFront - 0.5f), at: 6.2f, width: 5f);
         stage.Runner("Mechanic", new Vector3(2f, G, -33f), new Vector3(12f, G, -39f), at: 3f, seconds: 3f);
+
+        // From the forecourt's edge: the mechanic running clear, the car going up, then the workshop's burning door.
+        OpeningShots.Replace(game.lvl7_CutScene, length, keptKeys: 1,
+            (0f, new Vector3(-24f, G + 8f, -50f), new Vector3(0f, G + 2f, -34f)),
+            (5f, new Vector3(-10f, G + 4f, -50f), new Vector3(2f, G + 1.5f, -35f)),
+            (9f, new Vector3(-6f, G + 5f, -50f), new Vector3(0f, G + 2.5f, -33f)),
+            (16f, new Vector3(14f, G + 8f, -50f), new Vector3(0f, G + 3f, SiteBuildings.GarageFront)),
+            (24f, new Vector3(22f, G + 15f, -50f), new Vector3(0f, G + 2f, -28f)));
         CutsceneCaptions.Add(game.lvl7_CutScene,
             new CaptionLine(1.5f, "A car under repair has caught fire at the garage."),
             new CaptionLine(8f, "Its tank has blown, and the flames reach the tyres and oil drums."),
@@ -66,7 +85,8 @@ internal static class StormAndFireOpenings
 
     private static void BusDepot(GameManager game)
     {
-        var stage = new OpeningStage(game.lvl8_CutScene, MissionTables.CareerLevel(8).CutsceneLength);
+        var length = MissionTables.CareerLevel(8).CutsceneLength;
+        var stage = new OpeningStage(game.lvl8_CutScene, length);
         stage.Ambience("Fire Sound", new Vector3(0f, G, -32f));
         stage.Blast("Bus A Blast", new Vector3(-5f, G + 2f, -32f), at: 5f, size: 9f);
         stage.Blast("Bus B Blast", new Vector3(5f, G + 2f, -32f), at: 9f, size: 9f);
@@ -74,6 +94,16 @@ internal static class StormAndFireOpenings
 
         // A depot hand at the gate waves the fire crew in.
         stage.Onlooker("Depot Hand", new Vector3(12f, G, -39f), 180f, ArmPose.Waving);
+
+        // From the depot's gate, below the roofs across the street: bus A goes up, then bus B, the driver running, the hand waving.
+        var busA = new Vector3(-5f, G + 2f, -32f);
+        var busB = new Vector3(5f, G + 2f, -32f);
+        OpeningShots.Replace(game.lvl8_CutScene, length, keptKeys: 1,
+            (0f, new Vector3(-24f, G + 7f, -50f), busA),
+            (6.5f, new Vector3(-12f, G + 8f, -49f), busB + new Vector3(0f, 1f, 0f)),
+            (10f, new Vector3(-8f, G + 6f, -49f), busB),
+            (15f, new Vector3(16f, G + 5f, -48f), new Vector3(4f, G + 2f, -34f)),
+            (21f, new Vector3(20f, G + 14f, -50f), new Vector3(0f, G + 3f, -26f)));
         CutsceneCaptions.Add(game.lvl8_CutScene,
             new CaptionLine(1.5f, "Buses are burning at the depot."),
             new CaptionLine(11f, "The fire has spread to the wrecks and the buses in the shed."),

@@ -40,11 +40,14 @@ internal sealed class TerroristOpenings(GameManager game)
         const float front = SiteBuildings.TowerPodiumFront + 13.5f;
         var hitA = new Vector3(-5f, G + 44f, front);
         var hitB = new Vector3(6f, G + 30f, front);
-        _props.Missile(site, "Missile A", new Vector3(-180f, G + 90f, -260f), hitA, 4f, 11f);
-        _props.Missile(site, "Missile B", new Vector3(160f, G + 70f, -240f), hitB, 14f, 20f);
+        // Each comes in along the facade from the side, across the shot held on its mark.
+        _props.Missile(site, "Missile A", new Vector3(240f, G + 70f, -40f), hitA, 4f, 11f);
+        _props.Missile(site, "Missile B", new Vector3(-240f, G + 60f, -35f), hitB, 14f, 20f);
         _props.Blast(site, "Blast A", hitA, 9f);
         _props.Blast(site, "Blast B", hitB, 8f);
         _props.Blast(site, "Blast Podium", new Vector3(-10f, SiteBuildings.TowerPodiumTop + 1f, front - 4f), 6f);
+        _props.Scorch(site, "Scorch A", hitA, 7f);
+        _props.Scorch(site, "Scorch B", hitB, 6f);
         _props.FacadeDebris(site, "Debris A", hitA + new Vector3(0f, 0f, -1f), new Vector3(4f, 2f, 0.5f), 8, 11);
         _props.FacadeDebris(site, "Debris B", hitB + new Vector3(0f, 0f, -1f), new Vector3(4f, 2f, 0.5f), 8, 12);
 
@@ -55,8 +58,8 @@ internal sealed class TerroristOpenings(GameManager game)
             .Between("Laser A Activator", 1f, 11f).Between($"Laser A Aim/{AttackProps.SpotName}", 1f, 11f)
             .Between("Laser B Activator", 8f, 20f).Between($"Laser B Aim/{AttackProps.SpotName}", 8f, 20f)
             .SlowMotion(10.7f, 1.5f)
-            .Show("Missile A Destroyer", 11f).Blast("Blast A", 11f).Show("Debris A", 11f)
-            .Show("Missile B Destroyer", 20f).Blast("Blast B", 20f).Show("Debris B", 20f)
+            .Show("Missile A Destroyer", 11f).Blast("Blast A", 11f).Show("Debris A", 11f).Show("Scorch A", 11.2f)
+            .Show("Missile B Destroyer", 20f).Blast("Blast B", 20f).Show("Debris B", 20f).Show("Scorch B", 20.2f)
             .Blast("Blast Podium", 22.5f)
             .Build();
         Shots(opening, length,
@@ -86,18 +89,21 @@ internal sealed class TerroristOpenings(GameManager game)
         Slomo(drone, "Drone Slomo");
         _props.Blast(site, "Blast Front", hit, 10f);
         _props.Blast(site, "Blast Floor", new Vector3(9f, G + 10f, front), 7f);
+        _props.Scorch(site, "Scorch Front", hit, 8f);
         _props.FacadeDebris(site, "Debris Front", hit + new Vector3(0f, 0f, -1f), new Vector3(5f, 3f, 0.5f), 10, 21);
         _props.PasserBy(site, "Passer-by", new Vector3(7f, G, -43f), -10f);
         new AttackTimeline(opening, length)
             .Show("Drone Slomo", slowFrom)
             .SlowMotion(impact - 0.4f, 1.6f)
-            .Hide("Drone", impact).Blast("Blast Front", impact).Show("Debris Front", impact)
+            .Hide("Drone", impact).Blast("Blast Front", impact).Show("Debris Front", impact).Show("Scorch Front", impact + 0.2f)
             .Blast("Blast Floor", 17f)
             .Build();
+        // Across the street from the drone's run: it comes in from the left, crawls its last metres and strikes.
         Shots(opening, length,
-            (0f, new(-100f, G + 40f, -50f), path[0]),
-            (10f, new(-30f, G + 26f, -50f), path[2]),
-            (impact, new(-14f, G + 22f, -50f), hit),
+            (0f, new(-40f, G + 30f, -50f), path[0]),
+            (6f, new(-10f, G + 24f, -50f), path[1]),
+            (slowFrom, new(8f, G + 21f, -50f), path[2]),
+            (impact, new(10f, G + 20f, -50f), hit),
             (24f, new(20f, G + 14f, -50f), new(0f, G + 8f, -30f)));
         CutsceneCaptions.Add(opening,
             new CaptionLine(1f, "A drone is closing in on the hotel."),
@@ -115,10 +121,11 @@ internal sealed class TerroristOpenings(GameManager game)
         var bay = new Vector3(-24f, G, front - 2f);
         _props.Blast(site, "Blast Entrance", door, 9f);
         _props.Blast(site, "Blast Bay", bay + new Vector3(0f, 1.5f, 0f), 8f);
+        _props.Scorch(site, "Scorch Entrance", door + new Vector3(0f, 1f, 0.5f), 7f);
         _props.FacadeDebris(site, "Debris Entrance", door + new Vector3(0f, 1f, 0f), new Vector3(5f, 2f, 0.5f), 10, 31);
         _props.GasCylinders(site, "Gas Cylinders", bay, 4);
         new AttackTimeline(opening, length)
-            .Blast("Blast Entrance", 7f).Show("Debris Entrance", 7f)
+            .Blast("Blast Entrance", 7f).Show("Debris Entrance", 7f).Show("Scorch Entrance", 7.2f)
             .Blast("Blast Bay", 10f).Show("Gas Cylinders/Blast Activator", 10f)
             .Build();
         Shots(opening, length,
@@ -138,7 +145,8 @@ internal sealed class TerroristOpenings(GameManager game)
         var site = opening.transform;
         var portico = new Vector3(0f, G + 10.5f, SiteBuildings.BankFront - 4.5f);
         var short_ = new Vector3(20f, G + 35f, -45f);
-        _props.Missile(site, "Missile A", new Vector3(-200f, G + 80f, -200f), portico, 5f, 12f);
+        // Missile A comes in low from the right, across the shot held on the portico, its trail behind it.
+        _props.Missile(site, "Missile A", new Vector3(160f, G + 50f, -100f), portico, 5f, 12f);
         _props.Missile(site, "Missile B", new Vector3(220f, G + 90f, -180f), short_, 15f, 21f);
         _props.Blast(site, "Blast Portico", portico, 8f);
         _props.Blast(site, "Blast Air", short_, 6f);
@@ -149,15 +157,19 @@ internal sealed class TerroristOpenings(GameManager game)
             .Blast("Blast Steps", 13.5f)
             .Show("Missile B Destroyer", 21f).Blast("Blast Air", 21f)
             .Build();
+        // Held on the portico as it is hit and on the steps below it, then up to the sky for the second missile.
         Shots(opening, length,
             (0f, new(-50f, G + 18f, -50f), new(0f, G + 12f, -28f)),
-            (10f, new(-20f, G + 12f, -50f), portico),
-            (18f, new(30f, G + 14f, -50f), short_),
-            (28f, new(0f, G + 20f, -50f), new(0f, G + 4f, -32f)));
+            (8f, new(-22f, G + 10f, -50f), portico),
+            (15f, new(-18f, G + 9f, -50f), portico + new Vector3(0f, -3f, 0f)),
+            (18.5f, new(6f, G + 12f, -50f), short_),
+            (24f, new(10f, G + 14f, -50f), short_),
+            (30f, new(0f, G + 20f, -50f), new(0f, G + 4f, -32f)));
         CutsceneCaptions.Add(opening,
             new CaptionLine(1f, "A missile is heading for the bank."),
-            new CaptionLine(14f, "It has brought down the portico."),
-            new CaptionLine(23f, "A second one blew up in the air."),
+            new CaptionLine(12.5f, "It has torn into the portico."),
+            new CaptionLine(18f, "A second missile is coming in."),
+            new CaptionLine(21.5f, "It blew up in the air, short of the roof."),
             new CaptionLine(31f, "Drive to the marker and put out the three fires."));
     }
 
@@ -174,16 +186,19 @@ internal sealed class TerroristOpenings(GameManager game)
         var drone = _props.Drone(site, "Drone", 0f, path);
         drone.followSpeed = SpeedToArrive(drone.spline!.length, slowFrom, impact);
         Slomo(drone, "Drone Slomo");
-        _props.Missile(site, "Missile", new Vector3(200f, G + 70f, -220f), east, 10f, 16f);
+        // The missile crosses the front of the blocks from the west, past the drone's smoke.
+        _props.Missile(site, "Missile", new Vector3(-220f, G + 50f, -45f), east, 10f, 16f);
         _props.Blast(site, "Blast West", west, 8f);
         _props.Blast(site, "Blast East", east, 8f);
         _props.Blast(site, "Blast Entrance", new Vector3(0f, G + 2f, front - 1f), 5f);
+        _props.Scorch(site, "Scorch West", west, 6f);
+        _props.Scorch(site, "Scorch East", east, 6f);
         _props.FacadeDebris(site, "Debris West", west + new Vector3(0f, 0f, -1f), new Vector3(4f, 2f, 0.5f), 8, 51);
         _props.FacadeDebris(site, "Debris East", east + new Vector3(0f, 0f, -1f), new Vector3(4f, 2f, 0.5f), 8, 52);
         new AttackTimeline(opening, length)
             .Show("Drone Slomo", slowFrom)
-            .Hide("Drone", impact).Blast("Blast West", impact).Show("Debris West", impact)
-            .Show("Missile Destroyer", 16f).Blast("Blast East", 16f).Show("Debris East", 16f)
+            .Hide("Drone", impact).Blast("Blast West", impact).Show("Debris West", impact).Show("Scorch West", impact + 0.2f)
+            .Show("Missile Destroyer", 16f).Blast("Blast East", 16f).Show("Debris East", 16f).Show("Scorch East", 16.2f)
             .Blast("Blast Entrance", 17.5f)
             .Build();
         Shots(opening, length,

@@ -23,6 +23,9 @@ public sealed class CutsceneCameraMove : Behaviour
     /// <summary>The time of the last key: how long the move lasts.</summary>
     public float length => keys.Count > 0 ? keys[^1].Time : 0f;
 
+    /// <summary>The point the camera looks at now: the subject of the shot under way.</summary>
+    public Vector3 lookTarget { get; private set; }
+
     protected override void OnEnable()
     {
         _elapsed = 0f;
@@ -54,6 +57,7 @@ public sealed class CutsceneCameraMove : Behaviour
             0 => (keys[0].Position, keys[0].LookAt),
             _ => Between(keys[next - 1], keys[next], time),
         };
+        lookTarget = target;
         cameraObject.transform.position = position;
         cameraObject.transform.LookAt(target);
     }

@@ -42,9 +42,12 @@ internal sealed class LevelsScene : IDisposable
 
     public GameObject Root(bool terrorist, int level) => terrorist ? Game.terroristLevels[level] : Game.levels[level - 1];
 
-    public GameObject Cutscene(bool terrorist, int level) => terrorist
-        ? new[] { Game.newMode_lvl1_CutScene, Game.newMode_lvl2_CutScene, Game.newMode_lvl3_CutScene, Game.newMode_lvl4_CutScene, Game.newMode_lvl5_CutScene }[level]
-        : new[] { Game.lvl1_CutScene, Game.lvl2_CutScene, Game.lvl3_CutScene, Game.lvl4_CutScene, Game.lvl5_CutScene, Game.lvl6_CutScene, Game.lvl7_CutScene, Game.lvl8_CutScene }[level - 1];
+    public GameObject Cutscene(bool terrorist, int level) => Cutscene(Game, terrorist, level);
+
+    /// <inheritdoc cref="Cutscene(bool, int)"/>
+    public static GameObject Cutscene(GameManager game, bool terrorist, int level) => terrorist
+        ? new[] { game.newMode_lvl1_CutScene, game.newMode_lvl2_CutScene, game.newMode_lvl3_CutScene, game.newMode_lvl4_CutScene, game.newMode_lvl5_CutScene }[level]
+        : new[] { game.lvl1_CutScene, game.lvl2_CutScene, game.lvl3_CutScene, game.lvl4_CutScene, game.lvl5_CutScene, game.lvl6_CutScene, game.lvl7_CutScene, game.lvl8_CutScene }[level - 1];
 
     public GameObject GoToMarker(bool terrorist, int level) => GoToMarker(Game, terrorist, level);
 
