@@ -87,6 +87,54 @@ internal sealed class CityMaterials
 
     public Material Bench { get; } = Make("Bench", new Color(0.55f, 0.38f, 0.24f));
 
+    /// <summary>Rendered and painted fronts, for buildings whose windows are all in their frames.</summary>
+    public IReadOnlyList<Material> PlasterFacades { get; } =
+    [
+        Make("Plaster Cream", new Color(0.9f, 0.85f, 0.72f)),
+        Make("Plaster Grey", new Color(0.72f, 0.74f, 0.76f)),
+        Make("Plaster Ochre", new Color(0.85f, 0.66f, 0.45f)),
+        Make("Plaster Sage", new Color(0.66f, 0.74f, 0.64f)),
+    ];
+
+    /// <summary>Window glass: dark, with a little sky in it.</summary>
+    public Material Panes { get; } = Make("Panes", new Color(0.2f, 0.27f, 0.34f), emission: new Color(0.06f, 0.08f, 0.11f));
+
+    /// <summary>Window frames, sills and cornices: white, dark grey or stone.</summary>
+    public IReadOnlyList<Material> Trims { get; } =
+    [
+        Make("Trim White", new Color(0.93f, 0.92f, 0.88f)),
+        Make("Trim Dark", new Color(0.24f, 0.25f, 0.27f)),
+        Make("Trim Stone", new Color(0.78f, 0.74f, 0.66f)),
+    ];
+
+    public IReadOnlyList<Material> Doors { get; } =
+    [
+        Make("Door Wood", new Color(0.4f, 0.25f, 0.15f)),
+        Make("Door Green", new Color(0.12f, 0.32f, 0.24f)),
+    ];
+
+    /// <summary>Shop fascias and awnings.</summary>
+    public IReadOnlyList<Material> Awnings { get; } =
+    [
+        Make("Awning Red", new Color(0.72f, 0.16f, 0.13f)),
+        Make("Awning Green", new Color(0.15f, 0.45f, 0.3f)),
+        Make("Awning Blue", new Color(0.16f, 0.3f, 0.56f)),
+    ];
+
+    /// <summary>Steps, canopies and stair huts' concrete.</summary>
+    public Material Stone { get; } = Make("Stone", new Color(0.66f, 0.65f, 0.62f));
+
+    /// <summary>The lit glass of a street lamp's lantern.</summary>
+    public Material Lantern { get; } = Make("Lantern", new Color(1f, 0.95f, 0.8f), emission: new Color(0.75f, 0.7f, 0.55f));
+
+    public Material SignalAmber { get; } = Make("Signal Amber", new Color(1f, 0.7f, 0.1f), emission: new Color(0.7f, 0.45f, 0.04f));
+
+    public Material HydrantRed { get; } = Make("Hydrant Red", new Color(0.8f, 0.12f, 0.1f));
+
+    public Material BinGreen { get; } = Make("Bin Green", new Color(0.16f, 0.3f, 0.22f));
+
+    public Material WaterTank { get; } = Make("Water Tank Wood", new Color(0.5f, 0.36f, 0.24f));
+
     private static Material Make(string name, Color color, TextureKind texture = TextureKind.None, Color? emission = null) =>
         new(name) { color = color, texture = texture, emission = emission ?? Color.Black };
 }
