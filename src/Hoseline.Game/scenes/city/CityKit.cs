@@ -25,6 +25,18 @@ internal sealed class CityKit
 
     public Mesh LampPost { get; } = CityMeshes.LampPost(StreetFurniture.LampHeight, StreetFurniture.LampReach);
 
+    public Mesh LampLens { get; } = CityMeshes.LampLens(StreetFurniture.LampHeight, StreetFurniture.LampReach);
+
+    public Mesh BenchSeat { get; } = CityMeshes.BenchSeat();
+
+    public Mesh BenchFrame { get; } = CityMeshes.BenchFrame();
+
+    public Mesh Hydrant { get; } = CityMeshes.Hydrant();
+
+    public Mesh Bin { get; } = CityMeshes.Bin();
+
+    public Mesh Bollard { get; } = CityMeshes.Bollard();
+
     public Mesh Ball { get; } = CityMeshes.Ball();
 
     public Mesh Spire { get; } = CityMeshes.Spire();

@@ -129,6 +129,9 @@ internal sealed class CityMaterials
 
     public Material SignalAmber { get; } = Make("Signal Amber", new Color(1f, 0.7f, 0.1f), emission: new Color(0.7f, 0.45f, 0.04f));
 
+    /// <summary>A signal's unlit lamps.</summary>
+    public Material SignalLensOff { get; } = Make("Signal Lamp Off", new Color(0.2f, 0.21f, 0.2f));
+
     public Material HydrantRed { get; } = Make("Hydrant Red", new Color(0.8f, 0.12f, 0.1f));
 
     public Material BinGreen { get; } = Make("Bin Green", new Color(0.16f, 0.3f, 0.22f));

@@ -63,6 +63,63 @@ internal sealed class ShapeBuilder
         return this;
     }
 
+    /// <summary>A flat convex polygon, its corners in order round it, facing <paramref name="normal"/>.</summary>
+    public ShapeBuilder Polygon(ReadOnlySpan<Vector3> corners, Vector3 normal)
+    {
+        for (var i = 1; i + 1 < corners.Length; i++)
+        {
+            Triangle(corners[0], corners[i], corners[i + 1], normal);
+        }
+
+        return this;
+    }
+
+    /// <summary>
+    /// A solid of a convex side profile: points (z forward, y up) in order round it, carried across
+    /// to both sides, <paramref name="bottomHalf"/> out from the middle at <paramref name="bottomY"/>
+    /// and <paramref name="topHalf"/> at <paramref name="topY"/>, so that the sides can lean in as
+    /// a car's glasshouse does. The whole is moved by <paramref name="offset"/>.
+    /// </summary>
+    public ShapeBuilder Extrusion(ReadOnlySpan<Vector2> profile, float bottomY, float topY, float bottomHalf, float topHalf, Vector3 offset)
+    {
+        float Half(float y) => bottomHalf + ((topHalf - bottomHalf) * Math.Clamp((y - bottomY) / MathF.Max(topY - bottomY, 1e-4f), 0f, 1f));
+        var centroid = Vector2.Zero;
+        foreach (var p in profile)
+        {
+            centroid += p / profile.Length;
+        }
+
+        Span<Vector3> side = stackalloc Vector3[profile.Length];
+        var lean = (topHalf - bottomHalf) / MathF.Max(topY - bottomY, 1e-4f);
+        foreach (var sign in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            for (var i = 0; i < profile.Length; i++)
+            {
+                side[i] = offset + new Vector3(sign * Half(profile[i].Y), profile[i].Y, profile[i].X);
+            }
+
+            Polygon(side, Vector3.Normalize(new Vector3(sign, -lean, 0f)));
+        }
+
+        for (var i = 0; i < profile.Length; i++)
+        {
+            var (a, b) = (profile[i], profile[(i + 1) % profile.Length]);
+            var edge = b - a;
+            var outward = new Vector2(-edge.Y, edge.X);
+            if (Vector2.Dot(outward, ((a + b) * 0.5f) - centroid) < 0f)
+            {
+                outward = -outward;
+            }
+
+            var normal = Vector3.Normalize(new Vector3(0f, outward.Y, outward.X));
+            var (ha, hb) = (Half(a.Y), Half(b.Y));
+            Triangle(offset + new Vector3(-ha, a.Y, a.X), offset + new Vector3(ha, a.Y, a.X), offset + new Vector3(hb, b.Y, b.X), normal);
+            Triangle(offset + new Vector3(-ha, a.Y, a.X), offset + new Vector3(hb, b.Y, b.X), offset + new Vector3(-hb, b.Y, b.X), normal);
+        }
+
+        return this;
+    }
+
     /// <summary>A box standing with its underside on <paramref name="footCentre"/>, turned <paramref name="yaw"/> degrees about the vertical.</summary>
     public ShapeBuilder Box(Vector3 footCentre, Vector3 size, float yaw = 0f) =>
         Add(Mesh.UnitBox, Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationY(yaw * MathF.PI / 180f) * Matrix4x4.CreateTranslation(footCentre + new Vector3(0f, size.Y * 0.5f, 0f)));
@@ -99,6 +156,22 @@ internal sealed class ShapeBuilder
             }
         }
 
+        return this;
+    }
+
+    /// <summary>One triangle facing <paramref name="normal"/>, whichever order its corners come in.</summary>
+    public ShapeBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 normal)
+    {
+        if (Vector3.Dot(Vector3.Cross(b - a, c - a), normal) > 0f)
+        {
+            (b, c) = (c, b);
+        }
+
+        var first = _vertices.Count;
+        Vertex(a, normal, new Vector2(a.X + a.Z, a.Y));
+        Vertex(b, normal, new Vector2(b.X + b.Z, b.Y));
+        Vertex(c, normal, new Vector2(c.X + c.Z, c.Y));
+        _triangles.AddRange([first, first + 1, first + 2]);
         return this;
     }
 
