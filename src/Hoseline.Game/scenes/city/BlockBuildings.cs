@@ -139,7 +139,7 @@ internal static class BlockBuildings
             var materials = kit.Materials;
             var style = FacadeStyle.From(salt, centrality);
             var trim = materials.Trims[style.Trim];
-            var detail = new BuildingDetail(trim, materials.Panes, materials.Doors[style.Door], materials.Stone, materials.Trims[1], materials.Trims[1], materials.Awnings[style.Awning]);
+            var detail = new BuildingDetail(trim, materials.Panes, materials.Awnings[style.Door], materials.Trims[2], materials.Trims[1], materials.Trims[1], materials.Awnings[style.Awning]);
             foreach (var (outward, street) in faces)
             {
                 var across = MathF.Abs(outward.X) > 0.5f ? footprint.Y : footprint.X;

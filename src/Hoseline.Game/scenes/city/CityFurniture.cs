@@ -43,7 +43,7 @@ internal static class CityFurniture
     private const float BinSpot = 61.5f;
 
     /// <summary>Bollards guard the corners of the signalled junctions, just past their crossings.</summary>
-    private static readonly float[] BollardSpots = [11.5f, 13f, 14.5f];
+    private static readonly float[] BollardSpots = [11.5f, 13.5f];
 
     public static void Build(StreetFurniture furniture, Transform root)
     {
@@ -119,7 +119,7 @@ internal static class CityFurniture
                     : new Vector3(start + along, foot, across + (side * offset));
                 var towardsRoad = alongZ ? new Vector3(-side, 0f, 0f) : new Vector3(0f, 0f, -side);
                 var salt = (line * 31) + (segment * 7) + (alongZ ? 3 : 0) + (side > 0f ? 1 : 0);
-                if (Variation.Of(salt, 60) < 0.6f)
+                if (Variation.Of(salt, 60) < 0.4f)
                 {
                     Place(p => furniture.Hydrant(p, group), At(HydrantSpot, HydrantOffset));
                 }

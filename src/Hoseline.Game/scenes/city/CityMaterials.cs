@@ -93,7 +93,6 @@ internal sealed class CityMaterials
         Make("Plaster Cream", new Color(0.9f, 0.85f, 0.72f)),
         Make("Plaster Grey", new Color(0.72f, 0.74f, 0.76f)),
         Make("Plaster Ochre", new Color(0.85f, 0.66f, 0.45f)),
-        Make("Plaster Sage", new Color(0.66f, 0.74f, 0.64f)),
     ];
 
     /// <summary>Window glass: dark, with a little sky in it.</summary>
@@ -107,22 +106,13 @@ internal sealed class CityMaterials
         Make("Trim Stone", new Color(0.78f, 0.74f, 0.66f)),
     ];
 
-    public IReadOnlyList<Material> Doors { get; } =
-    [
-        Make("Door Wood", new Color(0.4f, 0.25f, 0.15f)),
-        Make("Door Green", new Color(0.12f, 0.32f, 0.24f)),
-    ];
-
-    /// <summary>Shop fascias and awnings.</summary>
+    /// <summary>Shop fascias and awnings, and the paint of front doors, hydrants and bins.</summary>
     public IReadOnlyList<Material> Awnings { get; } =
     [
         Make("Awning Red", new Color(0.72f, 0.16f, 0.13f)),
         Make("Awning Green", new Color(0.15f, 0.45f, 0.3f)),
         Make("Awning Blue", new Color(0.16f, 0.3f, 0.56f)),
     ];
-
-    /// <summary>Steps, canopies and stair huts' concrete.</summary>
-    public Material Stone { get; } = Make("Stone", new Color(0.66f, 0.65f, 0.62f));
 
     /// <summary>The lit glass of a street lamp's lantern.</summary>
     public Material Lantern { get; } = Make("Lantern", new Color(1f, 0.95f, 0.8f), emission: new Color(0.75f, 0.7f, 0.55f));
@@ -131,12 +121,6 @@ internal sealed class CityMaterials
 
     /// <summary>A signal's unlit lamps.</summary>
     public Material SignalLensOff { get; } = Make("Signal Lamp Off", new Color(0.2f, 0.21f, 0.2f));
-
-    public Material HydrantRed { get; } = Make("Hydrant Red", new Color(0.8f, 0.12f, 0.1f));
-
-    public Material BinGreen { get; } = Make("Bin Green", new Color(0.16f, 0.3f, 0.22f));
-
-    public Material WaterTank { get; } = Make("Water Tank Wood", new Color(0.5f, 0.36f, 0.24f));
 
     private static Material Make(string name, Color color, TextureKind texture = TextureKind.None, Color? emission = null) =>
         new(name) { color = color, texture = texture, emission = emission ?? Color.Black };

@@ -98,13 +98,12 @@ internal static class CityMeshes
         var lower = height * 0.45f;
         return Meshes.Merge(
         [
-            (pole, Matrix4x4.CreateScale(0.36f, 0.7f, 0.36f) * Matrix4x4.CreateTranslation(0f, 0.35f, 0f)),
+            (box, Matrix4x4.CreateScale(0.34f, 0.7f, 0.34f) * Matrix4x4.CreateTranslation(0f, 0.35f, 0f)),
             (pole, Matrix4x4.CreateScale(0.24f, lower, 0.24f) * Matrix4x4.CreateTranslation(0f, lower * 0.5f, 0f)),
             (pole, Matrix4x4.CreateScale(0.17f, height - lower, 0.17f) * Matrix4x4.CreateTranslation(0f, lower + ((height - lower) * 0.5f), 0f)),
             (box, Matrix4x4.CreateScale(reach, 0.1f, 0.1f) * Matrix4x4.CreateTranslation(reach * 0.5f, height - 0.1f, 0f)),
             (box, Matrix4x4.CreateScale(0.9f, 0.07f, 0.07f) * Matrix4x4.CreateRotationZ(0.6f) * Matrix4x4.CreateTranslation(0.38f, height - 0.35f, 0f)),
             (box, Matrix4x4.CreateScale(0.95f, 0.16f, 0.42f) * Matrix4x4.CreateTranslation(reach - 0.3f, height - 0.12f, 0f)),
-            (box, Matrix4x4.CreateScale(0.8f, 0.08f, 0.32f) * Matrix4x4.CreateTranslation(reach - 0.3f, height - 0.02f, 0f)),
         ]);
     }
 
@@ -142,15 +141,14 @@ internal static class CityMeshes
         return frame.Build("Bench Frame");
     }
 
-    /// <summary>A pillar hydrant: base, barrel, two outlets and a domed cap.</summary>
+    /// <summary>A pillar hydrant: barrel, two outlets and a domed cap.</summary>
     public static Mesh Hydrant()
     {
-        var barrel = Meshes.Cylinder(0.5f, 1f, 8);
+        var barrel = Meshes.Cylinder(0.5f, 1f, 6);
         return new ShapeBuilder()
-            .Upright(barrel, Vector3.Zero, new Vector3(0.34f, 0.08f, 0.34f))
             .Upright(barrel, Vector3.Zero, new Vector3(0.24f, 0.62f, 0.24f))
             .Box(new Vector3(0f, 0.38f, 0f), new Vector3(0.4f, 0.1f, 0.1f))
-            .Upright(Meshes.Cone(0.5f, 1f, 8), new Vector3(0f, 0.62f, 0f), new Vector3(0.28f, 0.16f, 0.28f))
+            .Upright(Meshes.Cone(0.5f, 1f, 6), new Vector3(0f, 0.62f, 0f), new Vector3(0.28f, 0.16f, 0.28f))
             .Build("Hydrant");
     }
 
@@ -164,15 +162,8 @@ internal static class CityMeshes
             .Build("Bin");
     }
 
-    /// <summary>A kerbside bollard with a band near the top.</summary>
-    public static Mesh Bollard()
-    {
-        var barrel = Meshes.Cylinder(0.5f, 1f, 6);
-        return new ShapeBuilder()
-            .Upright(barrel, Vector3.Zero, new Vector3(0.18f, 0.9f, 0.18f))
-            .Upright(barrel, new Vector3(0f, 0.72f, 0f), new Vector3(0.21f, 0.06f, 0.21f))
-            .Build("Bollard");
-    }
+    /// <summary>A kerbside bollard.</summary>
+    public static Mesh Bollard() => new ShapeBuilder().Upright(Meshes.Cylinder(0.5f, 1f, 6), Vector3.Zero, new Vector3(0.18f, 0.9f, 0.18f)).Build("Bollard");
 
     /// <summary>A sphere of few faces, for tree crowns and glows that are many and small on screen.</summary>
     public static Mesh Ball() => Meshes.Sphere(0.5f, 5, 8);

@@ -53,8 +53,10 @@ internal static class FacadeDetail
     private static void Window(BuildingDetail detail, FacadeFrame face, Opening o, bool mullion)
     {
         detail.Glass.Quad(face.At(o.Middle, o.Bottom + (o.Height * 0.5f), PaneInset), face.Out, o.Width, o.Height);
-        Surround(detail.Trim, face, o, FrameWidth, FrameDepth);
-        if (mullion && o.Width > 1.3f)
+
+        // Above the ground floor a window is seen from below, where the head of its reveal shows the depth; its sides are left out.
+        Surround(detail.Trim, face, o, FrameWidth, FrameDepth, sides: o.Bottom < FacadeStyle.Storey);
+        if (mullion && o.Width > 1.6f)
         {
             detail.Trim.Quad(face.At(o.Middle, o.Bottom + (o.Height * 0.5f), 0.07f), face.Out, 0.07f, o.Height);
         }
@@ -155,11 +157,11 @@ internal static class FacadeDetail
     /// The frame round the sides and top of an opening: a border laid on the wall round the pane,
     /// and the reveals standing out from the pane's edges, which show how deep it is set.
     /// </summary>
-    private static void Surround(ShapeBuilder trim, FacadeFrame face, Opening o, float width, float depth)
+    private static void Surround(ShapeBuilder trim, FacadeFrame face, Opening o, float width, float depth, bool sides = true)
     {
         var up = o.Bottom + (o.Height * 0.5f);
         trim.Quad(face.At(o.Middle, up + (width * 0.5f), 0.015f), face.Out, o.Width + (width * 2f), o.Height + width);
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        foreach (var side in sides ? (ReadOnlySpan<float>)[-1f, 1f] : [])
         {
             var edge = side < 0f ? o.Left : o.Right;
             trim.Quad(face.At(edge, up, depth * 0.5f), face.Right * -side, face.Out * (depth * 0.5f), Vector3.UnitY * (o.Height * 0.5f));
@@ -168,12 +170,16 @@ internal static class FacadeDetail
         trim.Quad(face.At(o.Middle, o.Top, depth * 0.5f), -Vector3.UnitY, face.Right * (o.Width * 0.5f), face.Out * (depth * 0.5f));
     }
 
-    /// <summary>A sill under a window: its top and front.</summary>
+    /// <summary>
+    /// A sill under a window: its front, and the face that can be seen from the street: the top
+    /// of a ground-floor sill, the underside of one higher up.
+    /// </summary>
     private static void Sill(ShapeBuilder trim, FacadeFrame face, float left, float right, float top)
     {
         var (middle, width) = ((left + right) * 0.5f, right - left);
         var across = face.Right * (width * 0.5f);
-        trim.Quad(face.At(middle, top, SillDepth * 0.5f), Vector3.UnitY, across, face.Out * (SillDepth * 0.5f));
+        var seenFromAbove = top < FacadeStyle.Storey;
+        trim.Quad(face.At(middle, seenFromAbove ? top : top - SillHeight, SillDepth * 0.5f), seenFromAbove ? Vector3.UnitY : -Vector3.UnitY, across, face.Out * (SillDepth * 0.5f));
         trim.Quad(face.At(middle, top - (SillHeight * 0.5f), SillDepth), face.Out, width, SillHeight);
     }
 }

@@ -14,7 +14,7 @@ internal sealed record FacadeStyle(float Bay, float WindowShare, float WindowHei
     public const float DoorWidth = 1.3f;
     public const float DoorHeight = 2.3f;
 
-    private static readonly float[] Bays = [3.4f, 3.8f, 4.2f, 4.8f];
+    private static readonly float[] Bays = [3.6f, 4f, 4.4f, 5f];
     private static readonly float[] Shares = [0.45f, 0.52f, 0.6f];
     private static readonly float[] Heights = [1.35f, 1.55f, 1.75f];
 
@@ -30,7 +30,7 @@ internal sealed record FacadeStyle(float Bay, float WindowShare, float WindowHei
             Mullion: Variation.Of(seed, 4) < 0.5f,
             Shops: Variation.Of(seed, 5) < 0.3f + (centrality * 0.4f),
             Trim: (int)(Variation.Of(seed, 6) * 3f),
-            Door: (int)(Variation.Of(seed, 7) * 2f),
+            Door: (int)(Variation.Of(seed, 7) * 3f),
             Awning: (int)(Variation.Of(seed, 8) * 3f),
             Canopy: Variation.Of(seed, 9) < 0.5f);
     }

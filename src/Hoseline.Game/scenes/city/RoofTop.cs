@@ -20,7 +20,9 @@ internal static class RoofTop
     {
         var materials = kit.Materials;
         CityKit.PlainBox("Roof", roof, new Vector3(footprint.X - 0.02f, 0.05f, footprint.Y - 0.02f), materials.Roof, building);
-        Parapet(kit, roof, footprint, wall, coping, building);
+        var cap = new ShapeBuilder();
+        Parapet(kit, roof, footprint, wall, cap, building);
+        CityKit.Piece("Coping", cap.Build("Coping"), coping, Vector3.Zero, building).nearOnly = true;
 
         var stone = new ShapeBuilder();
         var metal = new ShapeBuilder();
@@ -65,7 +67,7 @@ internal static class RoofTop
             metal.Box(vents + new Vector3(k * 1.2f, 0f, 0f), new Vector3(0.4f, 0.8f + (k * 0.3f), 0.4f));
         }
 
-        foreach (var (name, shape, material) in new[] { ("Roof Housing", stone, materials.Stone), ("Roof Plant", metal, materials.RoofPlant), ("Water Tank", wood, materials.WaterTank), ("Roof Door", door, materials.Doors[0]) })
+        foreach (var (name, shape, material) in new[] { ("Roof Housing", stone, materials.Trims[2]), ("Roof Plant", metal, materials.RoofPlant), ("Water Tank", wood, materials.Bench), ("Roof Door", door, materials.Awnings[1]) })
         {
             if (!shape.IsEmpty)
             {
@@ -75,8 +77,8 @@ internal static class RoofTop
         }
     }
 
-    /// <summary>The wall carried up past the roof on all four sides, and a coping along its top.</summary>
-    private static void Parapet(CityKit kit, Vector3 roof, Vector2 footprint, Material wall, Material coping, Transform building)
+    /// <summary>The wall carried up past the roof on all four sides, and a coping along its top: its top and its outer edge.</summary>
+    private static void Parapet(CityKit kit, Vector3 roof, Vector2 footprint, Material wall, ShapeBuilder coping, Transform building)
     {
         const float t = ParapetThickness;
         var y = roof.Y + (ParapetHeight * 0.5f);
@@ -90,7 +92,12 @@ internal static class RoofTop
         foreach (var (centre, size) in walls)
         {
             CityKit.Piece("Parapet", kit.TiledBox(size, BrickTile), wall, centre, building);
-            CityKit.PlainBox("Coping", new Vector3(centre.X, roof.Y + ParapetHeight, centre.Z), new Vector3(size.X + 0.12f, 0.12f, size.Z + 0.12f), coping, building);
+            var top = new Vector3(centre.X, roof.Y + ParapetHeight + 0.1f, centre.Z);
+            var outward = Vector3.Normalize(new Vector3(centre.X - roof.X, 0f, centre.Z - roof.Z));
+            var length = MathF.Max(size.X, size.Z) + 0.14f;
+            var width = MathF.Min(size.X, size.Z) + 0.14f;
+            coping.Quad(top, Vector3.UnitY, size.X + 0.14f, size.Z + 0.14f);
+            coping.Quad(top + (outward * (width * 0.5f)) - new Vector3(0f, 0.06f, 0f), outward, length, 0.12f);
         }
     }
 

@@ -112,14 +112,14 @@ internal sealed class StreetFurniture(CityKit kit)
     {
         var yaw = YawOf(facing);
         CityKit.Piece("Bench", kit.BenchSeat, Materials.Bench, foot, parent, yaw);
-        CityKit.Piece("Bench Frame", kit.BenchFrame, Materials.SignalHousing, foot, parent, yaw);
+        CityKit.Piece("Bench Frame", kit.BenchFrame, Materials.PostMetal, foot, parent, yaw);
     }
 
-    public void Hydrant(Vector3 foot, Transform parent) => CityKit.Piece("Hydrant", kit.Hydrant, Materials.HydrantRed, foot, parent);
+    public void Hydrant(Vector3 foot, Transform parent) => CityKit.Piece("Hydrant", kit.Hydrant, Materials.Awnings[0], foot, parent);
 
-    public void Bin(Vector3 foot, Transform parent) => CityKit.Piece("Bin", kit.Bin, Materials.BinGreen, foot, parent);
+    public void Bin(Vector3 foot, Transform parent) => CityKit.Piece("Bin", kit.Bin, Materials.Awnings[1], foot, parent);
 
-    public void Bollard(Vector3 foot, Transform parent) => CityKit.Piece("Bollard", kit.Bollard, Materials.SignalHousing, foot, parent);
+    public void Bollard(Vector3 foot, Transform parent) => CityKit.Piece("Bollard", kit.Bollard, Materials.PostMetal, foot, parent);
 
     /// <summary>Where the signal head's three lamps sit, top (red) to bottom (green), in the signal's axes.</summary>
     private static Vector3 LampAt(int lamp) => new(0f, (SignalHeight * 0.5f) - 0.42f - (lamp * 0.32f), 0.34f);
