@@ -3,7 +3,9 @@ namespace Hoseline.Game.Scenes.City;
 /// <summary>
 /// How one building dresses its street fronts, picked from its seed so that neighbours differ:
 /// the rhythm and size of its windows, whether they are split by a mullion, which trim colour
-/// frames them, and whether the ground floor is given over to shops.
+/// frames them (<see cref="Trim"/>), which paint its doors and its shops' awnings take
+/// (<see cref="Door"/>, <see cref="Awning"/>), whether its doors have a canopy, and whether the
+/// ground floor is given over to shops.
 /// </summary>
 internal sealed record FacadeStyle(float Bay, float WindowShare, float WindowHeight, float SillHeight, bool Mullion, bool Shops, int Trim, int Door, int Awning, bool Canopy)
 {
