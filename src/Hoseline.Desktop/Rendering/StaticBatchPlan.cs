@@ -106,11 +106,11 @@ public static class StaticBatchPlan
         return new StaticBatch(material, cell, mesh, mesh.bounds, sections, distantMesh);
     }
 
-    /// <summary>What stands for the renderer's mesh from afar, or null if it is too small to draw there.</summary>
+    /// <summary>What stands for the renderer's mesh from afar, or null if it is too small to draw there or is detail for up close only.</summary>
     private static Mesh? DistantShape(MeshRenderer renderer, Dictionary<Mesh, Mesh> shapes)
     {
         var size = renderer.bounds.extents * 2f;
-        if (MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < SmallestDistant)
+        if (renderer.nearOnly || MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < SmallestDistant)
         {
             return null;
         }

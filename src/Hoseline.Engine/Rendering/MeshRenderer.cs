@@ -20,6 +20,9 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>A promise that the object never moves, so the backend may merge it into a batch.</summary>
     public bool isStatic { get; set; }
 
+    /// <summary>Fine detail of a static thing (window frames, sills), drawn only up close: the merged meshes seen from afar leave it out, as they do things too small to see.</summary>
+    public bool nearOnly { get; set; }
+
     /// <summary>Puts a soft dark spot on the ground beneath (vehicles, people).</summary>
     public bool castBlobShadow { get; set; }
 

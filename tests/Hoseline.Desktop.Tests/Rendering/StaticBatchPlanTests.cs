@@ -141,6 +141,24 @@ public class StaticBatchPlanTests
     }
 
     [Fact]
+    public void DetailForUpCloseOnly_IsLeftOutOfTheDistantMesh_HoweverLarge()
+    {
+        using var host = Hosts.Empty();
+        var trim = new Material("trim");
+        var square = Cell / StaticBatchPlan.SquaresPerSide;
+        Box(new Vector3(square * 0.5f, 0f, square * 0.5f), trim).transform.localScale = new Vector3(6f);
+        var frames = Box(new Vector3(square * 1.5f, 0f, square * 0.5f), trim);
+        frames.transform.localScale = new Vector3(12f, 8f, 0.5f);
+        frames.nearOnly = true;
+
+        var batch = Assert.Single(StaticBatchPlan.Build(host.RenderWorld.Renderers, Cell, Fallback));
+
+        Assert.Equal(2 * Mesh.UnitBox.triangleCount, batch.Mesh.triangleCount);
+        Assert.Equal(Mesh.UnitBox.triangleCount, batch.Distant!.triangleCount);
+        Assert.Equal(0, batch.Sections[1].Distant.Count);
+    }
+
+    [Fact]
     public void ABatchThatLooksTheSameFromAfar_SharesItsMesh_AndOneOfSmallThingsOnlyHasNone()
     {
         using var host = Hosts.Empty();

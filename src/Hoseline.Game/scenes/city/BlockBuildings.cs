@@ -9,8 +9,10 @@ namespace Hoseline.Game.Scenes.City;
 /// The buildings of one city block: a ring of frontages along its four streets round an open
 /// yard. The north and south rows run the lot's full width, the east and west rows fill the
 /// middle between them, so no two rows meet. Frontage widths, depths and storeys vary block to
-/// block; blocks near the middle of the city stand taller, with the odd glass tower, and some
-/// flat roofs carry a stair hut, plant or a water tank.
+/// block; blocks near the middle of the city stand taller, with the odd glass tower. Each
+/// building dresses the faces it shows the streets in a style of its own (see
+/// <see cref="FacadeStyle"/>): framed windows, doors with steps, shops on busier streets, a
+/// cornice under its parapet, and a roof with what stands on roofs.
 /// </summary>
 internal static class BlockBuildings
 {
@@ -60,7 +62,7 @@ internal static class BlockBuildings
             var along = isLong ? lot.Min.X : lot.Min.Y + MaxDepth;
             for (var k = 0; k < widths.Length; k++)
             {
-                place.Frontage(side, lot, along, widths[k], k);
+                place.Frontage(side, lot, along, widths[k], k, widths.Length);
                 along += widths[k];
             }
         }
@@ -71,7 +73,7 @@ internal static class BlockBuildings
         private int _count;
 
         /// <summary>One building on a stretch of frontage, from <paramref name="start"/> along the street for <paramref name="width"/> metres; a few stretches stay open.</summary>
-        public void Frontage(Side side, (Vector2 Min, Vector2 Max) lot, float start, float width, int index)
+        public void Frontage(Side side, (Vector2 Min, Vector2 Max) lot, float start, float width, int index, int count)
         {
             var s = (int)side;
             if (Variation.Of(seed, s, 100 + index) < 0.08f)
@@ -85,8 +87,8 @@ internal static class BlockBuildings
             var storeys = tower
                 ? 10 + (int)(Variation.Of(seed, s, 400 + index) * 7f)
                 : lowest + (int)(Variation.Of(seed, s, 500 + index) * (3f + (centrality * 4f)));
-            var glass = tower || Variation.Of(seed, s, 600 + index) < 0.3f + (centrality * 0.3f);
-            var facades = glass ? kit.Materials.WindowFacades : kit.Materials.BrickFacades;
+            var materials = kit.Materials;
+            var facades = tower ? materials.WindowFacades : Variation.Of(seed, s, 600 + index) < 0.5f ? materials.BrickFacades : materials.PlasterFacades;
             var facade = Variation.Pick(facades, seed, s, 700 + index);
 
             // Rows along X face south or north; rows along Z face west or east.
@@ -98,41 +100,90 @@ internal static class BlockBuildings
                 _ => (new Vector2(lot.Max.X - depth, start), new Vector2(lot.Max.X, start + width)),
             };
             var inset = side is Side.South or Side.North ? new Vector2(Gap * 0.5f, 0f) : new Vector2(0f, Gap * 0.5f);
-            Building(min + inset, max - inset, storeys * Storey, facade, glass, s, index);
+            var faces = new List<(Vector3 Out, bool Street)> { (Outward(side), true) };
+
+            // The rows along X run to the lot's corners, so their end buildings show an end wall to the side streets.
+            if (side is Side.South or Side.North && index == 0)
+            {
+                faces.Add((-Vector3.UnitX, false));
+            }
+
+            if (side is Side.South or Side.North && index == count - 1)
+            {
+                faces.Add((Vector3.UnitX, false));
+            }
+
+            var salt = (seed * 97) + (s * 13) + index;
+            Building(min + inset, max - inset, storeys, facade, tower, faces, salt);
         }
 
-        private void Building(Vector2 min, Vector2 max, float height, Material facade, bool glass, int side, int index)
+        private static Vector3 Outward(Side side) => side switch
         {
+            Side.South => -Vector3.UnitZ,
+            Side.North => Vector3.UnitZ,
+            Side.West => -Vector3.UnitX,
+            _ => Vector3.UnitX,
+        };
+
+        private void Building(Vector2 min, Vector2 max, int storeys, Material facade, bool tower, List<(Vector3 Out, bool Street)> faces, int salt)
+        {
+            var height = storeys * Storey;
             var footprint = max - min;
             var middle = (min + max) * 0.5f;
             var size = new Vector3(footprint.X, height, footprint.Y);
             var foot = new Vector3(middle.X, CityLayout.KerbHeight, middle.Y);
             var building = new GameObject($"Building {_count++}", parent).transform;
-            var body = CityKit.Piece("Body", glass ? kit.TiledBox(size, WindowTile) : kit.TiledBox(size, BrickTile), facade, foot + new Vector3(0f, height * 0.5f, 0f), building);
+            var body = CityKit.Piece("Body", tower ? kit.TiledBox(size, WindowTile) : kit.TiledBox(size, BrickTile), facade, foot + new Vector3(0f, height * 0.5f, 0f), building);
             body.gameObject.AddComponent<Engine.Physics.BoxCollider>().size = size;
 
-            // A parapet round the flat roof, a little proud of the walls.
-            var roof = foot + new Vector3(0f, height, 0f);
-            CityKit.PlainBox("Roof", roof, new Vector3(footprint.X + 0.4f, 0.6f, footprint.Y + 0.4f), kit.Materials.Roof, building);
-            if (Variation.Of(seed, side, 800 + index) < 0.35f)
+            var materials = kit.Materials;
+            var style = FacadeStyle.From(salt, centrality);
+            var trim = materials.Trims[style.Trim];
+            var detail = new BuildingDetail(trim, materials.Panes, materials.Awnings[style.Door], materials.Trims[2], materials.Trims[1], materials.Trims[1], materials.Awnings[style.Awning]);
+            foreach (var (outward, street) in faces)
             {
-                RoofDetails(roof + new Vector3(0f, 0.6f, 0f), footprint, building, side * 10 + index);
+                var across = MathF.Abs(outward.X) > 0.5f ? footprint.Y : footprint.X;
+                var reach = MathF.Abs(outward.X) > 0.5f ? footprint.X : footprint.Y;
+                var face = FacadeFrame.Facing(foot + (outward * (reach * 0.5f)), outward, across);
+                if (tower)
+                {
+                    CurtainWall(detail.Trim, face, storeys);
+                }
+                else
+                {
+                    FacadeDetail.Dress(detail, face, FacadeLayout.Plan(across, storeys, style, street, salt), style);
+                    if (!(street && style.Shops))
+                    {
+                        FacadeDetail.Band(detail.Trim, face, Storey - 0.1f, 0.16f, 0.06f);
+                    }
+                }
+
+                FacadeDetail.Band(detail.Trim, face, height - 0.55f, 0.35f, 0.22f);
             }
 
+            detail.Emit(building);
+            RoofTop.Build(kit, foot + new Vector3(0f, height, 0f), footprint, facade, trim, building, salt);
             map.Add(new MinimapArea(min, max, MinimapAreaKind.Building));
         }
 
-        /// <summary>A stair hut off-centre, two plant boxes beside it and, on some roofs, a water tank.</summary>
-        private void RoofDetails(Vector3 roof, Vector2 footprint, Transform building, int salt)
+        /// <summary>A tower's glass face, divided by mullions on the window texture's bay lines and a band at every floor.</summary>
+        private static void CurtainWall(ShapeBuilder trim, FacadeFrame face, int storeys)
         {
-            var (hx, hz) = (footprint.X * 0.25f, footprint.Y * 0.25f);
-            var materials = kit.Materials;
-            CityKit.PlainBox("Stair Hut", roof + new Vector3(-hx, 0f, hz), new Vector3(3f, 2.6f, 3.5f), materials.Roof, building);
-            CityKit.PlainBox("Plant", roof + new Vector3(hx, 0f, -hz), new Vector3(2.2f, 1.4f, 1.6f), materials.RoofPlant, building);
-            CityKit.PlainBox("Plant", roof + new Vector3(hx, 0f, -hz + 2.4f), new Vector3(2.2f, 1.4f, 1.6f), materials.RoofPlant, building);
-            if (Variation.Of(seed, salt, 900) < 0.5f)
+            const float depth = 0.16f;
+            var bay = WindowTile.X / 4f;
+            var height = storeys * Storey;
+            for (var x = bay; x < face.Width - 0.5f; x += bay)
             {
-                CityKit.Piece("Water Tank", kit.Post, materials.RoofPlant, roof + new Vector3(-hx, 1.6f, -hz), building, scale: new Vector3(2.8f, 3.2f, 2.8f));
+                trim.Quad(face.At(x, height * 0.5f, depth), face.Out, 0.14f, height);
+                foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+                {
+                    trim.Quad(face.At(x + (side * 0.07f), height * 0.5f, depth * 0.5f), face.Right * side, face.Out * (depth * 0.5f), Vector3.UnitY * (height * 0.5f));
+                }
+            }
+
+            for (var storey = 1; storey < storeys; storey++)
+            {
+                FacadeDetail.Band(trim, face, (storey * Storey) - 0.1f, 0.2f, 0.08f);
             }
         }
     }

@@ -5,7 +5,8 @@ namespace Hoseline.Game.Scenes.City;
 
 /// <summary>
 /// Where the street furniture stands: signals on two opposite corners of the busier junctions,
-/// street lights staggered along every street, and trees lining the avenues. Everything stands
+/// street lights staggered along every street, trees lining the avenues, and the small things of
+/// the pavements: hydrants, benches with bins, and bollards at the signalled corners. Everything stands
 /// on a pavement a metre or more in from the kerb, never on the carriageway, and nothing stands
 /// in front of a mission site's parking spot or across the station's dropped kerb.
 /// </summary>
@@ -32,6 +33,17 @@ internal static class CityFurniture
 
     private static readonly float[] LightSpots = [30f, 70f];
     private static readonly float[] TreeSpots = [15f, 50f, 85f];
+
+    /// <summary>Hydrants stand by the kerb, benches and bins back by the buildings, out of the posts' and trees' way.</summary>
+    private const float HydrantOffset = (CityLayout.RoadWidth * 0.5f) + 0.6f;
+    private const float BenchOffset = (CityLayout.RoadWidth * 0.5f) + 3.2f;
+    private const float BollardOffset = (CityLayout.RoadWidth * 0.5f) + 0.45f;
+    private const float HydrantSpot = 22f;
+    private const float BenchSpot = 58f;
+    private const float BinSpot = 61.5f;
+
+    /// <summary>Bollards guard the corners of the signalled junctions, just past their crossings.</summary>
+    private static readonly float[] BollardSpots = [11.5f, 13.5f];
 
     public static void Build(StreetFurniture furniture, Transform root)
     {
@@ -60,6 +72,7 @@ internal static class CityFurniture
                     Place(p => furniture.StreetLight(p, new Vector3(0f, 0f, -side), group), new Vector3(along, foot, across + (side * PostOffset)));
                 }
 
+                PavementThings(furniture, group, line, segment);
                 foreach (var spot in TreeSpots)
                 {
                     foreach (var side in new[] { -1f, 1f })
@@ -75,6 +88,60 @@ internal static class CityFurniture
                         {
                             Place(p => furniture.Tree(p, group, seed + 500), new Vector3(along, foot, across + (side * TreeOffset)));
                         }
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The small things on the pavements either side of one stretch of street: a hydrant on one
+    /// side, a bench with a bin beside it on every other stretch, and bollards at the corners of
+    /// signalled junctions. Only the sides that edge a block have a pavement to stand on.
+    /// </summary>
+    private static void PavementThings(StreetFurniture furniture, Transform group, int line, int segment)
+    {
+        var foot = CityLayout.KerbHeight;
+        var across = CityLayout.StreetLine(line);
+        var start = CityLayout.StreetLine(segment);
+        foreach (var alongZ in (ReadOnlySpan<bool>)[true, false])
+        {
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                var block = side > 0f ? line : line - 1;
+                if (block < 0 || block >= CityLayout.Blocks)
+                {
+                    continue;
+                }
+
+                Vector3 At(float along, float offset) => alongZ
+                    ? new Vector3(across + (side * offset), foot, start + along)
+                    : new Vector3(start + along, foot, across + (side * offset));
+                var towardsRoad = alongZ ? new Vector3(-side, 0f, 0f) : new Vector3(0f, 0f, -side);
+                var salt = (line * 31) + (segment * 7) + (alongZ ? 3 : 0) + (side > 0f ? 1 : 0);
+                if (Variation.Of(salt, 60) < 0.4f)
+                {
+                    Place(p => furniture.Hydrant(p, group), At(HydrantSpot, HydrantOffset));
+                }
+
+                if (Variation.Of(salt, 61) < 0.5f)
+                {
+                    Place(p => furniture.Bench(p, towardsRoad, group), At(BenchSpot, BenchOffset));
+                    Place(p => furniture.Bin(p, group), At(BinSpot, BenchOffset + 0.2f));
+                }
+
+                var startSignals = SignalJunctions.Contains(alongZ ? (line, segment) : (segment, line));
+                var endSignals = SignalJunctions.Contains(alongZ ? (line, segment + 1) : (segment + 1, line));
+                foreach (var spot in BollardSpots)
+                {
+                    if (startSignals)
+                    {
+                        Place(p => furniture.Bollard(p, group), At(spot, BollardOffset));
+                    }
+
+                    if (endSignals)
+                    {
+                        Place(p => furniture.Bollard(p, group), At(CityLayout.Pitch - spot, BollardOffset));
                     }
                 }
             }
@@ -99,7 +166,7 @@ internal static class CityFurniture
         return !frontage;
     }
 
-    private static void Place(Func<Vector3, GameObject> make, Vector3 position)
+    private static void Place(Action<Vector3> make, Vector3 position)
     {
         if (IsClear(position))
         {

@@ -25,8 +25,17 @@ internal sealed class CityKit
 
     public Mesh LampPost { get; } = CityMeshes.LampPost(StreetFurniture.LampHeight, StreetFurniture.LampReach);
 
-    /// <summary>The glass under a lamp's head: one face, turned down to the street, the only side it is seen from.</summary>
-    public Mesh LampGlass { get; } = Meshes.Plane(0.84f, 0.38f);
+    public Mesh LampLens { get; } = CityMeshes.LampLens(StreetFurniture.LampHeight, StreetFurniture.LampReach);
+
+    public Mesh BenchSeat { get; } = CityMeshes.BenchSeat();
+
+    public Mesh BenchFrame { get; } = CityMeshes.BenchFrame();
+
+    public Mesh Hydrant { get; } = CityMeshes.Hydrant();
+
+    public Mesh Bin { get; } = CityMeshes.Bin();
+
+    public Mesh Bollard { get; } = CityMeshes.Bollard();
 
     public Mesh Ball { get; } = CityMeshes.Ball();
 

@@ -90,6 +90,38 @@ internal sealed class CityMaterials
 
     public Material Bench { get; } = Make("Bench", new Color(0.55f, 0.38f, 0.24f));
 
+    /// <summary>Rendered and painted fronts, for buildings whose windows are all in their frames.</summary>
+    public IReadOnlyList<Material> PlasterFacades { get; } =
+    [
+        Make("Plaster Cream", new Color(0.9f, 0.85f, 0.72f)),
+        Make("Plaster Grey", new Color(0.72f, 0.74f, 0.76f)),
+        Make("Plaster Ochre", new Color(0.85f, 0.66f, 0.45f)),
+    ];
+
+    /// <summary>Window glass: dark, with a little sky in it.</summary>
+    public Material Panes { get; } = Make("Panes", new Color(0.2f, 0.27f, 0.34f), emission: new Color(0.06f, 0.08f, 0.11f));
+
+    /// <summary>Window frames, sills and cornices: white, dark grey or stone.</summary>
+    public IReadOnlyList<Material> Trims { get; } =
+    [
+        Make("Trim White", new Color(0.93f, 0.92f, 0.88f)),
+        Make("Trim Dark", new Color(0.24f, 0.25f, 0.27f)),
+        Make("Trim Stone", new Color(0.78f, 0.74f, 0.66f)),
+    ];
+
+    /// <summary>Shop fascias and awnings, and the paint of front doors, hydrants and bins.</summary>
+    public IReadOnlyList<Material> Awnings { get; } =
+    [
+        Make("Awning Red", new Color(0.72f, 0.16f, 0.13f)),
+        Make("Awning Green", new Color(0.15f, 0.45f, 0.3f)),
+        Make("Awning Blue", new Color(0.16f, 0.3f, 0.56f)),
+    ];
+
+    public Material SignalAmber { get; } = Make("Signal Amber", new Color(1f, 0.7f, 0.1f), emission: new Color(0.7f, 0.45f, 0.04f));
+
+    /// <summary>A signal's unlit lamps.</summary>
+    public Material SignalLensOff { get; } = Make("Signal Lamp Off", new Color(0.2f, 0.21f, 0.2f));
+
     private static Material Make(string name, Color color, TextureKind texture = TextureKind.None, Color? emission = null) =>
         new(name) { color = color, texture = texture, emission = emission ?? Color.Black };
 }

@@ -51,7 +51,12 @@ internal static class CityPark
         {
             var bench = new Vector3(middle.X + dx, CityLayout.KerbHeight + 0.25f, middle.Y + dz);
             var size3 = yaw == 0f ? new Vector3(2f, 0.5f, 0.6f) : new Vector3(0.6f, 0.5f, 2f);
-            kit.SolidBox("Bench", bench, size3, materials.Bench, 1f, park);
+
+            // The park's benches are solid: a box collider round the seat, and the bench itself drawn on it.
+            var seat = new GameObject("Bench", park);
+            seat.transform.position = bench;
+            seat.AddComponent<BoxCollider>().size = size3;
+            furniture.Bench(new Vector3(bench.X, CityLayout.KerbHeight, bench.Z), yaw == 0f ? Vector3.UnitZ : Vector3.UnitX, park);
         }
 
         // Trees on a loose grid over the grass, clear of the paths, the pond and the lot's edge.

@@ -34,6 +34,10 @@ internal sealed class StreetFurniture(CityKit kit)
 
     private const float TrunkHeight = 3f;
 
+    private readonly Mesh _signalBody = SignalBody();
+    private readonly Mesh[] _darkLamps = [DarkLamps(0), DarkLamps(1), DarkLamps(2)];
+    private readonly Mesh[] _litLamps = [SignalLamp(0), SignalLamp(1), SignalLamp(2)];
+
     private CityMaterials Materials => kit.Materials;
 
     /// <summary>The glass of every street lamp made so far, under its head, where the lamp's light comes from.</summary>
@@ -74,14 +78,20 @@ internal sealed class StreetFurniture(CityKit kit)
         renderer.mesh = kit.LampPost;
         renderer.sharedMaterial = Materials.PostMetal;
         renderer.isStatic = true;
-        var glass = Part("Lamp Glass", kit.LampGlass, Materials.LampGlass, new Vector3(LampReach - 0.3f, LampHeight - 0.35f, 0f), Vector3.One, light.transform, isStatic: true).transform;
-        glass.localEulerAngles = new Vector3(180f, 0f, 0f);
-        Lamps.Add(glass);
+        // The lantern's glass glows when the weather lights the lamps; its light hangs from the lamp's head.
+        Part("Lantern", kit.LampLens, Materials.LampGlass, Vector3.Zero, Vector3.One, light.transform, isStatic: true);
+        var head = new GameObject("Lamp Head", light.transform).transform;
+        head.localPosition = new Vector3(LampReach - 0.3f, LampHeight - 0.35f, 0f);
+        Lamps.Add(head);
         AddPostCollider(light, LampHeight);
         return light;
     }
 
-    /// <summary>A traffic signal at <paramref name="foot"/> whose lamps face <paramref name="facing"/>, showing <paramref name="green"/> or red.</summary>
+    /// <summary>
+    /// A traffic signal at <paramref name="foot"/> whose lamps face <paramref name="facing"/>, showing
+    /// <paramref name="green"/> or red: a pole with a head of three lamps under their hoods on a
+    /// backing board, the lit one glowing and the other two dark.
+    /// </summary>
     public GameObject Signal(Vector3 foot, Vector3 facing, bool green, Transform parent)
     {
         var signal = new GameObject("Traffic Signal", parent) { tag = SignalTag };
@@ -92,16 +102,66 @@ internal sealed class StreetFurniture(CityKit kit)
         signal.transform.position = foot + new Vector3(0f, 0.02f + middle, 0f);
         signal.transform.localEulerAngles = new Vector3(0f, YawOf(facing), 0f);
         HitEffect(signal.transform, new Vector3(0f, 0.6f - middle, 0f));
-        Part("Pole", kit.Post, Materials.PostMetal, Vector3.Zero, new Vector3(0.16f, SignalHeight, 0.16f), signal.transform);
-        Part("Head", Mesh.UnitBox, Materials.SignalHousing, new Vector3(0f, middle - 0.7f, 0.12f), new Vector3(0.42f, 1.15f, 0.32f), signal.transform);
-        var lampHeight = middle - (green ? 1.05f : 0.35f);
-        Part("Lamp", kit.Ball, green ? Materials.SignalGreen : Materials.SignalRed, new Vector3(0f, lampHeight, 0.3f), new Vector3(0.26f, 0.26f, 0.1f), signal.transform);
+        Part("Signal Body", _signalBody, Materials.SignalHousing, Vector3.Zero, Vector3.One, signal.transform);
+        var lit = green ? 2 : 0;
+        Part("Dark Lamps", _darkLamps[lit], Materials.SignalLensOff, Vector3.Zero, Vector3.One, signal.transform);
+        Part("Lamp", _litLamps[lit], green ? Materials.SignalGreen : Materials.SignalRed, Vector3.Zero, Vector3.One, signal.transform);
         signal.AddComponent<BoxCollider>().size = new Vector3(0.3f, SignalHeight, 0.3f);
         var body = signal.AddComponent<Rigidbody>();
         body.mass = SignalMass;
         body.useGravity = false;
         body.constraints = RigidbodyConstraints.FreezeAll;
         return signal;
+    }
+
+    /// <summary>A bench on the pavement at <paramref name="foot"/>, looking towards <paramref name="facing"/>: scenery, with no collider, like the other small things of the pavement.</summary>
+    public void Bench(Vector3 foot, Vector3 facing, Transform parent)
+    {
+        var yaw = YawOf(facing);
+        CityKit.Piece("Bench", kit.BenchSeat, Materials.Bench, foot, parent, yaw);
+        CityKit.Piece("Bench Frame", kit.BenchFrame, Materials.PostMetal, foot, parent, yaw);
+    }
+
+    public void Hydrant(Vector3 foot, Transform parent) => CityKit.Piece("Hydrant", kit.Hydrant, Materials.Awnings[0], foot, parent);
+
+    public void Bin(Vector3 foot, Transform parent) => CityKit.Piece("Bin", kit.Bin, Materials.Awnings[1], foot, parent);
+
+    public void Bollard(Vector3 foot, Transform parent) => CityKit.Piece("Bollard", kit.Bollard, Materials.PostMetal, foot, parent);
+
+    /// <summary>Where the signal head's three lamps sit, top (red) to bottom (green), in the signal's axes.</summary>
+    private static Vector3 LampAt(int lamp) => new(0f, (SignalHeight * 0.5f) - 0.42f - (lamp * 0.32f), 0.34f);
+
+    private static Mesh SignalLamp(int lamp) => new ShapeBuilder().Box(LampAt(lamp) - new Vector3(0f, 0.11f, 0f), new Vector3(0.22f, 0.22f, 0.04f)).Build("Signal Lamp");
+
+    /// <summary>The pole, the head's box with its backing board, and a hood over each lamp: one mesh.</summary>
+    private static Mesh SignalBody()
+    {
+        var middle = SignalHeight * 0.5f;
+        var body = new ShapeBuilder()
+            .Upright(Meshes.Cylinder(0.5f, 1f, 8), new Vector3(0f, -middle, 0f), new Vector3(0.14f, SignalHeight, 0.14f))
+            .Box(new Vector3(0f, middle - 1.12f, 0.2f), new Vector3(0.34f, 1.04f, 0.26f))
+            .Box(new Vector3(0f, middle - 1.22f, 0.06f), new Vector3(0.56f, 1.24f, 0.03f));
+        for (var lamp = 0; lamp < 3; lamp++)
+        {
+            body.Box(LampAt(lamp) + new Vector3(0f, 0.12f, 0.06f), new Vector3(0.28f, 0.04f, 0.2f));
+        }
+
+        return body.Build("Signal Body");
+    }
+
+    /// <summary>The two lamps that are dark, for a signal whose lit lamp is <paramref name="lit"/>.</summary>
+    private static Mesh DarkLamps(int lit)
+    {
+        var lamps = new ShapeBuilder();
+        for (var lamp = 0; lamp < 3; lamp++)
+        {
+            if (lamp != lit)
+            {
+                lamps.Box(LampAt(lamp) - new Vector3(0f, 0.11f, 0f), new Vector3(0.22f, 0.22f, 0.04f));
+            }
+        }
+
+        return lamps.Build("Dark Lamps");
     }
 
     /// <summary>The heading in degrees about the vertical whose forward is the given ground direction.</summary>

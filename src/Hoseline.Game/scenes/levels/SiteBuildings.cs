@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Rendering;
+using Hoseline.Game.Scenes.City;
 
 namespace Hoseline.Game.Scenes.Levels;
 
@@ -9,10 +10,14 @@ namespace Hoseline.Game.Scenes.Levels;
 /// "Sites" root: static meshes with static colliders, each site on its own lot in its own axes
 /// (see <see cref="SitePlot"/>: the street is towards −Z, the front edge of the lot at z = −40).
 /// What a fire or an attack does to a site belongs to its level, not here. The lots' fronts are
-/// kept open so that the firefighter can walk from the parked truck to the fires.
+/// kept open so that the firefighter can walk from the parked truck to the fires. The buildings
+/// that people live and work in have the city's framed windows, doors and parapets on the faces
+/// they show the street.
 /// </summary>
 internal sealed class SiteBuildings(LevelKit kit)
 {
+    private readonly CityKit _city = new();
+
     private const float G = SitePlot.Ground;
 
     // Where the level content meets the buildings, in the sites' axes.
@@ -152,6 +157,10 @@ internal sealed class SiteBuildings(LevelKit kit)
         }
 
         LevelKit.Box(site, "Kitchen Yard Wall", new Vector3(0f, G, 30f), new Vector3(40f, 2.5f, 0.4f), kit.Brick);
+
+        // Shop windows either side of the open doorway.
+        Dress(site, new Vector3(0f, G, CafeFront + 6f), new Vector3(18f, 4.5f, 12f), [
+            new Opening(OpeningKind.ShopWindow, 1f, 0.5f, 5.6f, 2.1f), new Opening(OpeningKind.ShopWindow, 11.4f, 0.5f, 5.6f, 2.1f)], seed: 2);
     }
 
     /// <summary>A forecourt under a canopy with two pump islands, and the shop behind.</summary>
@@ -194,6 +203,8 @@ internal sealed class SiteBuildings(LevelKit kit)
 
         LevelKit.Sheet(site, "Garden Path", new Vector3(0f, G, (HouseUpperFront - SitePlot.HalfLot) * 0.5f), new Vector2(2f, SitePlot.HalfLot + HouseUpperFront), kit.Paving);
         LevelKit.Box(site, "Shed", HouseShed with { Y = G }, new Vector3(3f, 2.4f, HouseShedDepth), kit.Wood);
+        Dress(site, new Vector3(0f, G, middle), new Vector3(14f, 3.2f, depth), [
+            new Opening(OpeningKind.Window, 1.6f, 0.9f, 1.8f, 1.4f), new Opening(OpeningKind.Window, 10.6f, 0.9f, 1.8f, 1.4f)], seed: 4);
     }
 
     /// <summary>The turbine hall, a cooling tower, a chimney and the transformer yard at the front.</summary>
@@ -305,6 +316,11 @@ internal sealed class SiteBuildings(LevelKit kit)
 
         LevelKit.Box(site, "Portico", new Vector3(0f, G + 10f, BankFront - 2f), new Vector3(26f, 1.2f, 4f), kit.Plaster);
         LevelKit.Sheet(site, "Forecourt", new Vector3(0f, G, -34f), new Vector2(30f, 12f), kit.Concrete);
+        var bank = new Vector3(0f, G, BankFront + 10f);
+        var size = new Vector3(26f, 14f, 20f);
+        var style = FacadeStyle.From(12, 0f) with { Bay = 4f, Shops = false, Trim = 2, Canopy = false };
+        Dress(site, bank, size, FacadeLayout.Plan(size.X, 4, style, street: true, seed: 12), seed: 12, style);
+        Roof(site, bank, size, kit.Plaster, seed: 12);
     }
 
     /// <summary>Two blocks of flats round a courtyard open to the street.</summary>
@@ -316,6 +332,44 @@ internal sealed class SiteBuildings(LevelKit kit)
         foreach (var x in (ReadOnlySpan<float>)[-16f, 16f])
         {
             LevelKit.Box(site, "Entrance", new Vector3(x, G, ApartmentsFront - 1f), new Vector3(4f, 3f, 2f), kit.Concrete, solid: false);
+
+            // Windows on every floor but where the entrance porch stands before the middle of the ground floor.
+            var block = new Vector3(x, G, ApartmentsFront + 8f);
+            var size = new Vector3(22f, 24f, 16f);
+            var style = FacadeStyle.From(14 + (int)x, 0.5f) with { Shops = false };
+            var porch = new Opening(OpeningKind.Door, (size.X * 0.5f) - 2f, 0f, 4f, 3f);
+            var windows = FacadeLayout.Plan(size.X, 8, style, street: false, seed: 14).Where(o => !o.Overlaps(porch, FacadeLayout.Gap)).ToList();
+            Dress(site, block, size, windows, seed: 14, style);
+            Roof(site, block, size, kit.Brick, seed: 14 + (int)x);
         }
+    }
+
+    /// <summary>The city's frames, panes and doors for <paramref name="openings"/> on the street face (−Z) of a box standing on <paramref name="baseCentre"/>.</summary>
+    private void Dress(Transform site, Vector3 baseCentre, Vector3 size, IReadOnlyList<Opening> openings, int seed, FacadeStyle? style = null)
+    {
+        style ??= FacadeStyle.From(seed, 0f);
+        var materials = _city.Materials;
+        var detail = new BuildingDetail(materials.Trims[style.Trim], materials.Panes, materials.Awnings[style.Door], materials.Trims[2], materials.Trims[1], materials.Trims[1], materials.Awnings[style.Awning]);
+        var foot = site.TransformPoint(baseCentre - new Vector3(0f, 0f, size.Z * 0.5f));
+        var face = FacadeFrame.Facing(foot, site.TransformDirection(-Vector3.UnitZ), size.X);
+        FacadeDetail.Dress(detail, face, openings, style);
+        detail.Emit(Level(site, "Front Detail"));
+    }
+
+    /// <summary>A parapet and roof plant on the flat roof of a box standing on <paramref name="baseCentre"/>.</summary>
+    private void Roof(Transform site, Vector3 baseCentre, Vector3 size, Material wall, int seed)
+    {
+        var across = site.TransformDirection(Vector3.UnitX);
+        var footprint = MathF.Abs(across.X) > 0.5f ? new Vector2(size.X, size.Z) : new Vector2(size.Z, size.X);
+        RoofTop.Build(_city, site.TransformPoint(baseCentre + new Vector3(0f, size.Y, 0f)), footprint, wall, _city.Materials.Trims[2], Level(site, "Roof Top"), seed);
+    }
+
+    /// <summary>A holder under the site that is square to the world, for pieces laid out in world axes.</summary>
+    private static Transform Level(Transform site, string name)
+    {
+        var holder = new GameObject(name, site).transform;
+        holder.position = Vector3.Zero;
+        holder.rotation = Quaternion.Identity;
+        return holder;
     }
 }

@@ -27,11 +27,11 @@ public static class Traffic
     public static void Build()
     {
         var traffic = new GameObject("Traffic");
-        var sedan = new TrafficVehicle("Hatchback", new Vector3(1.8f, 1.5f, 4.2f), Color.FromBytes(40, 90, 170), 0.4f);
-        var van = new TrafficVehicle("Van", new Vector3(2f, 2.1f, 5f), Color.FromBytes(230, 230, 225), 0.35f);
-        var taxi = new TrafficVehicle("Taxi", new Vector3(1.8f, 1.5f, 4.6f), Color.FromBytes(240, 190, 30), 0.4f);
-        var bus = new TrafficVehicle("City Bus", new Vector3(2.5f, 3.1f, 10f), Color.FromBytes(200, 50, 40), 0.45f);
-        var coupe = new TrafficVehicle("Coupe", new Vector3(1.8f, 1.3f, 4.3f), Color.FromBytes(60, 140, 80), 0.4f);
+        var sedan = new TrafficVehicle("Hatchback", new Vector3(1.8f, 1.5f, 4.2f), Color.FromBytes(40, 90, 170), VehicleShape.Hatchback);
+        var van = new TrafficVehicle("Van", new Vector3(2f, 2.1f, 5f), Color.FromBytes(230, 230, 225), VehicleShape.Van);
+        var taxi = new TrafficVehicle("Taxi", new Vector3(1.8f, 1.5f, 4.6f), Color.FromBytes(240, 190, 30), VehicleShape.Saloon, TaxiSign: true);
+        var bus = new TrafficVehicle("City Bus", new Vector3(2.5f, 3.1f, 10f), Color.FromBytes(200, 50, 40), VehicleShape.Bus);
+        var coupe = new TrafficVehicle("Coupe", new Vector3(1.8f, 1.3f, 4.3f), Color.FromBytes(60, 140, 80), VehicleShape.Coupe);
 
         // Stopped short of the crossing at (−100, 100): it comes south down its block's east side.
         var officeLoop = TrafficLoop.Round((1, 4));

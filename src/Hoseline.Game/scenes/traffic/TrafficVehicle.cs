@@ -5,23 +5,28 @@ using Hoseline.Engine.Rendering;
 using Hoseline.Game.Effects;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform.Spline;
+using Hoseline.Game.Scenes.City;
 
 namespace Hoseline.Game.Scenes.Traffic;
 
 /// <summary>
 /// One car or bus of the city's traffic: the root follows its loop, its child is the body with
 /// the paintwork, and under the body, first, the kinematic box tagged "Truck" that the stop
-/// zones look for, two levels below the follower as they expect; then the parts, and five
+/// zones look for, two levels below the follower as they expect; then the body's meshes, one per
+/// material (paintwork, the see-through glasshouse "Cabin", tyres and trim, lamps), and five
 /// candidate drivers of whom one takes the wheel at start.
 /// </summary>
-internal sealed record TrafficVehicle(string Name, Vector3 Size, Color Paint, float CabinShare)
+internal sealed record TrafficVehicle(string Name, Vector3 Size, Color Paint, VehicleShape Shape, bool TaxiSign = false)
 {
     /// <summary>Town driving speed, in metres per second.</summary>
     public const float Speed = 8f;
 
     /// <summary>Tinted see-through glass, so the driver shows through the windows.</summary>
-    private static readonly Color Glass = Color.FromBytes(40, 52, 64, 150);
+    private static readonly Color Glass = Color.FromBytes(34, 44, 56, 190);
     private static readonly Color Tyre = Color.FromBytes(24, 24, 26);
+    private static readonly Mesh Wheel = Meshes.Cylinder(0.5f, 1f, 10);
+    private static readonly Color HeadLamp = Color.FromBytes(255, 246, 220);
+    private static readonly Color TailLamp = Color.FromBytes(200, 24, 20);
     private static readonly Color Skin = Color.FromBytes(214, 170, 130);
 
     /// <summary>The five candidate drivers' shirts and hair.</summary>
@@ -50,22 +55,18 @@ internal sealed record TrafficVehicle(string Name, Vector3 Size, Color Paint, fl
         hull.AddComponent<BoxCollider>().size = Size;
         hull.AddComponent<Rigidbody>().isKinematic = true;
 
-        var paint = new Material(Name + " Paint") { color = Paint };
-        var glass = new Material(Name + " Glass") { color = Glass, transparent = true };
-        var tyre = new Material(Name + " Tyres") { color = Tyre };
-        var lower = Size.Y * (1f - CabinShare);
-        Part(body, "Chassis", new Vector3(Size.X, lower, Size.Z), new Vector3(0f, 0.3f + (lower * 0.5f), 0f), paint);
-        var cabinLength = CabinShare < 0.5f ? Size.Z * 0.55f : Size.Z * 0.96f;
-        Part(body, "Cabin", new Vector3(Size.X * 0.92f, (Size.Y * CabinShare) - 0.3f, cabinLength), new Vector3(0f, 0.3f + lower + (((Size.Y * CabinShare) - 0.3f) * 0.5f), -Size.Z * 0.04f), glass);
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        var shape = new VehicleBody(Size, Shape).Build(Wheel);
+        if (TaxiSign)
         {
-            foreach (var end in (ReadOnlySpan<float>)[-1f, 1f])
-            {
-                Part(body, "Wheel", new Vector3(0.25f, 0.6f, 0.6f), new Vector3(side * Size.X * 0.45f, 0.3f, end * Size.Z * 0.32f), tyre);
-            }
+            shape.HeadLamps.Box(new Vector3(0f, Size.Y, -0.2f), new Vector3(0.7f, 0.18f, 0.25f));
         }
 
-        Drivers(root, body, lower);
+        Part(body, "Paintwork", shape.Paint, new Material(Name + " Paint") { color = Paint });
+        Part(body, "Cabin", shape.Glass, new Material(Name + " Glass") { color = Glass, transparent = true });
+        Part(body, "Tyres And Trim", shape.Dark, new Material(Name + " Tyres") { color = Tyre });
+        Part(body, "Head Lamps", shape.HeadLamps, new Material(Name + " Head Lamps") { color = HeadLamp, emission = HeadLamp * 0.7f });
+        Part(body, "Tail Lamps", shape.TailLamps, new Material(Name + " Tail Lamps") { color = TailLamp, emission = TailLamp * 0.6f });
+        Drivers(root, body, shape.Cabin);
         return follower;
     }
 
@@ -73,10 +74,9 @@ internal sealed record TrafficVehicle(string Name, Vector3 Size, Color Paint, fl
     /// Five people who might be at the wheel, in the driver's seat on the left at the front of
     /// the cabin, all off; the vehicle's <see cref="TrafficRandomDriver"/> seats one of them at start.
     /// </summary>
-    private void Drivers(GameObject root, GameObject body, float lower)
+    private void Drivers(GameObject root, GameObject body, (float Front, float Rear, float Bottom, float Top) cabin)
     {
-        var cabinHeight = (Size.Y * CabinShare) - 0.3f;
-        var head = new Vector3(-Size.X * 0.22f, 0.3f + lower + (cabinHeight * 0.5f), Size.Z * 0.12f);
+        var head = new Vector3(-Size.X * 0.22f, cabin.Bottom + ((cabin.Top - cabin.Bottom) * 0.45f), cabin.Front - MathF.Min(1.1f, (cabin.Front - cabin.Rear) * 0.45f));
         var seated = new List<GameObject>();
         foreach (var (shirt, hair) in DriverLooks)
         {
@@ -89,6 +89,14 @@ internal sealed record TrafficVehicle(string Name, Vector3 Size, Color Paint, fl
         }
 
         root.AddComponent<TrafficRandomDriver>().drivers = seated;
+    }
+
+    private static void Part(GameObject body, string name, ShapeBuilder shape, Material material)
+    {
+        var part = new GameObject(name, body.transform);
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.mesh = shape.Build(name);
+        renderer.sharedMaterial = material;
     }
 
     private static void Part(GameObject body, string name, Vector3 size, Vector3 at, Material material)
