@@ -1,0 +1,106 @@
+using System.Numerics;
+using Hoseline.Engine.Core;
+using Hoseline.Engine.Particles;
+
+namespace Hoseline.Game.Scenes.Spray;
+
+/// <summary>
+/// How the hose's water looks: the jet's drops drawn as short streaks along their flight, so that
+/// three hundred a second read as one stream breaking up; a mist that rises off the stream and
+/// drifts; and where the stream lands, drops thrown back off the surface with a burst of spray.
+/// Only the look: how fast and far the water flies and what it does is the jet's own business.
+/// </summary>
+internal static class WaterSpray
+{
+    /// <summary>The seconds of flight each drop's streak spans: at the jet's speed about half a metre.</summary>
+    private const float DropStretch = 0.035f;
+
+    private static readonly Color Drop = new(0.72f, 0.86f, 1f, 0.55f);
+    private static readonly Color SpentDrop = new(0.85f, 0.93f, 1f, 0.05f);
+    private static readonly Color Spray = new(0.93f, 0.96f, 1f, 0.3f);
+    private static readonly Color SpentSpray = new(0.9f, 0.94f, 1f, 0f);
+
+    /// <summary>Dresses the jet's drops.</summary>
+    public static void Drops(ParticleSystem jet)
+    {
+        jet.blend = ParticleBlend.Additive;
+        jet.sprite = ParticleSprite.Droplet;
+        jet.velocityStretch = DropStretch;
+        jet.startSize = 0.07f;
+        jet.endSizeScale = 1.8f;
+        jet.startColor = Drop;
+        jet.endColor = SpentDrop;
+    }
+
+    /// <summary>Fine mist shed by the stream along its first metres, slowed by the air; it dies where it meets anything.</summary>
+    public static ParticleSystem Mist(GameObject beam, ParticleSystem jet)
+    {
+        var mist = new GameObject("Mist", beam.transform).AddComponent<ParticleSystem>();
+        mist.playOnAwake = false;
+        mist.emissionRate = 30f;
+        mist.maxParticles = 30;
+        mist.startSpeed = jet.startSpeed * 0.6f;
+        mist.startLifetime = 0.9f;
+        mist.gravityModifier = jet.gravityModifier;
+        mist.drag = 1.6f;
+        mist.startSize = 0.15f;
+        mist.endSizeScale = 5f;
+        mist.blend = ParticleBlend.Additive;
+        mist.sprite = ParticleSprite.Soft;
+        mist.startColor = new Color(0.8f, 0.88f, 1f, 0.14f);
+        mist.endColor = new Color(0.85f, 0.9f, 1f, 0f);
+        mist.shape.shapeType = ParticleShapeType.Cone;
+        mist.shape.angle = 9f;
+        mist.shape.radius = 0.05f;
+        mist.collision.enabled = true;
+        mist.collision.killOnCollision = true;
+        mist.collision.collidesWith = jet.collision.collidesWith;
+        return mist;
+    }
+
+    /// <summary>
+    /// The splash, on an object whose forward is the surface's outward normal: drops thrown up out
+    /// of it that fall back and die on what they meet, and a puff of spray that spreads over it.
+    /// </summary>
+    public static void Splash(GameObject splash, int collidesWith)
+    {
+        var drops = splash.AddComponent<ParticleSystem>();
+        drops.playOnAwake = false;
+        drops.emissionRate = 70f;
+        drops.maxParticles = 50;
+        drops.startSpeed = 3.2f;
+        drops.startLifetime = 0.6f;
+        drops.startSize = 0.06f;
+        drops.gravityModifier = 1f;
+        drops.blend = ParticleBlend.Additive;
+        drops.sprite = ParticleSprite.Droplet;
+        drops.velocityStretch = 0.05f;
+        drops.startColor = Drop;
+        drops.endColor = SpentDrop;
+        drops.shape.shapeType = ParticleShapeType.Cone;
+        drops.shape.angle = 55f;
+        drops.shape.radius = 0.2f;
+        drops.shape.offset = new Vector3(0f, 0f, 0.05f);
+        drops.collision.enabled = true;
+        drops.collision.killOnCollision = true;
+        drops.collision.collidesWith = collidesWith;
+
+        var spray = new GameObject("Spray", splash.transform).AddComponent<ParticleSystem>();
+        spray.playOnAwake = false;
+        spray.emissionRate = 12f;
+        spray.maxParticles = 12;
+        spray.startSpeed = 1.4f;
+        spray.startLifetime = 0.9f;
+        spray.drag = 2.5f;
+        spray.startSize = 0.35f;
+        spray.endSizeScale = 3.5f;
+        spray.blend = ParticleBlend.Alpha;
+        spray.sprite = ParticleSprite.Puff;
+        spray.startColor = Spray;
+        spray.endColor = SpentSpray;
+        spray.shape.shapeType = ParticleShapeType.Cone;
+        spray.shape.angle = 75f;
+        spray.shape.radius = 0.15f;
+        spray.shape.offset = new Vector3(0f, 0f, 0.15f);
+    }
+}
