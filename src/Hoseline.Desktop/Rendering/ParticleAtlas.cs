@@ -76,7 +76,7 @@ public static class ParticleAtlas
         var root = MathF.Sqrt(Math.Clamp(height / 0.22f, 0f, 1f));
         var width = 0.62f * root * MathF.Pow(Math.Max(0f, 1f - height), 0.9f);
         var inside = width - MathF.Abs(across + (sway * 0.7f * height)) + (lick * 0.45f * height);
-        var alpha = Math.Clamp(inside / 0.14f, 0f, 1f) * Math.Clamp(height / 0.06f, 0f, 1f);
+        var alpha = Math.Clamp(inside / 0.14f, 0f, 1f) * Math.Clamp(height / 0.06f, 0f, 1f) * Math.Clamp((0.99f - height) / 0.12f, 0f, 1f);
         var heat = Math.Clamp((inside * 2.2f) + ((1f - height) * 0.3f) - 0.25f, 0f, 1f);
         return Texel(HeatColour(heat), alpha);
     }
@@ -96,7 +96,7 @@ public static class ParticleAtlas
         var (_, up, distance) = Polar(x, y);
         var lumps = TiledNoise.Layered(x, y, Cell, 32, 41 + (variant * 5)) - 0.5f;
         var inside = 1f - (distance * distance) + (lumps * 0.9f);
-        var alpha = Math.Clamp(inside / 0.55f, 0f, 1f) * Math.Clamp((1f - distance) / 0.15f, 0f, 1f);
+        var alpha = Math.Clamp(inside / 0.55f, 0f, 1f) * Math.Clamp((0.97f - distance) / 0.15f, 0f, 1f);
         var shade = 0.78f + (0.22f * Math.Clamp((up * 0.5f) + 0.5f + (lumps * 0.5f), 0f, 1f));
         return Texel(new Vector3(shade), alpha * alpha);
     }
@@ -112,7 +112,7 @@ public static class ParticleAtlas
     private static Color Drop(int x, int y)
     {
         var distance = Polar(x, y).Distance;
-        var body = Math.Clamp((1f - distance) / 0.45f, 0f, 1f);
+        var body = Math.Clamp((0.97f - distance) / 0.45f, 0f, 1f);
         return Texel(Vector3.One, body * (0.7f + (0.3f * (1f - distance))));
     }
 

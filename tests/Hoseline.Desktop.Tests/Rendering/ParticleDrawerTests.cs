@@ -29,6 +29,43 @@ public class ParticleDrawerTests
         Assert.Equal(0f, Vector3.Dot(c - b, Vector3.Cross(right, up)), 4);
     }
 
+    [Theory]
+    [MemberData(nameof(CameraAxes))]
+    public void AStreak_ReachesBackAlongTheFlightAcrossTheView_FromAHeadJustAheadOfTheParticle(Vector3 right, Vector3 up)
+    {
+        var centre = new Vector3(1f, 2f, 3f);
+        var facing = Vector3.Normalize(Vector3.Cross(right, up));
+        var velocity = (right * 10f) + (facing * 30f);
+        var (a, b, c, d) = ParticleDrawer.Streak(centre, 0.1f, velocity, 0.05f, right, up);
+
+        // Seen along the view only the speed across it counts: 10 m/s for 0.05 s, plus the particle's own size.
+        Assert.Equal(0.6f, Vector3.Distance((a + b) / 2f, (c + d) / 2f), 3);
+        Assert.Equal(0.1f, Vector3.Distance(a, b), 3);
+        Assert.Equal(0.05f, Vector3.Dot(((c + d) / 2f) - centre, right), 3);
+        Assert.Equal(0f, Vector3.Dot(b - a, facing), 3);
+    }
+
+    [Fact]
+    public void AStreakFlyingStraightAtTheCamera_IsARoundQuad()
+    {
+        var streak = ParticleDrawer.Streak(Vector3.Zero, 0.2f, new Vector3(0f, 0f, -12f), 0.05f, Vector3.UnitX, Vector3.UnitY);
+        Assert.Equal(ParticleDrawer.Quad(Vector3.Zero, 0.2f, Vector3.UnitX, Vector3.UnitY), streak);
+    }
+
+    [Theory]
+    [InlineData(ParticleBlend.Alpha, 0.5f, 128)]
+    [InlineData(ParticleBlend.Additive, 0.5f, 51)]
+    [InlineData(ParticleBlend.Additive, 0f, 0)]
+    public void Colours_ArePremultiplied_AndGlowCoversOnlyAShareOfWhatIsBehind(ParticleBlend blend, float alpha, byte cover)
+    {
+        var colour = ParticleDrawer.Premultiplied(new Color(1f, 0.5f, 0f, alpha), blend);
+
+        Assert.Equal((byte)((alpha * 255f) + 0.5f), colour.R);
+        Assert.Equal((byte)((alpha * 0.5f * 255f) + 0.5f), colour.G);
+        Assert.Equal(0, colour.B);
+        Assert.Equal(cover, colour.A);
+    }
+
     [Fact]
     public void TheHostListsTheParticleSystemsThatRun()
     {

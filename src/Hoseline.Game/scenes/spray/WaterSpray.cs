@@ -12,8 +12,8 @@ namespace Hoseline.Game.Scenes.Spray;
 /// </summary>
 internal static class WaterSpray
 {
-    /// <summary>The seconds of flight each drop's streak spans: at the jet's speed about half a metre.</summary>
-    private const float DropStretch = 0.035f;
+    /// <summary>The seconds of flight each drop's streak spans: at the jet's speed about two thirds of a metre, so that the streaks join up.</summary>
+    private const float DropStretch = 0.045f;
 
     private static readonly Color Drop = new(0.72f, 0.86f, 1f, 0.55f);
     private static readonly Color SpentDrop = new(0.85f, 0.93f, 1f, 0.05f);
@@ -26,7 +26,7 @@ internal static class WaterSpray
         jet.blend = ParticleBlend.Additive;
         jet.sprite = ParticleSprite.Droplet;
         jet.velocityStretch = DropStretch;
-        jet.startSize = 0.07f;
+        jet.startSize = 0.08f;
         jet.endSizeScale = 1.8f;
         jet.startColor = Drop;
         jet.endColor = SpentDrop;
