@@ -6,8 +6,8 @@ namespace Hoseline.Game.Scenes.Spray;
 
 /// <summary>
 /// How the hose's water looks: the jet's drops drawn as short streaks along their flight, so that
-/// three hundred a second read as one stream breaking up; a mist that rises off the stream and
-/// drifts; and where the stream lands, drops thrown back off the surface with a burst of spray.
+/// three hundred a second read as one stream breaking up, with its unbroken core near the nozzle
+/// and a mist shed from it; and where the stream lands, drops thrown back off the surface with a burst of spray.
 /// Only the look: how fast and far the water flies and what it does is the jet's own business.
 /// </summary>
 internal static class WaterSpray
@@ -32,30 +32,49 @@ internal static class WaterSpray
         jet.endColor = SpentDrop;
     }
 
-    /// <summary>Fine mist shed by the stream along its first metres, slowed by the air; it dies where it meets anything.</summary>
-    public static ParticleSystem Mist(GameObject beam, ParticleSystem jet)
+    /// <summary>
+    /// What plays along the beam: the stream's unbroken core over its first metres, flying as the
+    /// jet's drops do but straight out of the nozzle and drawn as long streaks that overlap into one
+    /// thread, and fine mist shed from it, slowed by the air. Both die where they meet anything.
+    /// </summary>
+    public static void Stream(GameObject beam, ParticleSystem jet)
     {
-        var mist = new GameObject("Mist", beam.transform).AddComponent<ParticleSystem>();
-        mist.playOnAwake = false;
-        mist.emissionRate = 30f;
-        mist.maxParticles = 30;
+        var core = Along(beam, "Stream", jet, rate: 60f, life: 0.45f);
+        core.startSpeed = jet.startSpeed;
+        core.startSize = 0.07f;
+        core.sprite = ParticleSprite.Droplet;
+        core.velocityStretch = 0.07f;
+        core.startColor = new Color(0.8f, 0.9f, 1f, 0.6f);
+        core.endColor = new Color(0.8f, 0.9f, 1f, 0.2f);
+        core.shape.angle = 0.5f;
+        core.shape.radius = 0.02f;
+
+        var mist = Along(beam, "Mist", jet, rate: 24f, life: 0.9f);
         mist.startSpeed = jet.startSpeed * 0.6f;
-        mist.startLifetime = 0.9f;
-        mist.gravityModifier = jet.gravityModifier;
         mist.drag = 1.6f;
         mist.startSize = 0.15f;
         mist.endSizeScale = 5f;
-        mist.blend = ParticleBlend.Additive;
         mist.sprite = ParticleSprite.Soft;
         mist.startColor = new Color(0.8f, 0.88f, 1f, 0.14f);
         mist.endColor = new Color(0.85f, 0.9f, 1f, 0f);
-        mist.shape.shapeType = ParticleShapeType.Cone;
         mist.shape.angle = 9f;
         mist.shape.radius = 0.05f;
-        mist.collision.enabled = true;
-        mist.collision.killOnCollision = true;
-        mist.collision.collidesWith = jet.collision.collidesWith;
-        return mist;
+    }
+
+    private static ParticleSystem Along(GameObject beam, string name, ParticleSystem jet, float rate, float life)
+    {
+        var system = new GameObject(name, beam.transform).AddComponent<ParticleSystem>();
+        system.playOnAwake = false;
+        system.emissionRate = rate;
+        system.maxParticles = (int)MathF.Ceiling(rate * life) + 2;
+        system.startLifetime = life;
+        system.gravityModifier = jet.gravityModifier;
+        system.blend = ParticleBlend.Additive;
+        system.shape.shapeType = ParticleShapeType.Cone;
+        system.collision.enabled = true;
+        system.collision.killOnCollision = true;
+        system.collision.collidesWith = jet.collision.collidesWith;
+        return system;
     }
 
     /// <summary>

@@ -139,7 +139,7 @@ internal static class TruckHose
         var water = beam.AddComponent<WaterBeam>();
         water.beamRenderer = line;
         water.hitEffect = Splash(beam, spray.collision.collidesWith);
-        WaterSpray.Mist(beam, spray);
+        WaterSpray.Stream(beam, spray);
         water.jetSpeed = spray.startSpeed;
         water.jetGravity = spray.gravityModifier;
         water.range = spray.startSpeed * spray.startLifetime;
