@@ -29,8 +29,8 @@ internal sealed class FireBuilder(LevelKit kit)
     private const float MarkerHeight = 1.6f;
     private static readonly Vector3 MarkerSize = new(0.6f, 0.8f, 0.6f);
 
-    /// <summary>A burning fire on the parent's ground or wall, <paramref name="size"/> across and high (x, y, z).</summary>
-    public GameObject Fire(Transform parent, string name, Vector3 baseCentre, Vector3 size, float strength = DefaultStrength)
+    /// <summary>A burning fire on the parent's ground, or <paramref name="onWall"/> in front of a wall behind it (+Z), <paramref name="size"/> across and high (x, y, z).</summary>
+    public GameObject Fire(Transform parent, string name, Vector3 baseCentre, Vector3 size, float strength = DefaultStrength, bool onWall = false)
     {
         var fire = new GameObject(name, parent) { tag = FireTag };
         fire.transform.localPosition = baseCentre;
@@ -55,7 +55,14 @@ internal sealed class FireBuilder(LevelKit kit)
         tongues.startColor = new Color(1f, 0.7f, 0.45f, 0.55f);
         tongues.endColor = new Color(0.75f, 0.12f, 0.03f, 0f);
 
-        LevelKit.Sheet(fire.transform, "Scorch", Vector3.Zero, new Vector2(size.X * 1.6f, size.Z * 1.6f), kit.Scorch);
+        if (onWall)
+        {
+            WallScorch(fire.transform, size);
+        }
+        else
+        {
+            LevelKit.Sheet(fire.transform, "Scorch", Vector3.Zero, new Vector2(size.X * 1.6f, size.Z * 1.6f), kit.Scorch);
+        }
 
         // Sparks thrown up out of the flames and carried off by the hot air and the wind.
         var embers = Particles(fire.transform, "Embers", new Vector3(0f, size.Y * 0.4f, 0f));
@@ -123,7 +130,7 @@ internal sealed class FireBuilder(LevelKit kit)
         var fires = new List<GameObject>();
         foreach (var spot in spots)
         {
-            var fire = Fire(site, spot.Name, spot.Base, spot.Size);
+            var fire = Fire(site, spot.Name, spot.Base, spot.Size, onWall: spot.OnWall);
             fires.Add(fire);
             markers.Add(Marker(markerParent, fire));
         }
@@ -154,6 +161,21 @@ internal sealed class FireBuilder(LevelKit kit)
         var holder = new GameObject(name, parent);
         holder.transform.localPosition = localPosition;
         return holder.AddComponent<ParticleSystem>();
+    }
+
+    /// <summary>Soot blackening the wall behind a wall fire, reaching up above it where the flames lick.</summary>
+    private void WallScorch(Transform fire, Vector3 size)
+    {
+        var scorch = new GameObject("Scorch", fire);
+        scorch.transform.localPosition = new Vector3(0f, size.Y * 0.75f, FireSpot.WallGap - 0.02f);
+
+        // The sheet's face turned from up to out of the wall, towards the street (-Z).
+        scorch.transform.localRotation = Rotations.FromEuler(-90f, 0f, 0f);
+        scorch.transform.localScale = new Vector3(size.X * 1.3f, 1f, size.Y * 1.5f);
+        var renderer = scorch.AddComponent<MeshRenderer>();
+        renderer.mesh = Mesh.UnitPlane;
+        renderer.sharedMaterial = kit.Scorch;
+        renderer.isStatic = true;
     }
 
     /// <summary>Flames born over a flat box at the fire's root, that the hot air lifts; their quads stand on the root.</summary>
