@@ -5,28 +5,43 @@ using Raylib_cs;
 namespace Hoseline.Desktop.Rendering;
 
 /// <summary>
-/// Particles as soft camera-facing quads: additive systems (fire, water) glow over what is
-/// behind them, alpha systems (smoke) lie over it, farthest system first. Depth is tested, so
-/// walls hide them, but not written, so they never hide one another.
+/// Particles as camera-facing quads cut from one atlas of pictures painted in code, all in one
+/// draw with one blend: premultiplied alpha, farthest particle first across all systems. In that
+/// blend a particle both covers what is behind it (by its alpha) and adds its own light (its
+/// colour), so smoke lies over the picture, and glowing particles (flames, sparks, water) add
+/// their light while covering only a share of the background: flames stay orange against a
+/// bright sky instead of washing out to white, as purely added light would. One blend means the
+/// batch is never flushed between systems. Depth is tested, so walls hide particles, but not
+/// written, so they never hide one another. Puffs turn by their seed, flames stay upright, and
+/// systems with a stretch are drawn as streaks along their flight across the view; a system may leave out what is too near the eye.
 /// </summary>
 public sealed class ParticleDrawer : IDisposable
 {
-    private const int SpriteSize = 64;
+    /// <summary>Below this speed across the view, in m/s, a streak is drawn as a round quad: it has no direction to point in.</summary>
+    private const float StreakMinimumSpeed = 0.05f;
 
-    // A streak nearer the eye than this would smear across the screen like a drop on the lens: it is left out.
-    private const float NearestStreak = 2.5f;
+    /// <summary>The share of their alpha by which glowing particles cover what is behind them.</summary>
+    public const float GlowCover = 0.4f;
 
     private readonly ImmediateTriangles _triangles;
-    private readonly List<(float Distance, ParticleSystem System)> _order = [];
-    private readonly Texture2D _sprite;
+    private readonly List<ParticleSystem> _drawn = [];
+    private readonly List<(float Distance, int System, int Particle)> _far = [];
+    private readonly Texture2D _atlas;
 
     public ParticleDrawer(ImmediateTriangles triangles)
     {
         _triangles = triangles;
-        var image = Raylib.GenImageGradientRadial(SpriteSize, SpriteSize, 0f, Color.White, Color.Blank);
-        _sprite = Raylib.LoadTextureFromImage(image);
+        var pixels = ParticleAtlas.Paint();
+        var image = Raylib.GenImageColor(ParticleAtlas.Size, ParticleAtlas.Size, Color.Blank);
+        unsafe
+        {
+            pixels.AsSpan().CopyTo(new Span<Color>(image.Data, pixels.Length));
+        }
+
+        _atlas = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(_sprite, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(_atlas, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(_atlas, TextureWrap.Clamp);
     }
 
     /// <summary>The four corners of a particle's quad, facing a camera with those right and up axes.</summary>
@@ -38,61 +53,114 @@ public sealed class ParticleDrawer : IDisposable
     }
 
     /// <summary>
-    /// The corners of a streak from <paramref name="head"/> back along <paramref name="trail"/>,
-    /// <paramref name="width"/> across, turned about its length to face the eye.
+    /// A streak's corners: as wide as the particle, reaching from it back along its velocity across
+    /// the view for <paramref name="stretch"/> seconds of flight; a round quad when it hardly moves across the view.
     /// </summary>
-    public static (Vector3 A, Vector3 B, Vector3 C, Vector3 D) Streak(Vector3 head, Vector3 trail, float width, Vector3 eye)
+    public static (Vector3 A, Vector3 B, Vector3 C, Vector3 D) Streak(Vector3 centre, float size, Vector3 velocity, float stretch, Vector3 right, Vector3 up)
     {
-        var side = Vector3.Cross(trail, eye - head);
-        if (side.LengthSquared() < 1e-8f)
+        var facing = Vector3.Normalize(Vector3.Cross(right, up));
+        var across = velocity - (Vector3.Dot(velocity, facing) * facing);
+        var speed = across.Length();
+        if (speed < StreakMinimumSpeed || !(stretch > 0f))
         {
-            side = Vector3.UnitX;
+            return Quad(centre, size, right, up);
         }
 
-        var half = Vector3.Normalize(side) * (width * 0.5f);
-        var tail = head - trail;
-        return (tail - half, tail + half, head + half, head - half);
+        var along = across / speed;
+        var side = Vector3.Cross(along, facing) * (size * 0.5f);
+        var head = centre + (along * (size * 0.5f));
+        var tail = centre - (along * ((size * 0.5f) + (speed * stretch)));
+        return (tail - side, tail + side, head + side, head - side);
     }
 
     public void Draw(IReadOnlyList<ParticleSystem> systems, Vector3 eye, Vector3 right, Vector3 up, float sight)
     {
-        _order.Clear();
+        _drawn.Clear();
+        _far.Clear();
         foreach (var system in systems)
         {
-            var distance = Vector3.Distance(system.transform.position, eye);
-            if (system.particleCount > 0 && distance <= sight)
+            if (system.particleCount > 0 && Vector3.Distance(system.transform.position, eye) <= sight)
             {
-                _order.Add((distance, system));
-            }
-        }
-
-        _order.Sort((a, b) => b.Distance.CompareTo(a.Distance));
-        foreach (var (_, system) in _order)
-        {
-            Raylib.BeginBlendMode(system.blend == ParticleBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
-            _triangles.Begin(_sprite);
-            foreach (ref readonly var particle in system.particles)
-            {
-                if (particle.size <= 0f || (system.streakSeconds > 0f && Vector3.DistanceSquared(particle.position, eye) < NearestStreak * NearestStreak))
+                var particles = system.particles;
+                var nearest = system.nearestDrawn * system.nearestDrawn;
+                for (var p = 0; p < particles.Length; p++)
                 {
-                    continue;
+                    var distance = Vector3.DistanceSquared(particles[p].position, eye);
+                    if (distance >= nearest)
+                    {
+                        _far.Add((distance, _drawn.Count, p));
+                    }
                 }
 
-                var colour = LitShader.ToBytes(particle.color);
-                var (a, b, c, d) = system.streakSeconds > 0f
-                    ? Streak(particle.position, particle.velocity * system.streakSeconds, particle.size, eye)
-                    : Quad(particle.position, particle.size, right, up);
-                _triangles.Quad(
-                    new Corner(a, colour, new Vector2(0f, 1f)),
-                    new Corner(b, colour, new Vector2(1f, 1f)),
-                    new Corner(c, colour, new Vector2(1f, 0f)),
-                    new Corner(d, colour, new Vector2(0f, 0f)));
+                _drawn.Add(system);
             }
-
-            _triangles.End();
-            Raylib.EndBlendMode();
         }
+
+        if (_far.Count == 0)
+        {
+            return;
+        }
+
+        _far.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _triangles.Begin(_atlas);
+        foreach (var (_, s, p) in _far)
+        {
+            Send(_drawn[s], _drawn[s].particles[p], right, up);
+        }
+
+        _triangles.End();
+        Raylib.EndBlendMode();
     }
 
-    public void Dispose() => Raylib.UnloadTexture(_sprite);
+    public void Dispose() => Raylib.UnloadTexture(_atlas);
+
+    /// <summary>A particle's colour for the premultiplied blend: its light times its alpha, and how much it covers.</summary>
+    public static Color Premultiplied(Engine.Core.Color colour, ParticleBlend blend)
+    {
+        var alpha = Math.Clamp(colour.a, 0f, 1f);
+        var cover = blend == ParticleBlend.Additive ? alpha * GlowCover : alpha;
+        return LitShader.ToBytes(new Engine.Core.Color(colour.r * alpha, colour.g * alpha, colour.b * alpha, cover));
+    }
+
+    private void Send(ParticleSystem system, in Particle particle, Vector3 right, Vector3 up)
+    {
+        if (particle.size <= 0f || particle.color.a <= 0f)
+        {
+            return;
+        }
+
+        var colour = Premultiplied(particle.color, system.blend);
+        var cell = ParticleAtlas.CellOf(system.sprite, particle.seed, particle.age);
+        var (left, top, rightEdge, bottom) = (cell.X, cell.Y, cell.Z, cell.W);
+
+        // Half the flames are mirrored, so that the eight frames make sixteen shapes.
+        if (system.sprite == ParticleSprite.Flame && particle.seed >= 0.5f)
+        {
+            (left, rightEdge) = (rightEdge, left);
+        }
+
+        Vector3 a, b, c, d;
+        if (system.velocityStretch > 0f)
+        {
+            (a, b, c, d) = Streak(particle.position, particle.size, particle.velocity, system.velocityStretch, right, up);
+        }
+        else if (system.sprite == ParticleSprite.Puff)
+        {
+            // Each puff turned its own way and slowly rolling, so that a column of them does not repeat.
+            var angle = (particle.seed * MathF.Tau) + (particle.age * (particle.seed - 0.5f) * 2f);
+            var (sin, cos) = MathF.SinCos(angle);
+            (a, b, c, d) = Quad(particle.position, particle.size, (right * cos) + (up * sin), (up * cos) - (right * sin));
+        }
+        else
+        {
+            (a, b, c, d) = Quad(particle.position, particle.size, right, up);
+        }
+
+        _triangles.Quad(
+            new Corner(a, colour, new Vector2(left, bottom)),
+            new Corner(b, colour, new Vector2(rightEdge, bottom)),
+            new Corner(c, colour, new Vector2(rightEdge, top)),
+            new Corner(d, colour, new Vector2(left, top)));
+    }
 }

@@ -9,10 +9,19 @@ public struct Particle
     public Vector3 position;
     public Vector3 velocity;
     public float size;
+
+    /// <summary>The size the particle was born with; its size goes from this to the system's end share of it.</summary>
+    public float startSize;
     public Color color;
 
     /// <summary>Seconds left before the particle dies.</summary>
     public float remainingLifetime;
 
     public float startLifetime;
+
+    /// <summary>A number in [0, 1) of the particle's own, fixed at birth, that the renderer varies its look by.</summary>
+    public float seed;
+
+    /// <summary>How far through its life the particle is: 0 at birth, 1 at death.</summary>
+    public readonly float age => 1f - (remainingLifetime / startLifetime);
 }

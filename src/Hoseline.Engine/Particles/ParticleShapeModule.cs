@@ -26,4 +26,7 @@ public sealed class ParticleShapeModule
 
     /// <summary>The box's full size.</summary>
     public Vector3 size { get; set; } = Vector3.One;
+
+    /// <summary>Where the shape's middle is, from the particle system's object, in its local axes.</summary>
+    public Vector3 offset { get; set; }
 }

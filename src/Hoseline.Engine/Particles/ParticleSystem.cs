@@ -31,6 +31,9 @@ public sealed class ParticleSystem : Behaviour
     private float _startSize = 1f;
     private float _startLifetime = 5f;
     private float _emissionDebt;
+    private float _endSize = 1f;
+    private float _drag;
+    private float _nextSeed;
     private Random _random = new(0);
     private PhysicsWorld? _collisionWorld;
     private Vector3 _gravity;
@@ -58,11 +61,8 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>How the particles are drawn: glowing (fire, water) or laid over the picture (smoke).</summary>
     public ParticleBlend blend { get; set; } = ParticleBlend.Additive;
 
-    /// <summary>
-    /// Drawn drawn out behind it along its motion, as long as it moves in this many seconds
-    /// (rain's streaks); 0, the default, draws each particle round.
-    /// </summary>
-    public float streakSeconds { get; set; }
+    /// <summary>Particles nearer the eye than this, in metres, are not drawn: rain right at the lens would smear across the view. 0 draws them all.</summary>
+    public float nearestDrawn { get; set; }
 
     /// <summary>The size new particles start with; may be 0, never below.</summary>
     public float startSize
@@ -71,7 +71,30 @@ public sealed class ParticleSystem : Behaviour
         set => _startSize = value > 0f ? value : 0f;
     }
 
+    /// <summary>A particle's size at death as a share of its size at birth, reached evenly over its life: above 1 grows (smoke), below shrinks (flame tips); never below 0.</summary>
+    public float endSizeScale
+    {
+        get => _endSize;
+        set => _endSize = value > 0f ? value : 0f;
+    }
+
     public float startSpeed { get; set; } = 5f;
+
+    /// <summary>A steady push on every particle, in m/s² in world space: wind, or the lift of hot air.</summary>
+    public Vector3 acceleration { get; set; }
+
+    /// <summary>The share of its speed a particle loses each second, so that a push settles to a drift; 0 to 50.</summary>
+    public float drag
+    {
+        get => _drag;
+        set => _drag = Math.Clamp(value, 0f, 50f);
+    }
+
+    /// <summary>The picture each particle is drawn with.</summary>
+    public ParticleSprite sprite { get; set; } = ParticleSprite.Soft;
+
+    /// <summary>Seconds of flight each particle is drawn stretched over, trailing behind it along its speed across the view: streaks of water, sparks; 0 draws round quads.</summary>
+    public float velocityStretch { get; set; }
 
     public float startLifetime
     {
@@ -134,6 +157,7 @@ public sealed class ParticleSystem : Behaviour
         }
 
         _random = new Random(randomSeed);
+        _nextSeed = 0f;
         _emissionDebt = 0f;
         time = 0f;
         isPlaying = isEmitting = true;
@@ -270,14 +294,19 @@ public sealed class ParticleSystem : Behaviour
 
         var (position, direction) = EmissionPoint();
         var index = _count++;
+
+        // The golden ratio's steps spread the seeds evenly without drawing on the random sequence.
+        _nextSeed = (_nextSeed + 0.618034f) % 1f;
         _particles[index] = new Particle
         {
             position = position,
             velocity = direction * startSpeed,
             size = _startSize,
+            startSize = _startSize,
             color = startColor,
             remainingLifetime = _startLifetime,
             startLifetime = _startLifetime,
+            seed = _nextSeed,
         };
         if (age > 0f && !Advance(ref _particles[index], age))
         {
@@ -296,7 +325,12 @@ public sealed class ParticleSystem : Behaviour
             return false;
         }
 
-        particle.velocity += _gravity * dt;
+        particle.velocity += (_gravity + acceleration) * dt;
+        if (_drag > 0f)
+        {
+            particle.velocity *= MathF.Max(0f, 1f - (_drag * dt));
+        }
+
         var move = particle.velocity * dt;
         if (_collisionWorld is not null && move != Vector3.Zero && Hits(particle.position, move, out var hit))
         {
@@ -316,9 +350,15 @@ public sealed class ParticleSystem : Behaviour
             particle.position += move;
         }
 
+        var age = particle.age;
         if (endColor is { } end)
         {
-            particle.color = Color.Lerp(startColor, end, 1f - (particle.remainingLifetime / particle.startLifetime));
+            particle.color = Color.Lerp(startColor, end, age);
+        }
+
+        if (_endSize != 1f)
+        {
+            particle.size = particle.startSize * (1f + ((_endSize - 1f) * age));
         }
 
         return true;
@@ -372,7 +412,7 @@ public sealed class ParticleSystem : Behaviour
         }
 
         var rotation = transform.rotation;
-        return (transform.position + Vector3.Transform(local, rotation), Vector3.Transform(direction, rotation));
+        return (transform.position + Vector3.Transform(local + shape.offset, rotation), Vector3.Transform(direction, rotation));
     }
 
     private Vector3 RandomUnitVector()

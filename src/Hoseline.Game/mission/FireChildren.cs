@@ -12,4 +12,10 @@ public static class FireChildren
     public const int Glow = 3;
     public const int Crackle = 4;
     public const int Smoke = 5;
+
+    /// <summary>The white-hot glow at the fire's root.</summary>
+    public const int Core = 6;
+
+    /// <summary>Steam, rising where the water hits the fire and for a while after it is out.</summary>
+    public const int Steam = 7;
 }

@@ -29,33 +29,41 @@ public class ParticleDrawerTests
         Assert.Equal(0f, Vector3.Dot(c - b, Vector3.Cross(right, up)), 4);
     }
 
-    public static TheoryData<Vector3, Vector3> Eyes => new()
+    [Theory]
+    [MemberData(nameof(CameraAxes))]
+    public void AStreak_ReachesBackAlongTheFlightAcrossTheView_FromAHeadJustAheadOfTheParticle(Vector3 right, Vector3 up)
     {
-        { new Vector3(0f, 0f, -10f), new Vector3(0f, -1f, 0f) },
-        { new Vector3(8f, 2f, 3f), new Vector3(0f, -1f, 0f) },
-        { new Vector3(0f, 0f, -10f), Vector3.Normalize(new Vector3(1f, -2f, 0.5f)) },
+        var centre = new Vector3(1f, 2f, 3f);
+        var facing = Vector3.Normalize(Vector3.Cross(right, up));
+        var velocity = (right * 10f) + (facing * 30f);
+        var (a, b, c, d) = ParticleDrawer.Streak(centre, 0.1f, velocity, 0.05f, right, up);
 
-        // Looking straight along the fall: the streak still has a width, not a line of no area.
-        { new Vector3(1f, -20f, 2f), new Vector3(0f, -1f, 0f) },
-    };
+        // Seen along the view only the speed across it counts: 10 m/s for 0.05 s, plus the particle's own size.
+        Assert.Equal(0.6f, Vector3.Distance((a + b) / 2f, (c + d) / 2f), 3);
+        Assert.Equal(0.1f, Vector3.Distance(a, b), 3);
+        Assert.Equal(0.05f, Vector3.Dot(((c + d) / 2f) - centre, right), 3);
+        Assert.Equal(0f, Vector3.Dot(b - a, facing), 3);
+    }
+
+    [Fact]
+    public void AStreakFlyingStraightAtTheCamera_IsARoundQuad()
+    {
+        var streak = ParticleDrawer.Streak(Vector3.Zero, 0.2f, new Vector3(0f, 0f, -12f), 0.05f, Vector3.UnitX, Vector3.UnitY);
+        Assert.Equal(ParticleDrawer.Quad(Vector3.Zero, 0.2f, Vector3.UnitX, Vector3.UnitY), streak);
+    }
 
     [Theory]
-    [MemberData(nameof(Eyes))]
-    public void Streak_RunsFromTheDropBackAlongItsFall_AsWideAsTheDrop_TurnedToTheEye(Vector3 eye, Vector3 fall)
+    [InlineData(ParticleBlend.Alpha, 0.5f, 128)]
+    [InlineData(ParticleBlend.Additive, 0.5f, 51)]
+    [InlineData(ParticleBlend.Additive, 0f, 0)]
+    public void Colours_ArePremultiplied_AndGlowCoversOnlyAShareOfWhatIsBehind(ParticleBlend blend, float alpha, byte cover)
     {
-        var head = new Vector3(1f, 5f, 2f);
-        var trail = fall * 0.9f;
-        var (a, b, c, d) = ParticleDrawer.Streak(head, trail, 0.05f, eye);
+        var colour = ParticleDrawer.Premultiplied(new Color(1f, 0.5f, 0f, alpha), blend);
 
-        Assert.True(Vector3.Distance((c + d) / 2f, head) < 1e-5f, "the streak's front is not at the drop");
-        Assert.True(Vector3.Distance((a + b) / 2f, head - trail) < 1e-5f, "the streak does not trail back along the fall");
-        Assert.Equal(0.05f, Vector3.Distance(a, b), 4);
-        Assert.Equal(0.05f, Vector3.Distance(d, c), 4);
-        Assert.Equal(0f, Vector3.Dot(b - a, trail), 4);
-        if (Vector3.Cross(trail, eye - head).LengthSquared() > 1e-6f)
-        {
-            Assert.Equal(0f, Vector3.Dot(b - a, eye - head), 3);
-        }
+        Assert.Equal((byte)((alpha * 255f) + 0.5f), colour.R);
+        Assert.Equal((byte)((alpha * 0.5f * 255f) + 0.5f), colour.G);
+        Assert.Equal(0, colour.B);
+        Assert.Equal(cover, colour.A);
     }
 
     [Fact]

@@ -23,6 +23,9 @@ public sealed class Rain : Behaviour
 
     public Thunderstorm? storm;
 
+    /// <summary>Drops nearer the eye than this, in metres, would smear across the view like a drop on the lens: they are left out.</summary>
+    public const float NearestDrawn = 2.5f;
+
     public ParticleSystem? drops;
 
     /// <summary>Sets up the streaks on this object's particle system and starts the downpour.</summary>
@@ -36,7 +39,9 @@ public sealed class Rain : Behaviour
         system.startSpeed = FallSpeed;
         system.startLifetime = (CloudBase + 2f) / FallSpeed;
         system.startSize = 0.06f;
-        system.streakSeconds = StreakSeconds;
+        system.velocityStretch = StreakSeconds;
+        system.sprite = ParticleSprite.Droplet;
+        system.nearestDrawn = NearestDrawn;
         system.startColor = new Color(0.8f, 0.84f, 0.92f, 0.6f);
         system.blend = ParticleBlend.Alpha;
         system.emissionRate = 1500f;

@@ -7,6 +7,7 @@ using Hoseline.Engine.Rendering;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform.Beam;
 using Hoseline.Game.Platform.Hose;
+using Hoseline.Game.Scenes.Spray;
 
 namespace Hoseline.Game.Scenes.Trucks;
 
@@ -117,11 +118,8 @@ internal static class TruckHose
         spray.maxParticles = 420;
         spray.startSpeed = 15f;
         spray.startLifetime = 1.3f;
-        spray.startSize = 0.25f;
         spray.gravityModifier = 0.45f;
-        spray.blend = ParticleBlend.Additive;
-        spray.startColor = new Color(0.75f, 0.88f, 1f, 0.85f);
-        spray.endColor = new Color(0.9f, 0.95f, 1f, 0f);
+        WaterSpray.Drops(spray);
         spray.shape.shapeType = ParticleShapeType.Cone;
         spray.shape.angle = 4f;
         spray.shape.radius = 0.03f;
@@ -151,7 +149,8 @@ internal static class TruckHose
         line.material = kit.WaterBeam;
         var water = beam.AddComponent<WaterBeam>();
         water.beamRenderer = line;
-        water.hitEffect = Splash(beam);
+        water.hitEffect = Splash(beam, spray.collision.collidesWith);
+        WaterSpray.Stream(beam, spray);
         water.jetSpeed = spray.startSpeed;
         water.jetGravity = spray.gravityModifier;
         water.range = spray.startSpeed * spray.startLifetime;
@@ -159,23 +158,11 @@ internal static class TruckHose
         return beam;
     }
 
-    /// <summary>Drops thrown back off the surface the beam lands on; the beam moves it there and turns it to face out.</summary>
-    private static GameObject Splash(GameObject beam)
+    /// <summary>Drops and spray thrown back off the surface the beam lands on; the beam moves it there and turns it to face out.</summary>
+    private static GameObject Splash(GameObject beam, int collidesWith)
     {
         var splash = TruckKit.Group(beam, "Splash");
-        var drops = splash.AddComponent<ParticleSystem>();
-        drops.playOnAwake = false;
-        drops.emissionRate = 40f;
-        drops.startSpeed = 2.5f;
-        drops.startLifetime = 0.5f;
-        drops.startSize = 0.3f;
-        drops.gravityModifier = 0.8f;
-        drops.blend = ParticleBlend.Additive;
-        drops.startColor = new Color(0.85f, 0.93f, 1f, 0.8f);
-        drops.endColor = new Color(0.9f, 0.95f, 1f, 0f);
-        drops.shape.shapeType = ParticleShapeType.Cone;
-        drops.shape.angle = 50f;
-        drops.shape.radius = 0.15f;
+        WaterSpray.Splash(splash, collidesWith);
         return splash;
     }
 
