@@ -27,7 +27,7 @@ public sealed partial class LaunchCommand
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Open the window full screen." };
     private readonly Option<bool> _msaa = new("--msaa") { Description = "Ask for 4x multisampling (costly on software renderers)." };
     private readonly Option<RenderScaleArgument?> _renderScale = new("--render-scale") { HelpName = "auto|S", Description = "Draw the 3D view at S times the window's size, 0.25 to 1; auto (default): full size, lowered in steps only while frames miss the target rate." };
-    private readonly Option<bool> _noShadows = new("--no-shadows") { Description = "Soft discs under things instead of the sun's shadows (cheaper on slow renderers)." };
+    private readonly Option<bool> _shadows = new("--shadows") { Description = "The sun's shadows of the trucks and people near the camera, instead of soft discs (costly on software renderers)." };
     private readonly Option<bool> _mute = new("--mute") { Description = "No sound output." };
     private readonly Option<int?> _monkey = new("--monkey") { HelpName = "SEED", Description = "Random presses and pointer moves, reproducible from the seed." };
     private readonly Option<KeyPress[]> _press = new("--press") { HelpName = "FRAME:KEY[:FRAMES]", Description = "Press a key at that frame (for FRAMES frames, default 1); may be given many times.", AllowMultipleArgumentsPerToken = false };
@@ -67,7 +67,7 @@ public sealed partial class LaunchCommand
         _root = new RootCommand("Hoseline: drive the fire truck, take the hose, put the fires out.")
         {
             _dataDir, _scene, _headless, _fixedDt, _frames, _screenshot, _autoplay, _watchCutscenes,
-            _report, _ads, _width, _height, _fullscreen, _msaa, _renderScale, _noShadows, _mute, _monkey, _press,
+            _report, _ads, _width, _height, _fullscreen, _msaa, _renderScale, _shadows, _mute, _monkey, _press,
         };
     }
 
@@ -107,7 +107,7 @@ public sealed partial class LaunchCommand
             Fullscreen = result.GetValue(_fullscreen),
             Msaa = result.GetValue(_msaa),
             RenderScale = result.GetValue(_renderScale)?.Fixed,
-            Shadows = !result.GetValue(_noShadows),
+            Shadows = result.GetValue(_shadows),
             Mute = result.GetValue(_mute),
             MonkeySeed = result.GetValue(_monkey),
             Presses = result.GetValue(_press) is { Length: > 0 } presses ? presses : [],

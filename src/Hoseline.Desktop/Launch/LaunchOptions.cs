@@ -47,7 +47,7 @@ public sealed record LaunchOptions
     public bool Msaa { get; init; }
 
     /// <summary>Whether the sun casts shadows from a shadow map; without, the blob shadows under things stand in.</summary>
-    public bool Shadows { get; init; } = true;
+    public bool Shadows { get; init; }
 
     /// <summary>
     /// The 3D view's size as a fraction of the window's, kept all run; null (the default) to

@@ -42,7 +42,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Whether the sun casts shadows of the moving things near the main camera from a shadow map; without, their blob shadows stand in.</summary>
-    public bool Shadows { get; set; } = true;
+    public bool Shadows { get; set; }
 
     /// <summary>The draw calls and triangles of the last frame drawn.</summary>
     public RenderCounters Counters { get; } = new();

@@ -22,6 +22,13 @@ public static class StaticBatchPlan
     /// <summary>From this far off, in metres, a square is drawn from the distant mesh.</summary>
     public const float DistantFrom = 150f;
 
+    /// <summary>
+    /// How far off, in metres, detail for up close only (window frames, sills, roof plant) is
+    /// drawn: beyond it those small faces are a few pixels each, and a software renderer pays
+    /// for every small triangle whatever its size on screen. Such detail is batched apart.
+    /// </summary>
+    public const float DetailTo = 60f;
+
     /// <summary>Things whose largest side is shorter than this, in metres, are left out of the distant mesh: a few pixels in the fog.</summary>
     public const float SmallestDistant = 1f;
 
@@ -36,8 +43,8 @@ public static class StaticBatchPlan
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(cellSize);
         var squareSize = cellSize / SquaresPerSide;
-        var groups = new Dictionary<(Material, (int, int)), List<MeshRenderer>>();
-        var order = new List<(Material, (int, int))>();
+        var groups = new Dictionary<(Material, (int, int), bool), List<MeshRenderer>>();
+        var order = new List<(Material, (int, int), bool)>();
         foreach (var renderer in renderers)
         {
             if (!IsBatched(renderer))
@@ -45,7 +52,7 @@ public static class StaticBatchPlan
                 continue;
             }
 
-            var key = (renderer.sharedMaterial ?? fallback, GridOf(renderer, cellSize));
+            var key = (renderer.sharedMaterial ?? fallback, GridOf(renderer, cellSize), renderer.nearOnly);
             if (!groups.TryGetValue(key, out var list))
             {
                 groups[key] = list = [];
@@ -62,14 +69,14 @@ public static class StaticBatchPlan
             var bySquare = groups[key].OrderBy(r => GridOf(r, squareSize)).ToList();
             foreach (var chunk in Chunks(bySquare))
             {
-                batches.Add(Batch(key.Item1, key.Item2, chunk, squareSize, distantShapes));
+                batches.Add(Batch(key.Item1, key.Item2, key.Item3, chunk, squareSize, distantShapes));
             }
         }
 
         return batches;
     }
 
-    private static StaticBatch Batch(Material material, (int, int) cell, List<MeshRenderer> chunk, float squareSize, Dictionary<Mesh, Mesh> distantShapes)
+    private static StaticBatch Batch(Material material, (int, int) cell, bool nearOnly, List<MeshRenderer> chunk, float squareSize, Dictionary<Mesh, Mesh> distantShapes)
     {
         var near = new List<(Mesh, Matrix4x4)>();
         var distant = new List<(Mesh, Matrix4x4)>();
@@ -103,7 +110,7 @@ public static class StaticBatchPlan
         var mesh = Meshes.Merge(near);
         var sameFromAfar = distant.Count == near.Count && distant.Zip(near).All(pair => ReferenceEquals(pair.First.Item1, pair.Second.Item1));
         var distantMesh = sameFromAfar ? mesh : distant.Count > 0 ? Meshes.Merge(distant) : null;
-        return new StaticBatch(material, cell, mesh, mesh.bounds, sections, distantMesh);
+        return new StaticBatch(material, cell, mesh, mesh.bounds, sections, distantMesh, nearOnly);
     }
 
     /// <summary>What stands for the renderer's mesh from afar, or null if it is too small to draw there or is detail for up close only.</summary>

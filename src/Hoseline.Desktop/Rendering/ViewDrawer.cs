@@ -150,7 +150,7 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         {
             var bounds = batches[i].Batch.Bounds;
             var distance = DistanceTo(bounds, eye);
-            if (distance <= _lighting.SightDistance && frustum.Intersects(bounds))
+            if (distance <= batches[i].Batch.Reach(_lighting.SightDistance) && frustum.Intersects(bounds))
             {
                 _cells.Add((distance, i));
             }
@@ -178,10 +178,11 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
                 _laterDistantRuns[pass].Clear();
             }
 
+            var reach = batch.Reach(_lighting.SightDistance);
             foreach (var section in batch.Sections)
             {
                 var distance = DistanceTo(section.Bounds, eye);
-                if (distance > _lighting.SightDistance || !frustum.Intersects(section.Bounds))
+                if (distance > reach || !frustum.Intersects(section.Bounds))
                 {
                     continue;
                 }

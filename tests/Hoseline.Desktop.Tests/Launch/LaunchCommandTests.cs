@@ -11,7 +11,7 @@ public class LaunchCommandTests
     {
         { "", Defaults },
         { "--scene testcard-city --width 800 --height 600 --fullscreen --msaa --mute", Defaults with { Scene = "testcard-city", Width = 800, Height = 600, Fullscreen = true, Msaa = true, Mute = true } },
-        { "--no-shadows", Defaults with { Shadows = false } },
+        { "--shadows", Defaults with { Shadows = true } },
         { "--headless --frames 600 --fixed-dt 0.02 --data-dir /tmp/x --report r.json", Defaults with { Headless = true, Frames = 600, FixedStep = 0.02, DataDir = "/tmp/x", Report = "r.json" } },
         { "--fixed-dt 0.05 --frames 10", Defaults with { FixedStep = 0.05, WindowStep = 0.05, Frames = 10 } },
         { "--headless --autoplay --watch-cutscenes", Defaults with { Headless = true, Autoplay = true, WatchCutscenes = true } },
@@ -141,7 +141,7 @@ public class LaunchCommandTests
         string[] options =
         [
             "--data-dir", "--scene", "--headless", "--fixed-dt", "--frames", "--screenshot", "--autoplay", "--watch-cutscenes",
-            "--report", "--ads", "--width", "--height", "--fullscreen", "--msaa", "--render-scale", "--no-shadows", "--mute", "--monkey", "--press", "--help", "--version",
+            "--report", "--ads", "--width", "--height", "--fullscreen", "--msaa", "--render-scale", "--shadows", "--mute", "--monkey", "--press", "--help", "--version",
         ];
         Assert.All(options, option => Assert.Contains(option, result.Output, StringComparison.Ordinal));
     }

@@ -141,7 +141,7 @@ public class StaticBatchPlanTests
     }
 
     [Fact]
-    public void DetailForUpCloseOnly_IsLeftOutOfTheDistantMesh_HoweverLarge()
+    public void DetailForUpCloseOnly_IsBatchedApart_WithNoDistantMeshHoweverLarge_AndReachesOnlySoFar()
     {
         using var host = Hosts.Empty();
         var trim = new Material("trim");
@@ -151,11 +151,18 @@ public class StaticBatchPlanTests
         frames.transform.localScale = new Vector3(12f, 8f, 0.5f);
         frames.nearOnly = true;
 
-        var batch = Assert.Single(StaticBatchPlan.Build(host.RenderWorld.Renderers, Cell, Fallback));
+        var batches = StaticBatchPlan.Build(host.RenderWorld.Renderers, Cell, Fallback);
 
-        Assert.Equal(2 * Mesh.UnitBox.triangleCount, batch.Mesh.triangleCount);
-        Assert.Equal(Mesh.UnitBox.triangleCount, batch.Distant!.triangleCount);
-        Assert.Equal(0, batch.Sections[1].Distant.Count);
+        Assert.Equal(2, batches.Count);
+        var (walls, detail) = (batches.Single(b => !b.NearOnly), batches.Single(b => b.NearOnly));
+        Assert.Equal(Mesh.UnitBox.triangleCount, walls.Mesh.triangleCount);
+        Assert.Same(walls.Mesh, walls.Distant);
+        Assert.Equal(Mesh.UnitBox.triangleCount, detail.Mesh.triangleCount);
+        Assert.Null(detail.Distant);
+        Assert.Equal(0, detail.Sections.Single().Distant.Count);
+        Assert.Equal(400f, walls.Reach(400f));
+        Assert.Equal(StaticBatchPlan.DetailTo, detail.Reach(400f));
+        Assert.Equal(30f, detail.Reach(30f));
     }
 
     [Fact]

@@ -101,7 +101,7 @@ public class TestCard3DPixelTests
         Directory.CreateDirectory(folder);
         var shot = Path.Combine(folder, "testcard.png");
         var result = HoselineProcess.Run(
-            ["--scene", TestCards.TestCard, "--frames", "10", "--mute", "--screenshot", shot, "--data-dir", folder],
+            ["--scene", TestCards.TestCard, "--frames", "10", "--mute", "--shadows", "--screenshot", shot, "--data-dir", folder],
             prefix: Display.Prefix);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         var image = PngImage.Load(shot);
