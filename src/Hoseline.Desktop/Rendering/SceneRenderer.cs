@@ -67,7 +67,11 @@ public sealed class SceneRenderer : IDisposable
         _drawer ??= new ViewDrawer(_resources, Counters);
         _resources.Static.Refresh(world, Plain);
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        _shadowLighting.Gather(world, _order[0]);
+        if (Shadows)
+        {
+            _shadowLighting.Gather(world, _order[0]);
+        }
+
         _resources.Shadow.Render(world, _order[0], _shadowLighting, _resources.Meshes, width, height, Shadows);
         var scaled = _renderScale < 1f;
         if (scaled)
