@@ -28,7 +28,8 @@ public sealed class SceneLighting
 
     public Vector3[] PointColors { get; } = new Vector3[LitShaderSource.MaxPointLights];
 
-    public void Gather(RenderWorld world, Camera camera)
+    /// <param name="view">Where given, point lights whose reach lies wholly outside it are left out: they could light nothing seen.</param>
+    public void Gather(RenderWorld world, Camera camera, Frustum? view = null)
     {
         var settings = world.Settings;
         if (settings.sun is { } sun)
@@ -47,13 +48,13 @@ public sealed class SceneLighting
         var fogDepth = settings.fogEnd - settings.fogStart;
         FogRange = settings.fog ? new Vector2(settings.fogStart, 1f / Math.Max(0.01f, fogDepth)) : Vector2.Zero;
         SightDistance = settings.fog ? Math.Min(camera.farClipPlane, settings.fogEnd) : camera.farClipPlane;
-        GatherPoints(world, camera.transform.position);
+        GatherPoints(world, camera.transform.position, view);
     }
 
     public static Vector3 ToVector(Engine.Core.Color color) => new(color.r, color.g, color.b);
 
-    /// <summary>The point lights that reach anything, nearest to the camera first, at most eight.</summary>
-    private void GatherPoints(RenderWorld world, Vector3 eye)
+    /// <summary>The point lights that reach anything (in the view, where one is given), nearest to the camera first, at most eight.</summary>
+    private void GatherPoints(RenderWorld world, Vector3 eye, Frustum? view)
     {
         Span<(float Distance, int Index)> nearest = stackalloc (float, int)[LitShaderSource.MaxPointLights];
         var count = 0;
@@ -61,6 +62,11 @@ public sealed class SceneLighting
         {
             var light = world.Lights[i];
             if (light.type != LightType.Point || light.range <= 0f || light.intensity <= 0f)
+            {
+                continue;
+            }
+
+            if (view is { } frustum && !frustum.Intersects(new Bounds(light.transform.position, Vector3.One * light.range)))
             {
                 continue;
             }

@@ -62,7 +62,8 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
 
         var (view, projection) = ViewMath.For(camera, area.Width / (float)area.Height);
         var eye = camera.transform.position;
-        _lighting.Gather(world, camera);
+        var frustum = new Frustum(view * projection);
+        _lighting.Gather(world, camera, frustum);
         var variant = LitShaderSource.VariantFor(_lighting.PointCount);
         _shader = resources.Shaders[variant];
         _shadowed = camera == world.MainCamera && resources.Shadow.Active;
@@ -84,8 +85,6 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.SetMatrixModelView(ViewMath.ToRaylib(view));
         Rlgl.EnableDepthTest();
-
-        var frustum = new Frustum(view * projection);
 
         // Orthographic views show everything at one size: no level of detail there.
         _pixelsPerRadian = camera.orthographic ? float.PositiveInfinity : area.Height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));

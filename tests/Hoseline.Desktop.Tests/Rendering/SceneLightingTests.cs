@@ -44,6 +44,27 @@ public class SceneLightingTests
         Assert.All(lighting.PointColors.Skip(1), c => Assert.Equal(Vector3.Zero, c));
     }
 
+    [Fact]
+    public void GivenTheView_LightsWhoseReachLiesWhollyOutsideIt_AreLeftOut_ThoseReachingIntoItKept()
+    {
+        using var host = Hosts.Empty();
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        Point(new Vector3(0f, 0f, 10f), range: 3f);
+        Point(new Vector3(0f, 0f, -10f), range: 3f);
+        Point(new Vector3(0f, 0f, -2f), range: 3f);
+        var (view, projection) = ViewMath.For(camera, 16f / 9f);
+
+        var inView = new SceneLighting();
+        inView.Gather(host.RenderWorld, camera, new Frustum(view * projection));
+        var all = new SceneLighting();
+        all.Gather(host.RenderWorld, camera);
+
+        // Ahead of the camera, and just behind it but reaching past it into the view; not the one well behind.
+        Assert.Equal(2, inView.PointCount);
+        Assert.Equal([-2f, 10f], inView.PointPositions.Take(2).Select(p => p.Z).Order());
+        Assert.Equal(3, all.PointCount);
+    }
+
     [Theory]
     [InlineData(true, 300f, 120f, 120f)]
     [InlineData(true, 80f, 120f, 80f)]
