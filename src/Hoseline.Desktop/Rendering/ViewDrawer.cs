@@ -10,13 +10,16 @@ namespace Hoseline.Desktop.Rendering;
 /// renderers near to far (what no point light reaches and no shadow can fall on first, with the
 /// plainest shader, then the rest with the shader each needs), the sky behind them, blob shadows, lines, then see-through
 /// surfaces far to near and particles, without writing depth. Anything wholly outside the view or beyond
-/// sight (far plane, fog end) is skipped, square by square inside a static cell; far squares
+/// sight (far plane, fog end) or wholly behind the solid boxes nearest the main view (see
+/// <see cref="OcclusionBuffer"/>) is skipped, square by square inside a static cell; far squares
 /// come from the cells' distant meshes and small or far renderers at a coarser level of
 /// detail. The work is flushed to the driver as it goes (see <see cref="FlushPacer"/>).
 /// </summary>
 public sealed class ViewDrawer(SceneResources resources, RenderCounters counters)
 {
     private readonly SceneLighting _lighting = new();
+    private readonly OcclusionBuffer _occlusion = new();
+    private readonly List<(float Distance, Occluder Occluder)> _occluders = [];
     private readonly List<(float Distance, int Index)> _cells = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> _opaque = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = [];
@@ -31,6 +34,7 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
     private readonly LitShader _plainShader = resources.Shaders[0];
     private float _pixelsPerRadian;
     private bool _shadowed;
+    private bool _occluding;
     private LitShader _shader = resources.Shaders[0];
 
     /// <summary>
@@ -39,6 +43,11 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
     /// as it comes, the others after it.
     /// </summary>
     private const int Passes = 4;
+
+    /// <summary>How far off, in metres, solid boxes are drawn into the occlusion picture, and how many at most, nearest first: far ones hide little.</summary>
+    private const float OccluderReach = 250f;
+
+    private const int MostOccluders = 96;
 
     public void Draw(RenderWorld world, IReadOnlyList<ParticleSystem> particles, Camera camera, PixelRect area, int windowWidth, int windowHeight)
     {
@@ -85,6 +94,13 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.SetMatrixModelView(ViewMath.ToRaylib(view));
         Rlgl.EnableDepthTest();
+
+        // Only the main view's perspective is worth the picture: the insets see little of the city.
+        _occluding = !camera.orthographic && camera == world.MainCamera;
+        if (_occluding)
+        {
+            DrawOccluders(frustum, view * projection, eye);
+        }
 
         // Orthographic views show everything at one size: no level of detail there.
         _pixelsPerRadian = camera.orthographic ? float.PositiveInfinity : area.Height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
@@ -137,6 +153,30 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         }
     }
 
+    /// <summary>Draws the nearest solid boxes in view into the occlusion picture.</summary>
+    private void DrawOccluders(Frustum frustum, Matrix4x4 viewProjection, Vector3 eye)
+    {
+        _occlusion.Begin(viewProjection, eye);
+        _occluders.Clear();
+        foreach (var occluder in resources.Static.Occluders)
+        {
+            var distance = DistanceTo(occluder.World, eye);
+            if (distance <= OccluderReach && frustum.Intersects(occluder.World))
+            {
+                _occluders.Add((distance, occluder));
+            }
+        }
+
+        _occluders.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        for (var i = 0; i < Math.Min(_occluders.Count, MostOccluders); i++)
+        {
+            _occlusion.AddBox(_occluders[i].Occluder.Local, _occluders[i].Occluder.LocalToWorld);
+        }
+    }
+
+    /// <summary>Whether the box stands wholly behind the solid boxes of the main view.</summary>
+    private bool Hidden(Bounds box) => _occluding && _occlusion.Hides(box);
+
     /// <summary>How far the nearest point of a box is from the eye; 0 inside it.</summary>
     public static float DistanceTo(Bounds box, Vector3 eye) =>
         Vector3.Distance(Vector3.Clamp(eye, box.min, box.max), eye);
@@ -149,7 +189,7 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
         {
             var bounds = batches[i].Batch.Bounds;
             var distance = DistanceTo(bounds, eye);
-            if (distance <= batches[i].Batch.Reach(_lighting.SightDistance) && frustum.Intersects(bounds))
+            if (distance <= batches[i].Batch.Reach(_lighting.SightDistance) && frustum.Intersects(bounds) && !Hidden(bounds))
             {
                 _cells.Add((distance, i));
             }
@@ -181,7 +221,7 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
             foreach (var section in batch.Sections)
             {
                 var distance = DistanceTo(section.Bounds, eye);
-                if (distance > reach || !frustum.Intersects(section.Bounds))
+                if (distance > reach || !frustum.Intersects(section.Bounds) || Hidden(section.Bounds))
                 {
                     continue;
                 }
@@ -328,7 +368,7 @@ public sealed class ViewDrawer(SceneResources resources, RenderCounters counters
 
             var bounds = renderer.bounds;
             var distance = DistanceTo(bounds, eye);
-            if (distance > _lighting.SightDistance || !frustum.Intersects(bounds))
+            if (distance > _lighting.SightDistance || !frustum.Intersects(bounds) || Hidden(bounds))
             {
                 continue;
             }

@@ -23,6 +23,9 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>Fine detail of a static thing (window frames, sills), drawn only up close: the merged meshes seen from afar leave it out, as they do things too small to see.</summary>
     public bool nearOnly { get; set; }
 
+    /// <summary>A promise that a static thing is solid and fills its mesh's bounding box (a building's body, a wall), so the backend may skip what stands wholly behind it.</summary>
+    public bool occluder { get; set; }
+
     /// <summary>Puts a soft dark spot on the ground beneath (vehicles, people).</summary>
     public bool castBlobShadow { get; set; }
 

@@ -135,6 +135,7 @@ internal static class BlockBuildings
             var building = new GameObject($"Building {_count++}", parent).transform;
             var body = CityKit.Piece("Body", tower ? kit.TiledBox(size, WindowTile) : kit.TiledBox(size, BrickTile), facade, foot + new Vector3(0f, height * 0.5f, 0f), building);
             body.gameObject.AddComponent<Engine.Physics.BoxCollider>().size = size;
+            body.occluder = true;
 
             var materials = kit.Materials;
             var style = FacadeStyle.From(salt, centrality);

@@ -88,6 +88,7 @@ internal sealed class CityKit
     {
         var renderer = Piece(name, TiledBox(size, tile), material, centre, parent);
         renderer.gameObject.AddComponent<BoxCollider>().size = size;
+        renderer.occluder = true;
         return renderer.gameObject;
     }
 
