@@ -1,9 +1,10 @@
 namespace Hoseline.Desktop.Rendering;
 
 /// <summary>
-/// The GLSL of the lit surface shader. Per pixel: the sun and ambient, up to eight point
-/// lights, the texture tinted by the material colour, emission added on top, then linear fog by
-/// distance; the shadowed variants dim the sun where the shadow map says something stands
+/// The GLSL of the lit surface shader. The sun is worked out at the corners and blended across
+/// (the same for the flat faces most of the world is made of, and a pixel's normal and dot
+/// product the less for the plainest variant); per pixel: ambient, up to eight point lights, the
+/// texture tinted by the material colour, emission added on top, then linear fog by distance; the shadowed variants dim the sun where the shadow map says something stands
 /// between it and the pixel. Kept lean: a software rasteriser pays for every instruction on every pixel, and
 /// a loop over a uniform count costs even when it runs no times, so each variant has a fixed
 /// number of light slots, unrolled, and views without point lights get none.
@@ -24,7 +25,9 @@ public static class LitShaderSource
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
+        uniform vec3 sunDirection;
         out vec3 fragPosition;
+        out float fragSun;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         #ifdef SHADOW
@@ -39,6 +42,7 @@ public static class LitShaderSource
         #endif
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            fragSun = max(dot(normalize(fragNormal), -sunDirection), 0.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -57,10 +61,10 @@ public static class LitShaderSource
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in float fragSun;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
-        uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambient;
         uniform vec3 emission;
@@ -76,8 +80,7 @@ public static class LitShaderSource
         void main()
         {
             vec4 surface = texture(texture0, fragTexCoord) * colDiffuse;
-            vec3 normal = normalize(fragNormal);
-            float sun = max(dot(normal, -sunDirection), 0.0);
+            float sun = fragSun;
         #ifdef SHADOW
             // Outside the map nothing is known to stand in the way; the bias grows as the sun grazes the surface.
             if (sun > 0.0 && all(greaterThan(fragInShadowMap, vec3(0.0))) && all(lessThan(fragInShadowMap, vec3(1.0))))
@@ -87,6 +90,7 @@ public static class LitShaderSource
         #endif
             vec3 light = ambient + sunColor * sun;
         #if LIGHTS > 0
+            vec3 normal = normalize(fragNormal);
             for (int i = 0; i < LIGHTS; i++)
             {
                 vec3 toLight = lightPositions[i].xyz - fragPosition;

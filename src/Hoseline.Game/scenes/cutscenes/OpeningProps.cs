@@ -65,7 +65,8 @@ internal sealed class OpeningProps
     /// <summary>
     /// A column of dark smoke rising from <paramref name="at"/> to about <paramref name="height"/>
     /// through the whole opening: puffs that leave the fire in a narrow cone, drift up and fade
-    /// as they thin out; <paramref name="puffs"/> sets how thick it is.
+    /// as they thin out; <paramref name="puffs"/> sets how thick it is. Fewer, denser puffs give the
+    /// same column for less overdraw, which a software renderer pays for pixel by pixel.
     /// </summary>
     public static void SmokeColumn(GameObject group, string name, Vector3 at, int puffs, float height)
     {
@@ -75,12 +76,12 @@ internal sealed class OpeningProps
         column.transform.localRotation = Rotations.FromEuler(-90f, 0f, 0f);
         var smoke = column.AddComponent<ParticleSystem>();
         smoke.blend = ParticleBlend.Alpha;
-        smoke.emissionRate = puffs * 2.5f;
+        smoke.emissionRate = puffs * 1.5f;
         smoke.startSpeed = rise;
         smoke.startLifetime = height / rise;
         smoke.maxParticles = (int)MathF.Ceiling(smoke.emissionRate * smoke.startLifetime) + 1;
-        smoke.startSize = 3.5f + (height * 0.1f);
-        smoke.startColor = new Color(0.13f, 0.12f, 0.12f, 0.75f);
+        smoke.startSize = 3.8f + (height * 0.11f);
+        smoke.startColor = new Color(0.13f, 0.12f, 0.12f, 0.86f);
         smoke.endColor = new Color(0.38f, 0.37f, 0.36f, 0f);
         smoke.shape.shapeType = ParticleShapeType.Cone;
         smoke.shape.angle = 14f;
