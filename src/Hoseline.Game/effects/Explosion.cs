@@ -15,7 +15,9 @@ namespace Hoseline.Game.Effects;
 /// </summary>
 public sealed class Explosion : Behaviour
 {
-    private const int LumpCount = 8;
+    // Five lumps read as one rolling fireball; each more is another layer of see-through
+    // spheres over the same pixels, which a software renderer blends one by one.
+    private const int LumpCount = 5;
     private const int ChunkCount = 8;
     private const float FlashSeconds = 0.5f;
     private const float CoreSeconds = 0.15f;
@@ -65,7 +67,7 @@ public sealed class Explosion : Behaviour
         {
             var heading = Vector3.Normalize(new Vector3(random.Between(-1f, 1f), random.Between(0f, 1f), random.Between(-1f, 1f)) + new Vector3(0f, 0.3f, 0f));
             var material = new Material("Fireball") { transparent = true };
-            _lumps.Add(new Lump(Part("Fireball", ExplosionMeshes.Lump, material), material, heading, random.Between(0.4f, 0.62f), random.Between(0f, 0.12f), random.Between(0.8f, 1.5f)));
+            _lumps.Add(new Lump(Part("Fireball", ExplosionMeshes.Lump, material), material, heading, random.Between(0.47f, 0.7f), random.Between(0f, 0.12f), random.Between(0.8f, 1.5f)));
         }
 
         for (var i = 0; i < ChunkCount; i++)
