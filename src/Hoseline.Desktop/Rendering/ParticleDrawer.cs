@@ -14,6 +14,9 @@ namespace Hoseline.Desktop.Rendering;
 /// batch is never flushed between systems. Depth is tested, so walls hide particles, but not
 /// written, so they never hide one another. Puffs turn by their seed, flames stay upright, and
 /// systems with a stretch are drawn as streaks along their flight across the view; a system may leave out what is too near the eye.
+/// A particle closer to the eye than its own size fades out (see <see cref="NearFade"/>): a camera
+/// flying through smoke sees it thin instead of a puff's edge sweeping across, and a software
+/// renderer is spared blending several screen-filling quads.
 /// </summary>
 public sealed class ParticleDrawer : IDisposable
 {
@@ -23,9 +26,14 @@ public sealed class ParticleDrawer : IDisposable
     /// <summary>The share of their alpha by which glowing particles cover what is behind them.</summary>
     public const float GlowCover = 0.4f;
 
+    /// <summary>From this many of its sizes away a particle shows whole; at <see cref="NearFadeEnd"/> of them it is gone.</summary>
+    public const float NearFadeStart = 1f;
+
+    public const float NearFadeEnd = 0.5f;
+
     private readonly ImmediateTriangles _triangles;
     private readonly List<ParticleSystem> _drawn = [];
-    private readonly List<(float Distance, int System, int Particle)> _far = [];
+    private readonly List<(float DistanceSquared, int System, int Particle)> _far = [];
     private readonly Texture2D _atlas;
 
     public ParticleDrawer(ImmediateTriangles triangles)
@@ -86,7 +94,8 @@ public sealed class ParticleDrawer : IDisposable
                 for (var p = 0; p < particles.Length; p++)
                 {
                     var distance = Vector3.DistanceSquared(particles[p].position, eye);
-                    if (distance >= nearest)
+                    var gone = particles[p].size * NearFadeEnd;
+                    if (distance >= nearest && distance > gone * gone)
                     {
                         _far.Add((distance, _drawn.Count, p));
                     }
@@ -101,12 +110,13 @@ public sealed class ParticleDrawer : IDisposable
             return;
         }
 
-        _far.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        _far.Sort(static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _triangles.Begin(_atlas);
-        foreach (var (_, s, p) in _far)
+        foreach (var (distanceSquared, s, p) in _far)
         {
-            Send(_drawn[s], _drawn[s].particles[p], right, up);
+            var particle = _drawn[s].particles[p];
+            Send(_drawn[s], particle, NearFade(MathF.Sqrt(distanceSquared), particle.size), right, up);
         }
 
         _triangles.End();
@@ -114,6 +124,10 @@ public sealed class ParticleDrawer : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadTexture(_atlas);
+
+    /// <summary>How much of a particle of this size shows this far from the eye: all of it from <see cref="NearFadeStart"/> sizes off, none at <see cref="NearFadeEnd"/>.</summary>
+    public static float NearFade(float distance, float size) =>
+        size <= 0f ? 1f : Math.Clamp((distance - (size * NearFadeEnd)) / (size * (NearFadeStart - NearFadeEnd)), 0f, 1f);
 
     /// <summary>A particle's colour for the premultiplied blend: its light times its alpha, and how much it covers.</summary>
     public static Color Premultiplied(Engine.Core.Color colour, ParticleBlend blend)
@@ -123,14 +137,14 @@ public sealed class ParticleDrawer : IDisposable
         return LitShader.ToBytes(new Engine.Core.Color(colour.r * alpha, colour.g * alpha, colour.b * alpha, cover));
     }
 
-    private void Send(ParticleSystem system, in Particle particle, Vector3 right, Vector3 up)
+    private void Send(ParticleSystem system, in Particle particle, float shown, Vector3 right, Vector3 up)
     {
         if (particle.size <= 0f || particle.color.a <= 0f)
         {
             return;
         }
 
-        var colour = Premultiplied(particle.color, system.blend);
+        var colour = Premultiplied(particle.color with { a = particle.color.a * shown }, system.blend);
         var cell = ParticleAtlas.CellOf(system.sprite, particle.seed, particle.age);
         var (left, top, rightEdge, bottom) = (cell.X, cell.Y, cell.Z, cell.W);
 

@@ -10,7 +10,11 @@ namespace Hoseline.Desktop.Rendering;
 /// a frame does not grow with the pixels. A step down that saved little (the load is not the
 /// pixels, or came from elsewhere) is undone at once: it lost detail for nothing. A change
 /// undone soon after makes the next change that way wait longer, so an unsteady load does not
-/// make the view change back and forth.
+/// make the view change back and forth. A scale held for <see cref="TrialAfter"/> frames is
+/// also raised once the step up would be expected to fit the budget at all, not only well under
+/// it: a burst of heavy frames (a blast, a camera through smoke) can leave the frames judged at
+/// the lower step and the step's learned cost out of date, and without a trial it would never
+/// come back. A trial that does not fit is undone like any other change, and waits longer next time.
 /// It judges the 90th percentile of the last <see cref="JudgedFrames"/> frames, so a few slow
 /// frames change nothing, and starts its count again after each change (a second or so at 60
 /// frames a second). The frames just after a scene load or a long hitch are not the renderer's
@@ -31,6 +35,9 @@ public sealed class RenderScaleChooser
 
     /// <summary>Step up when the judged frame, grown by what the step up costs, would take less than this part of the budget.</summary>
     public const double RaiseBelow = 0.65;
+
+    /// <summary>After this many frames at a step, a step up that is expected to fit the budget at all is tried.</summary>
+    public const int TrialAfter = 300;
 
     /// <summary>Frames left out after a change of scale (the picture is remade) or a hitch.</summary>
     public const int FramesAfterChange = 15;
@@ -136,6 +143,10 @@ public sealed class RenderScaleChooser
             step++;
         }
         else if (step > 0 && _framesAtStep >= _raiseWait && judged * _stepUpCost[step] < RaiseBelow * budgetMs)
+        {
+            step--;
+        }
+        else if (step > 0 && _framesAtStep >= Math.Max(_raiseWait, TrialAfter) && judged * _stepUpCost[step] < LowerAbove * budgetMs)
         {
             step--;
         }

@@ -66,6 +66,19 @@ public class ParticleDrawerTests
         Assert.Equal(cover, colour.A);
     }
 
+    [Theory]
+    [InlineData(20f, 4f, 1f)] // far off: whole
+    [InlineData(4f, 4f, 1f)] // its own size away: still whole
+    [InlineData(3f, 4f, 0.5f)] // half way into the fade
+    [InlineData(2f, 4f, 0f)] // half its size away: gone
+    [InlineData(0f, 4f, 0f)] // at the eye
+    [InlineData(0.1f, 0.07f, 1f)] // a spark 10 cm off is smaller than that
+    [InlineData(1f, 0f, 1f)] // no size: nothing to fade
+    public void AParticleNearTheEye_FadesOverHalfItsSize(float distance, float size, float shown)
+    {
+        Assert.Equal(shown, ParticleDrawer.NearFade(distance, size), 3);
+    }
+
     [Fact]
     public void TheHostListsTheParticleSystemsThatRun()
     {

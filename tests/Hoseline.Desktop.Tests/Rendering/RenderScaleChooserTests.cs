@@ -23,7 +23,8 @@ public class RenderScaleChooserTests
         { "a load that goes", (i, s) => i < 1000 ? 2 + (20 * s * s) : 1 + (4 * s * s), [1f, 0.85f, 0.7f, 0.85f, 1f] },
         { "a load that comes late", (i, s) => i < 1500 ? 4 + (7 * s * s) : 2 + (20 * s * s), [1f, 0.85f, 0.7f] },
         { "a load right at the lowering threshold", (i, s) => (15.0 * s * s) + Wobble(i, 0.3), [1f, 0.85f] },
-        { "a load right at the raising threshold", (i, s) => i < 600 ? 2 + (20 * s * s) : (0.65 * Budget * s * s) + Wobble(i, 0.3), [1f, 0.85f, 0.7f, 0.85f] },
+        { "a load right at the raising threshold, that fits full size on trial", (i, s) => i < 600 ? 2 + (20 * s * s) : (0.65 * Budget * s * s) + Wobble(i, 0.3), [1f, 0.85f, 0.7f, 0.85f, 1f] },
+        { "a burst that leaves the step's cost out of date", (i, s) => (i is >= 200 and < 320 ? 2 + (16 * s * s) : 3 + (8 * s * s)) + Wobble(i, 0.3), [1f, 0.85f, 1f] },
     };
 
     [Theory]
@@ -60,6 +61,21 @@ public class RenderScaleChooserTests
         Assert.True(atFullSize.Count >= 3 && atFullSize.Zip(atFullSize.Skip(1)).All(pair => pair.Second >= pair.First), $"at full size for {string.Join(", ", atFullSize)} frames between steps down");
         Assert.True(atFullSize[0] >= RenderScaleChooser.FirstWait, $"first back at full size for {atFullSize[0]} frames");
         Assert.True(scales.Count(s => s == 1f) > 0.9 * scales.Count);
+    }
+
+    [Fact]
+    public void AfterABurst_AStepUpThatWouldFit_IsTriedOnceTheScaleHasBeenHeldAWhile()
+    {
+        var chooser = RenderScaleChooser.Automatic();
+
+        // Heavy frames for two seconds (a blast on screen), then frames that fit at full size, though not well under the budget.
+        var scales = Run(chooser, (i, s) => (i is >= 200 and < 320 ? 2 + (16 * s * s) : 3 + (8 * s * s)) + Wobble(i, 0.3), frames: 2000);
+
+        var changes = Changes(scales);
+        Assert.Equal(2, changes.Count);
+        Assert.Equal(0.85f, scales[changes[0] + 1]);
+        Assert.InRange(changes[1] - changes[0], RenderScaleChooser.TrialAfter, RenderScaleChooser.TrialAfter + RenderScaleChooser.FramesAfterChange + RenderScaleChooser.JudgedFrames);
+        Assert.Equal(1f, scales[^1]);
     }
 
     [Fact]
