@@ -51,7 +51,8 @@ public sealed class SceneRenderer : IDisposable
     public bool PicturePending => _pending;
 
     /// <summary>Draws the views: straight into the window, or at a render scale below 1 into the picture.</summary>
-    public void Draw(GameHost host)
+    /// <param name="coveredBands">Window rows at the top and bottom that the UI will cover with opaque bars: the main view leaves them undrawn.</param>
+    public void Draw(GameHost host, (int Top, int Bottom) coveredBands = default)
     {
         Counters.Reset();
         _pending = false;
@@ -79,11 +80,23 @@ public sealed class SceneRenderer : IDisposable
             (width, height) = _target.Begin(width, height, _renderScale);
         }
 
+        var windowHeight = Raylib.GetScreenHeight();
         for (var i = 0; i < _order.Count; i++)
         {
             var area = i == 0 ? new PixelRect(0, 0, width, height) : PixelRect.Of(_order[i].rect, width, height);
+            var (top, bottom) = i == 0 ? (coveredBands.Top * height / windowHeight, coveredBands.Bottom * height / windowHeight) : (0, 0);
+            var clipped = top + bottom > 0;
+            if (clipped)
+            {
+                Raylib.BeginScissorMode(0, top, width, height - top - bottom);
+            }
+
             _drawer.Draw(world, host.ParticleSystems, _order[i], area, width, height);
             _filters.Draw(_order[i].filter, area, host.Clock.unscaledTime);
+            if (clipped)
+            {
+                Raylib.EndScissorMode();
+            }
         }
 
         if (scaled)

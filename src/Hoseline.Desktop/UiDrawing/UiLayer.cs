@@ -24,6 +24,7 @@ public sealed class UiLayer : IDisposable
     private readonly List<bool> _live = [];
     private readonly List<UiBox> _boxes = [];
     private readonly List<bool> _straight = [];
+    private readonly List<UiBox> _solid = [];
     private readonly List<ulong> _digests = [];
     private readonly List<ulong> _pictured = [];
     private IReadOnlyList<UiMark> _frame = [];
@@ -35,6 +36,9 @@ public sealed class UiLayer : IDisposable
 
     /// <summary>How many times the picture was drawn; the other frames reused it or did without.</summary>
     public long Redraws { get; private set; }
+
+    /// <summary>How many window rows opaque full-width bars of this frame's UI hide, from the top and from the bottom (see <see cref="UiCover"/>).</summary>
+    public (int Top, int Bottom) CoveredBands { get; private set; }
 
     /// <summary>The picture, window-sized, with premultiplied colour and coverage in alpha, stored bottom row first.</summary>
     public Texture2D Texture => _target.Texture;
@@ -102,6 +106,7 @@ public sealed class UiLayer : IDisposable
         CollectionsMarshal.SetCount(_boxes, count);
         CollectionsMarshal.SetCount(_straight, count);
         CollectionsMarshal.SetCount(_digests, count);
+        _solid.Clear();
         for (var i = 0; i < count; i++)
         {
             var mark = _frame[i];
@@ -109,7 +114,14 @@ public sealed class UiLayer : IDisposable
             var digest = mark.Kind == UiMarkKind.Graphic ? _fingerprint.Of(mark.Item, mark.Scale) : null;
             _digests[i] = digest ?? 0;
             _live[i] = digest is not { } known || _liveness.IsLive(mark.Source, known, host.Clock.frameCount);
+            if (mark.Kind == UiMarkKind.Graphic && mark.Color.a >= 1f && mark.Source is Engine.UI.Image { sprite: null, type: Engine.UI.ImageType.Simple, cornerRadius: <= 0f })
+            {
+                var area = UiGeometry.ToWindow(mark.Rect, mark.Scale);
+                _solid.Add(UiCover.Inside(area.X, area.Y, area.Width, area.Height));
+            }
         }
+
+        CoveredBands = UiCover.Bands(CollectionsMarshal.AsSpan(_solid), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         UiSplit.Partition(CollectionsMarshal.AsSpan(_live), CollectionsMarshal.AsSpan(_boxes), CollectionsMarshal.AsSpan(_straight));
         _pictured.Clear();

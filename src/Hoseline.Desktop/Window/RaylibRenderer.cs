@@ -75,8 +75,9 @@ public sealed class RaylibRenderer(float renderScale = 1f) : IRenderer, IDisposa
 
     private void Draw(GameHost host)
     {
-        _scene.Draw(host);
+        // The UI is split first, so the views can leave out what its opaque bars will cover.
         var laid = _layer.Refresh(host, _ui);
+        _scene.Draw(host, _layer.CoveredBands);
         if (_scene.PicturePending)
         {
             _scene.Present(laid ? _layer.Texture : null);
