@@ -15,6 +15,7 @@ public sealed class InputBindings
     public const string Hose = "Hose";
     public const string Water = "Water";
     public const string Pause = "Pause";
+    public const string Recover = "Recover";
 
     /// <summary>Keyboard axes ease to full deflection in a third of a second.</summary>
     public const float DefaultSmoothingRate = 3f;
@@ -57,6 +58,7 @@ public sealed class InputBindings
             .AddGamepadAxis(GamepadAxis.RightTrigger, 0.5f)
             .AddGamepadButton(GamepadButton.South);
         bindings.AddButton(Pause).AddKey(Key.Escape).AddGamepadButton(GamepadButton.Start);
+        bindings.AddButton(Recover).AddKey(Key.R).AddGamepadButton(GamepadButton.Back);
 
         return bindings;
     }

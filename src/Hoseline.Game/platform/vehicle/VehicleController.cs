@@ -144,7 +144,7 @@ public sealed class VehicleController : Behaviour
         }
 
         _rolled = along;
-        _steerYaw = YawRate(along);
+        _steerYaw = YawRate(TurningSpeed(along), along);
         _body.angularVelocity = new Vector3(0f, _steerYaw + knock, 0f);
     }
 
@@ -239,15 +239,32 @@ public sealed class VehicleController : Behaviour
         return MoveTowards(along, 0f, handling.CoastDeceleration * dt);
     }
 
-    /// <summary>Turn rate in rad/s of a truck on its wheelbase; backing turns the other way.</summary>
-    private float YawRate(float along) => along * MathF.Tan(SteerAngle(along) * (MathF.PI / 180f)) / handling.Wheelbase;
+    /// <summary>Turn rate in rad/s of a truck on its wheelbase rolling at <paramref name="rolling"/>; backing turns the other way.</summary>
+    private float YawRate(float rolling, float along) => rolling * MathF.Tan(SteerAngle(along) * (MathF.PI / 180f)) / handling.Wheelbase;
 
-    /// <summary>The front wheels' angle in degrees at this speed: the lock narrows as the truck goes faster.</summary>
+    /// <summary>
+    /// The speed the steering turns the truck by: its own, or, while a pedal pushes it the way it
+    /// would go and something holds it slower, the crawl that push asks for, so a truck pinned to
+    /// a wall still swings off it.
+    /// </summary>
+    private float TurningSpeed(float along)
+    {
+        var pushedAhead = Math.Max(_throttle, 0f);
+        var pushedBack = along <= handling.StopSpeed && pushedAhead == 0f ? Math.Max(-_throttle, _brake) : 0f;
+        var crawl = handling.CrawlTurnSpeed * (pushedAhead - pushedBack);
+        return MathF.Abs(along) < MathF.Abs(crawl) ? crawl : along;
+    }
+
+    /// <summary>
+    /// The front wheels' angle in degrees at this speed: the lock narrows as the truck goes
+    /// faster. The control counts by its square, so a brief tap (which the keyboard axis eases
+    /// only part way) is a small correction and a held key still reaches full lock.
+    /// </summary>
     private float SteerAngle(float along)
     {
         var speedShare = Math.Clamp(MathF.Abs(along) / handling.TopSpeed, 0f, 1f);
         var lockShare = 1f + ((handling.SteerAtTopSpeed - 1f) * speedShare);
-        return handling.MaxSteerAngle * lockShare * _steer;
+        return handling.MaxSteerAngle * lockShare * _steer * MathF.Abs(_steer);
     }
 
     /// <summary>The truck's forward direction on the ground plane.</summary>

@@ -11,7 +11,7 @@ namespace Hoseline.Game.Platform.Vehicle;
 /// <param name="CoastDeceleration">Slowing with no pedal held: rolling resistance.</param>
 /// <param name="StopSpeed">Below this speed the truck counts as stopped, so braking turns into reversing.</param>
 /// <param name="MaxSteerAngle">Wheel angle at full lock when standing.</param>
-/// <param name="SteerAtTopSpeed">Share of full lock left at top speed; steering narrows linearly towards it.</param>
+/// <param name="SteerAtTopSpeed">Share of full lock left at top speed; steering narrows linearly towards it, enough left to take a junction near full speed.</param>
 /// <param name="Wheelbase">Distance between the axles, which sets the turning circle.</param>
 /// <param name="LateralGrip">Share of the sideways velocity the tyres cancel each physics step.</param>
 /// <param name="UndrivenDrag">Linear drag of the body while nobody drives it, so that it rolls to a stop.</param>
@@ -20,6 +20,10 @@ namespace Hoseline.Game.Platform.Vehicle;
 /// <param name="ClimbSpeed">The fastest the body rises onto a ledge, in m/s.</param>
 /// <param name="KnockSpinLimit">The most turn, in rad/s, a knock from a collision may add to the steering's.</param>
 /// <param name="KnockSpinDamping">How fast the tyres take out a collision's turn, per second.</param>
+/// <param name="CrawlTurnSpeed">
+/// The speed the steering turns the truck as if it had while a pedal pushes it but something
+/// holds it nearly still: nose to a wall, throttle and a held steering key swing it off.
+/// </param>
 public sealed record VehicleHandling(
     float TopSpeed,
     float ReverseTopSpeed,
@@ -37,7 +41,8 @@ public sealed record VehicleHandling(
     float StepHeight,
     float ClimbSpeed,
     float KnockSpinLimit,
-    float KnockSpinDamping)
+    float KnockSpinDamping,
+    float CrawlTurnSpeed)
 {
     /// <summary>A fire truck: heavy, slow to pick up speed, firm on its brakes.</summary>
     public static VehicleHandling FireTruck { get; } = new(
@@ -49,7 +54,7 @@ public sealed record VehicleHandling(
         CoastDeceleration: 1f,
         StopSpeed: 0.5f,
         MaxSteerAngle: 35f,
-        SteerAtTopSpeed: 0.3f,
+        SteerAtTopSpeed: 0.5f,
         Wheelbase: 4.5f,
         LateralGrip: 0.9f,
         UndrivenDrag: 0.5f,
@@ -57,5 +62,6 @@ public sealed record VehicleHandling(
         StepHeight: 0.25f,
         ClimbSpeed: 1.5f,
         KnockSpinLimit: 1.2f,
-        KnockSpinDamping: 3f);
+        KnockSpinDamping: 3f,
+        CrawlTurnSpeed: 1.5f);
 }

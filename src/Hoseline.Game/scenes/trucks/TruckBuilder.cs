@@ -47,6 +47,7 @@ internal static class TruckBuilder
         eye.point = TruckCab.Eye(look);
         eye.inside = inside;
         truck.AddComponent<MinimapCamera>();
+        truck.AddComponent<TruckRecovery>();
         var contacts = truck.AddComponent<TruckCollisionDetect>();
         contacts.pickFireHoseParticle = marker;
         contacts.driver = driver;

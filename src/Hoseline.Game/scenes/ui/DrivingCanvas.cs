@@ -10,7 +10,8 @@ namespace Hoseline.Game.Scenes.Ui;
 /// The driving canvas. Its child <see cref="CarCanvasChildren.DrivingControls"/> holds every driving control and stays hidden until the
 /// cutscene hands over, and again once the truck has parked: the arrow buttons or the steering
 /// wheel (the saved control choice picks one), the pedals both share, the siren and the pause
-/// button in the top-right corner under the minimap's row.
+/// button in the top-right corner under the minimap's row; the speedometer at the bottom in the
+/// middle, and over it the recover button, shown only while the truck is stuck.
 /// </summary>
 internal static class DrivingCanvas
 {
@@ -20,6 +21,9 @@ internal static class DrivingCanvas
     private static readonly Vector2 ArrowSize = new(130f, 130f);
     private static readonly Vector2 PedalSize = new(130f, 150f);
     private static readonly Vector2 WheelSize = new(250f, 250f);
+    private static readonly Vector2 BottomCentre = new(0.5f, 1f);
+    private static readonly Vector2 SpeedometerSize = new(220f, 64f);
+    private static readonly Vector2 RecoverSize = new(380f, 70f);
 
     public sealed record Parts(HoldButton Left, HoldButton Right, HoldButton Accelerate, HoldButton Brake, SteeringWheel Wheel, Button Siren, Button Pause);
 
@@ -45,8 +49,23 @@ internal static class DrivingCanvas
         game.SirenOn = SirenOnSprite;
         game.SirenOff = SirenOffSprite;
 
+        Gauges(controls);
+
         var pause = UiKit.IconButton("Pause Button", controls, UiKit.TopRight, new Vector2(-20f, 20f), new Vector2(90f, 90f), "pause", UiPalette.Neutral, game.PausePanelBtn);
         return new Parts(left, right, accelerate, brake, wheel, siren, pause);
+    }
+
+    /// <summary>The speedometer on its dark plate, and the recover button above it.</summary>
+    private static void Gauges(Transform controls)
+    {
+        var plate = UiKit.Panel("Speedometer", controls, BottomCentre, new Vector2(0f, -24f), SpeedometerSize);
+        plate.raycastTarget = false;
+        var readout = UiKit.Label("Readout", plate.transform, UiKit.Middle, Vector2.Zero, SpeedometerSize, Speedometer.Reading(0f), UiKit.TitleSize, style: FontStyle.Bold);
+        plate.gameObject.AddComponent<Speedometer>().readout = readout;
+
+        var recover = UiKit.TextButton("Recover Button", controls, BottomCentre, new Vector2(0f, -110f), RecoverSize, "R  Back on the road", UiPalette.Alarm, () => RecoverPrompt.Recovery()?.Recover());
+        recover.gameObject.SetActive(false);
+        controls.gameObject.AddComponent<RecoverPrompt>().button = recover;
     }
 
     /// <summary>The wheel in the lower-left corner, where the arrows sit in the other mode; held and dragged sideways, it steers.</summary>
