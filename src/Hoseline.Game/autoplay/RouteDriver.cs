@@ -67,7 +67,8 @@ public sealed class RouteDriver
 
         // The keys ease the steering towards full lock while held and back to straight when let
         // go, so holding one only while the steering falls short of the aim steers in proportion.
-        var wanted = Math.Clamp(angle / FullLockAngle, -1f, 1f);
+        // The wheels turn by the cube of the control, so the control wanted is the cube root.
+        var wanted = MathF.Cbrt(Math.Clamp(angle / FullLockAngle, -1f, 1f));
         return new DrivingKeys(
             accelerate,
             Reverse: false,

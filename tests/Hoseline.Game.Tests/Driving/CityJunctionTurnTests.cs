@@ -21,13 +21,13 @@ public sealed class CityJunctionTurnTests(ITestOutputHelper output)
     private static readonly Vector2 Crossing = new(CityLayout.StreetLine(2), CityLayout.StreetLine(4));
 
     /// <summary>
-    /// A left turn swings across the oncoming lane, so it is taken faster; a right turn is tight
-    /// round the near corner, so slower. The lead is how far short of the crossing street's
-    /// middle the key goes down.
+    /// A left turn swings across the oncoming lane, so it is taken faster, near the top speed
+    /// without braking; a right turn is tight round the near corner, so a little slower. The lead
+    /// is how far short of the crossing street's middle the key goes down.
     /// </summary>
     [Theory]
-    [InlineData(Key.A, 40f, 9f)]
-    [InlineData(Key.D, 25f, 11f)]
+    [InlineData(Key.A, 50f, 13f)]
+    [InlineData(Key.D, 40f, 14f)]
     public void AHeldSteeringKey_TurnsTheTruckIntoTheCrossStreet_OnTheCarriageway(Key steerKey, float kilometresPerHour, float lead)
     {
         using var mission = GameplayHost.Open(terrorist: false, level: 1);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hoseline.Engine.Input;
 using Xunit.Abstractions;
 
@@ -97,7 +98,52 @@ public sealed class VehicleControllerTests(ITestOutputHelper output)
             return radius;
         }
 
-        Assert.True(TurnRate(12) > 1.5f * TurnRate(1.5));
+        // Wider at speed, but at top speed still a circle that fits a crossroads of 12 m streets.
+        var fast = TurnRate(12);
+        Assert.True(fast > 1.25f * TurnRate(1.5));
+        Assert.True(fast < 18f, $"At top speed the truck turns on a {fast} m radius.");
+    }
+
+    /// <summary>
+    /// At top speed a quick tap of a steering key nudges the heading by a lane change's worth at
+    /// most, where a held key swings the truck round: the steering ramps with the hold.
+    /// </summary>
+    [Fact]
+    public void AtTopSpeed_ATapIsASmallCorrection_AndAHoldTurns()
+    {
+        float Turned(double holdSeconds)
+        {
+            using var rig = DrivingRig.Start();
+            rig.Host.Script.Hold(Key.W);
+            rig.Drive(12);
+            rig.Host.Script.Hold(Key.D);
+            rig.Drive(holdSeconds);
+            rig.Host.Script.Release(Key.D);
+            rig.Drive(1);
+            output.WriteLine($"D held {holdSeconds} s at {rig.Controller.speed:F1} m/s turned the truck {rig.Heading:F2}°");
+            return rig.Heading;
+        }
+
+        Assert.InRange(Turned(0.2), 0.1f, 3f);
+        Assert.True(Turned(1.2) > 35f);
+    }
+
+    /// <summary>Nose against a wall, throttle and a held steering key swing the truck off it, where it could not turn before.</summary>
+    [Theory]
+    [InlineData(Key.D, 1)]
+    [InlineData(Key.A, -1)]
+    public void PinnedToAWall_ThrottleAndSteeringSwingItOff(Key steerKey, int sign)
+    {
+        using var rig = DrivingRig.Start(() => DrivingRig.Block("Wall", new Vector3(0f, 2f, 12f), new Vector3(30f, 4f, 1f)));
+        rig.Host.Script.Hold(Key.W);
+        rig.Drive(4);
+        Assert.InRange(rig.Controller.speed, -0.5f, 0.5f);
+
+        rig.Host.Script.Hold(steerKey);
+        rig.Drive(5);
+        output.WriteLine($"heading {rig.Heading:F1}°, at {rig.Truck.position}, {rig.Controller.speed:F2} m/s");
+        Assert.True(rig.Heading * sign > 25f, $"The truck only turned to {rig.Heading}°.");
+        Assert.True(rig.Truck.position.X * sign > 2f, $"The truck is still held at {rig.Truck.position}.");
     }
 
     [Fact]

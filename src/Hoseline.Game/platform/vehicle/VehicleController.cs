@@ -144,7 +144,14 @@ public sealed class VehicleController : Behaviour
         }
 
         _rolled = along;
-        _steerYaw = YawRate(TurningSpeed(along), along);
+        var turning = TurningSpeed(along);
+        _steerYaw = YawRate(turning, along);
+        if (turning != along)
+        {
+            // Pushed and held: what holds it is not a blow to take out, or the swing off would be cancelled.
+            knock = _knock = 0f;
+        }
+
         _body.angularVelocity = new Vector3(0f, _steerYaw + knock, 0f);
     }
 
@@ -257,14 +264,14 @@ public sealed class VehicleController : Behaviour
 
     /// <summary>
     /// The front wheels' angle in degrees at this speed: the lock narrows as the truck goes
-    /// faster. The control counts by its square, so a brief tap (which the keyboard axis eases
-    /// only part way) is a small correction and a held key still reaches full lock.
+    /// faster. The control counts by its cube, so a brief tap (which the keyboard axis eases only
+    /// part way) is a small correction and a held key still reaches full lock.
     /// </summary>
     private float SteerAngle(float along)
     {
         var speedShare = Math.Clamp(MathF.Abs(along) / handling.TopSpeed, 0f, 1f);
         var lockShare = 1f + ((handling.SteerAtTopSpeed - 1f) * speedShare);
-        return handling.MaxSteerAngle * lockShare * _steer * MathF.Abs(_steer);
+        return handling.MaxSteerAngle * lockShare * _steer * _steer * _steer;
     }
 
     /// <summary>The truck's forward direction on the ground plane.</summary>

@@ -63,5 +63,5 @@ public sealed record VehicleHandling(
         ClimbSpeed: 1.5f,
         KnockSpinLimit: 1.2f,
         KnockSpinDamping: 3f,
-        CrawlTurnSpeed: 1.5f);
+        CrawlTurnSpeed: 3f);
 }
