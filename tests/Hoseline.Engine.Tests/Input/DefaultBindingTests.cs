@@ -7,6 +7,7 @@ public class DefaultBindingTests
     private static readonly string[] ButtonNames =
     [
         InputBindings.Brake, InputBindings.Siren, InputBindings.Hose, InputBindings.Water, InputBindings.Pause,
+        InputBindings.Recover,
     ];
 
     private static readonly string[] AxisNames =
@@ -20,6 +21,7 @@ public class DefaultBindingTests
     [InlineData(Key.E, InputBindings.Hose)]
     [InlineData(Key.F, InputBindings.Water)]
     [InlineData(Key.Escape, InputBindings.Pause)]
+    [InlineData(Key.R, InputBindings.Recover)]
     public void KeyHoldsOnlyItsAction(Key key, string action) =>
         AssertOnlyAction(new InputDriver().Keys(key), action);
 
@@ -29,6 +31,7 @@ public class DefaultBindingTests
     [InlineData(GamepadButton.West, InputBindings.Hose)]
     [InlineData(GamepadButton.South, InputBindings.Water)]
     [InlineData(GamepadButton.Start, InputBindings.Pause)]
+    [InlineData(GamepadButton.Back, InputBindings.Recover)]
     public void GamepadButtonHoldsOnlyItsAction(GamepadButton button, string action) =>
         AssertOnlyAction(new InputDriver().Pad(f => f.GamepadButtonsHeld.Add(button)), action);
 

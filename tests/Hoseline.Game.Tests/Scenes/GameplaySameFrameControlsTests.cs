@@ -75,7 +75,9 @@ public class GameplaySameFrameControlsTests
             Assert.Equal(held, controller.steer, 0.02f);
         }
 
-        Assert.True(MathF.Abs(truck.GetComponent<Hoseline.Engine.Physics.Rigidbody>()!.angularVelocity.Y) > 0.01f, "the truck did not turn in the frame the steering was taken");
+        // A key's first frame is a sliver of lock (the wheels turn by the cube of the control), yet a turn all the same.
+        var turn = MathF.Abs(truck.GetComponent<Hoseline.Engine.Physics.Rigidbody>()!.angularVelocity.Y - straight);
+        Assert.True(turn > (steer is null ? 1e-5f : 0.01f), $"the truck did not turn in the frame the steering was taken ({turn} rad/s)");
     }
 
     /// <summary>Career level 1 with the chosen driving controls, its opening skipped, the truck standing at the station.</summary>

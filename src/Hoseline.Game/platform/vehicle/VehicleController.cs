@@ -13,8 +13,9 @@ namespace Hoseline.Game.Platform.Vehicle;
 /// <see cref="WheelProbe"/> finds ground under the wheels: in the air the truck flies on as
 /// physics has it. A kerb ahead is climbed by lifting the body onto it; a knock from a collision
 /// may turn the truck, within limits, and the tyres take that turn out again, so a wall glances
-/// it along instead of spinning it. Disabled, it no longer drives: the body gets drag, so the
-/// truck rolls to a stop. The mission switches it off when the truck has parked.
+/// it along instead of spinning it; pushed against something that holds it still, the steering
+/// still swings it, so it can be driven off a wall. Disabled, it no longer drives: the body gets
+/// drag, so the truck rolls to a stop. The mission switches it off when the truck has parked.
 /// </summary>
 public sealed class VehicleController : Behaviour
 {
