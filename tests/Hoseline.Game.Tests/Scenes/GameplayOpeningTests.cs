@@ -1,7 +1,10 @@
 using Hoseline.Engine.Core;
+using Hoseline.Engine.Input;
+using Hoseline.Engine.UI;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Effects;
 using Hoseline.Game.Mission;
+using Hoseline.Game.Platform.CameraFilters;
 using Hoseline.Game.Scenes.Levels;
 using Hoseline.Game.Tests.Support;
 
@@ -10,7 +13,8 @@ namespace Hoseline.Game.Tests.Scenes;
 /// <summary>
 /// Every opening of the real mission scene, played out or skipped at a random moment: the
 /// hand-over comes at the script's wait (a sixth of what is left of it, skipped), every caption
-/// has typed out before the opening ends, and nothing of the opening is left running after.
+/// has typed out before the opening ends, and nothing of the opening is left running after. A
+/// second skip press cuts to the drive at once.
 /// </summary>
 public class GameplayOpeningTests
 {
@@ -57,6 +61,36 @@ public class GameplayOpeningTests
         Assert.Equal(1f, Time.timeScale);
         Assert.False(Opening(game, terrorist, level).activeInHierarchy);
         Assert.False(game.skipForwardImage.activeInHierarchy);
+        Assert.Empty(mission.Host.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void SkippedTwiceByKey_CutsStraightToTheDrive_ThroughTheSameHandOver(bool terrorist, int level)
+    {
+        using var mission = GameplayHost.Open(terrorist, level);
+        var game = mission.Game;
+        var wait = Wait(terrorist, level);
+        var opened = mission.Host.Clock.time;
+        var fullClock = game.TotalTime;
+
+        mission.Host.PressKey(Key.Tab);
+        mission.Host.PressKey(Key.Enter);
+        FullScreenAds.CloseIfShown(mission.Host);
+        Assert.Equal(6f, Time.timeScale);
+        Assert.Equal(GameManager.CutToDriveCaption, game.skipButton.GetComponentInChildren<Text>()!.text);
+
+        mission.Host.PressKey(Key.Enter);
+
+        Assert.Equal(MissionPhase.Driving, MissionPhase.Of(game));
+        Assert.True(mission.Host.Clock.time - opened < wait / 4, "the second press waited out the fast-forward");
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(game.cutsceneCamera.GetComponent<RewindFilter>()!.enabled);
+        Assert.False(game.skipForwardImage.activeInHierarchy);
+        Assert.False(game.skipButton.activeInHierarchy);
+        Assert.False(Opening(game, terrorist, level).activeInHierarchy);
+        Assert.True(game.timeON);
+        Assert.InRange(game.TotalTime, fullClock - 0.1f, fullClock);
         Assert.Empty(mission.Host.Errors);
     }
 
