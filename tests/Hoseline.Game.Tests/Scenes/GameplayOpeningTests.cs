@@ -5,6 +5,7 @@ using Hoseline.Engine.Timing;
 using Hoseline.Game.Effects;
 using Hoseline.Game.Mission;
 using Hoseline.Game.Platform.CameraFilters;
+using Hoseline.Game.Scenes.Ui;
 using Hoseline.Game.Scenes.Levels;
 using Hoseline.Game.Tests.Support;
 
@@ -91,6 +92,26 @@ public class GameplayOpeningTests
         Assert.False(Opening(game, terrorist, level).activeInHierarchy);
         Assert.True(game.timeON);
         Assert.InRange(game.TotalTime, fullClock - 0.1f, fullClock);
+        Assert.Empty(mission.Host.Errors);
+    }
+
+    [Fact]
+    public void HoldingSkip_CutsToTheDriveWithoutASecondPress()
+    {
+        using var mission = GameplayHost.Open(terrorist: false, level: 1);
+        var game = mission.Game;
+        var skip = game.skipButton.GetComponent<Button>()!;
+
+        mission.Host.PointerAt(skip.rectTransform);
+        mission.Host.Script.Hold(MouseButton.Left);
+        mission.Host.StepUntil(() => game.timeON, SkipHold.HoldSeconds + 0.2);
+        mission.Host.Script.Release(MouseButton.Left);
+        FullScreenAds.CloseIfShown(mission.Host);
+        mission.Host.Step();
+
+        Assert.Equal(MissionPhase.Driving, MissionPhase.Of(game));
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(game.cutsceneCamera.GetComponent<RewindFilter>()!.enabled);
         Assert.Empty(mission.Host.Errors);
     }
 
