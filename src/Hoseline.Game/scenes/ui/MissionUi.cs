@@ -43,7 +43,7 @@ public static class MissionUi
 
         var pads = root.gameObject.AddComponent<TouchPads>();
         pads.pads = [driving.Left, driving.Right, driving.Accelerate, driving.Brake, driving.Grip, onFoot.WalkForward, onFoot.WalkBack, onFoot.WalkLeft, onFoot.WalkRight, onFoot.LookLeft, onFoot.LookRight, onFoot.LookUp, onFoot.LookDown];
-        pads.looks = [.. driving.PadGroups, .. OnFootCanvas.PadGroups(onFoot)];
+        pads.looks = [.. driving.PadGroups, .. OnFootCanvas.AddPadGroups(onFoot)];
 
         return new MissionControls
         {

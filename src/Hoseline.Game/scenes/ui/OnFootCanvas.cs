@@ -63,8 +63,8 @@ internal static class OnFootCanvas
         return new Parts(forward, back, walkLeft, walkRight, lookLeft, lookRight, lookUp, lookDown, water, takeHose, pause);
     }
 
-    /// <summary>A group on each of the walk and look pads, for the touch pads to fade; the pads keep their places among the buttons.</summary>
-    public static List<CanvasGroup> PadGroups(Parts parts) =>
+    /// <summary>Adds a group to each of the walk and look pads, for the touch pads to fade; the pads keep their places among the buttons.</summary>
+    public static List<CanvasGroup> AddPadGroups(Parts parts) =>
         [.. new[] { parts.WalkForward, parts.WalkBack, parts.WalkLeft, parts.WalkRight, parts.LookLeft, parts.LookRight, parts.LookUp, parts.LookDown }
             .Select(pad => pad.gameObject.AddComponent<CanvasGroup>())];
 }
