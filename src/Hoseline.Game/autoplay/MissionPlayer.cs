@@ -90,7 +90,7 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
         }
         else if (game.skipButton.activeInHierarchy && !game.timeON)
         {
-            if (!watchCutscenes && game.skipButton.GetComponent<Engine.UI.Image>() is { enabled: true })
+            if (!watchCutscenes && !game.skipForwardImage.activeSelf)
             {
                 Tap(frame, Key.Tab, Key.Enter);
             }

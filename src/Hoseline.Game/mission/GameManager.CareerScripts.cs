@@ -26,7 +26,11 @@ public sealed partial class GameManager
     public IEnumerator Lvl1_CutScene()
     {
         var row = MissionTables.CareerLevel(1);
-        yield return new WaitForSeconds(row.CutsceneLength);
+        foreach (var frame in PlayOpening(row.CutsceneLength))
+        {
+            yield return frame;
+        }
+
         EndCutscene(lvl1_CutScene);
         fireStationDoor.SetActive(false);
         ShowTheWay(row.GoToMarker(this));
@@ -39,7 +43,11 @@ public sealed partial class GameManager
     public IEnumerator Lvl2_CutScene()
     {
         var row = MissionTables.CareerLevel(2);
-        yield return new WaitForSeconds(row.CutsceneLength);
+        foreach (var frame in PlayOpening(row.CutsceneLength))
+        {
+            yield return frame;
+        }
+
         EndCutscene(lvl2_CutScene);
         ShowTheWay(row.GoToMarker(this));
         StartCountdown();
@@ -50,7 +58,11 @@ public sealed partial class GameManager
     public IEnumerator Lvl3_CutScene()
     {
         var row = MissionTables.CareerLevel(3);
-        yield return new WaitForSeconds(row.CutsceneLength);
+        foreach (var frame in PlayOpening(row.CutsceneLength))
+        {
+            yield return frame;
+        }
+
         EndCutscene(lvl3_CutScene);
         ShowTheWay(row.GoToMarker(this));
         StartCountdown();
@@ -61,7 +73,11 @@ public sealed partial class GameManager
     public IEnumerator Lvl4_CutScene()
     {
         var row = MissionTables.CareerLevel(4);
-        yield return new WaitForSeconds(row.CutsceneLength);
+        foreach (var frame in PlayOpening(row.CutsceneLength))
+        {
+            yield return frame;
+        }
+
         EndCutscene(lvl4_CutScene);
         ShowTheWay(row.GoToMarker(this));
         StartCountdown();
@@ -71,7 +87,11 @@ public sealed partial class GameManager
     public IEnumerator Lvl5_CutScene()
     {
         var row = MissionTables.CareerLevel(5);
-        yield return new WaitForSeconds(row.CutsceneLength);
+        foreach (var frame in PlayOpening(row.CutsceneLength))
+        {
+            yield return frame;
+        }
+
         EndCutscene(lvl5_CutScene);
         ShowTheWay(row.GoToMarker(this));
         StartCountdown();
@@ -82,7 +102,11 @@ public sealed partial class GameManager
     public IEnumerator Lvl6_CutScene()
     {
         var row = MissionTables.CareerLevel(6);
-        yield return new WaitForSeconds(row.CutsceneLength);
+        foreach (var frame in PlayOpening(row.CutsceneLength))
+        {
+            yield return frame;
+        }
+
         EndCutscene(lvl6_CutScene);
         ShowTheWay(row.GoToMarker(this));
         StartCountdown();
@@ -92,7 +116,11 @@ public sealed partial class GameManager
     public IEnumerator Lvl7_CutScene()
     {
         var row = MissionTables.CareerLevel(7);
-        yield return new WaitForSeconds(row.CutsceneLength);
+        foreach (var frame in PlayOpening(row.CutsceneLength))
+        {
+            yield return frame;
+        }
+
         EndCutscene(lvl7_CutScene);
         ShowTheWay(row.GoToMarker(this));
         StartCountdown();
@@ -103,7 +131,11 @@ public sealed partial class GameManager
     public IEnumerator Lvl8_CutScene()
     {
         var row = MissionTables.CareerLevel(8);
-        yield return new WaitForSeconds(row.CutsceneLength);
+        foreach (var frame in PlayOpening(row.CutsceneLength))
+        {
+            yield return frame;
+        }
+
         EndCutscene(lvl8_CutScene);
         ShowTheWay(row.GoToMarker(this));
         StartCountdown();

@@ -17,7 +17,11 @@ public sealed partial class GameManager
     public IEnumerator Terrorist_Lvl1_CutScene()
     {
         var row = MissionTables.Terrorist[0];
-        yield return new WaitForSeconds(row.CutsceneLength);
+        foreach (var frame in PlayOpening(row.CutsceneLength))
+        {
+            yield return frame;
+        }
+
         LeaveStation(newMode_lvl1_CutScene);
         ShowTheWay(row.GoToMarker(this));
         StartCountdown();
@@ -29,7 +33,11 @@ public sealed partial class GameManager
     public IEnumerator Terrorist_Lvl2_CutScene()
     {
         var row = MissionTables.Terrorist[1];
-        yield return new WaitForSeconds(row.CutsceneLength);
+        foreach (var frame in PlayOpening(row.CutsceneLength))
+        {
+            yield return frame;
+        }
+
         LeaveStation(newMode_lvl2_CutScene);
         ShowTheWay(row.GoToMarker(this));
         StartCountdown();
@@ -41,7 +49,11 @@ public sealed partial class GameManager
     public IEnumerator Terrorist_Lvl3_CutScene()
     {
         var row = MissionTables.Terrorist[2];
-        yield return new WaitForSeconds(row.CutsceneLength);
+        foreach (var frame in PlayOpening(row.CutsceneLength))
+        {
+            yield return frame;
+        }
+
         LeaveStation(newMode_lvl3_CutScene);
         ShowTheWay(row.GoToMarker(this));
         StartCountdown();
@@ -58,7 +70,11 @@ public sealed partial class GameManager
     public IEnumerator Terrorist_Lvl4_CutScene()
     {
         var row = MissionTables.Terrorist[3];
-        yield return new WaitForSeconds(row.CutsceneLength);
+        foreach (var frame in PlayOpening(row.CutsceneLength))
+        {
+            yield return frame;
+        }
+
         LeaveStation(newMode_lvl4_CutScene);
         ShowTheWay(row.GoToMarker(this));
         StartCountdown();
@@ -76,7 +92,11 @@ public sealed partial class GameManager
     public IEnumerator Terrorist_Lvl5_CutScene()
     {
         var row = MissionTables.Terrorist[4];
-        yield return new WaitForSeconds(row.CutsceneLength);
+        foreach (var frame in PlayOpening(row.CutsceneLength))
+        {
+            yield return frame;
+        }
+
         LeaveStation(newMode_lvl5_CutScene);
         ShowTheWay(row.GoToMarker(this));
         StartCountdown();

@@ -34,6 +34,9 @@ public static class SaveKeys
     public const string Music = "Music";
     public const string Control = "Control";
 
+    // Settings (integers): 1 shows the on-screen pads from the start of a mission.
+    public const string TouchPads = "TouchPads";
+
     // Profile: name and gender are texts, the rest integers.
     public const string PlayerName = "PlayerName";
     public const string PlayerAge = "PlayerAge";

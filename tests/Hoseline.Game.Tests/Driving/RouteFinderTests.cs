@@ -126,6 +126,31 @@ public sealed class RouteFinderTests : IDisposable
         Assert.Equal(expected, _finder.route);
     }
 
+    public static TheoryData<string, Vector3, bool> Leavings => new()
+    {
+        { "across into the far lane: still on the route", new(4f, 0f, 6f), false },
+        { "down a side street", new(9f, 0f, 6f), true },
+        { "on past the destination's end of the road", new(0f, 0f, 49f), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Leavings))]
+    public void LeavingTheRoute_WorksItOutAgainInThatFrame_NotAtTheNextInterval(string _, Vector3 to, bool atOnce)
+    {
+        _finder.StartCalculatingRoutes();
+        _host.StepSeconds(0.1);
+        var before = _finder.calculationCount;
+
+        _truck.transform.position = to;
+        _host.Step();
+
+        Assert.Equal(atOnce ? before + 1 : before, _finder.calculationCount);
+        if (atOnce)
+        {
+            Assert.Equal(to, _finder.route[0]);
+        }
+    }
+
     [Fact]
     public void StandingStillItIsNotWorkedOutAgain()
     {

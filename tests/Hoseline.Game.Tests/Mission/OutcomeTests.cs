@@ -93,7 +93,7 @@ public class OutcomeTests
     }
 
     [Fact]
-    public void Skip_FastForwardsTheCutscene_ThroughTheRewindLook_AndLeavesTheButtonActiveButUndrawn()
+    public void Skip_FastForwardsTheCutscene_ThroughTheRewindLook_AndLeavesTheButtonForTheCut()
     {
         using var mission = MissionHost.Career(1);
         var game = mission.Game;
@@ -105,7 +105,7 @@ public class OutcomeTests
         Assert.True(game.cutsceneCamera.GetComponent<RewindFilter>()!.enabled);
         Assert.True(game.skipForwardImage.activeSelf);
         Assert.True(game.skipButton.activeSelf);
-        Assert.False(game.skipButton.GetComponent<Image>()!.enabled);
+        Assert.True(game.skipButton.GetComponent<Image>()!.enabled);
     }
 
     [Fact]

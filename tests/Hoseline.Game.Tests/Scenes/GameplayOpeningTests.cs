@@ -1,7 +1,11 @@
 using Hoseline.Engine.Core;
+using Hoseline.Engine.Input;
+using Hoseline.Engine.UI;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Effects;
 using Hoseline.Game.Mission;
+using Hoseline.Game.Platform.CameraFilters;
+using Hoseline.Game.Scenes.Ui;
 using Hoseline.Game.Scenes.Levels;
 using Hoseline.Game.Tests.Support;
 
@@ -10,7 +14,8 @@ namespace Hoseline.Game.Tests.Scenes;
 /// <summary>
 /// Every opening of the real mission scene, played out or skipped at a random moment: the
 /// hand-over comes at the script's wait (a sixth of what is left of it, skipped), every caption
-/// has typed out before the opening ends, and nothing of the opening is left running after.
+/// has typed out before the opening ends, and nothing of the opening is left running after. A
+/// second skip press cuts to the drive at once.
 /// </summary>
 public class GameplayOpeningTests
 {
@@ -57,6 +62,56 @@ public class GameplayOpeningTests
         Assert.Equal(1f, Time.timeScale);
         Assert.False(Opening(game, terrorist, level).activeInHierarchy);
         Assert.False(game.skipForwardImage.activeInHierarchy);
+        Assert.Empty(mission.Host.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void SkippedTwiceByKey_CutsStraightToTheDrive_ThroughTheSameHandOver(bool terrorist, int level)
+    {
+        using var mission = GameplayHost.Open(terrorist, level);
+        var game = mission.Game;
+        var wait = Wait(terrorist, level);
+        var opened = mission.Host.Clock.time;
+        var fullClock = game.TotalTime;
+
+        mission.Host.PressKey(Key.Tab);
+        mission.Host.PressKey(Key.Enter);
+        FullScreenAds.CloseIfShown(mission.Host);
+        Assert.Equal(6f, Time.timeScale);
+        Assert.Equal(GameManager.CutToDriveCaption, game.skipButton.GetComponentInChildren<Text>()!.text);
+
+        mission.Host.PressKey(Key.Enter);
+
+        Assert.Equal(MissionPhase.Driving, MissionPhase.Of(game));
+        Assert.True(mission.Host.Clock.time - opened < wait / 4, "the second press waited out the fast-forward");
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(game.cutsceneCamera.GetComponent<RewindFilter>()!.enabled);
+        Assert.False(game.skipForwardImage.activeInHierarchy);
+        Assert.False(game.skipButton.activeInHierarchy);
+        Assert.False(Opening(game, terrorist, level).activeInHierarchy);
+        Assert.True(game.timeON);
+        Assert.InRange(game.TotalTime, fullClock - 0.1f, fullClock);
+        Assert.Empty(mission.Host.Errors);
+    }
+
+    [Fact]
+    public void HoldingSkip_CutsToTheDriveWithoutASecondPress()
+    {
+        using var mission = GameplayHost.Open(terrorist: false, level: 1);
+        var game = mission.Game;
+        var skip = game.skipButton.GetComponent<Button>()!;
+
+        mission.Host.PointerAt(skip.rectTransform);
+        mission.Host.Script.Hold(MouseButton.Left);
+        mission.Host.StepUntil(() => game.timeON, SkipHold.HoldSeconds + 0.2);
+        mission.Host.Script.Release(MouseButton.Left);
+        FullScreenAds.CloseIfShown(mission.Host);
+        mission.Host.Step();
+
+        Assert.Equal(MissionPhase.Driving, MissionPhase.Of(game));
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(game.cutsceneCamera.GetComponent<RewindFilter>()!.enabled);
         Assert.Empty(mission.Host.Errors);
     }
 

@@ -9,7 +9,9 @@ namespace Hoseline.Game.Platform.Minimap;
 /// The way by road from <see cref="startPoint"/> to <see cref="destinationPoint"/>: A* over
 /// <see cref="roads"/> between the roads beside the start and beside the destination.
 /// Nothing is worked out until it is told to start; from then on the route is worked out again
-/// as the start moves, at most every <see cref="RouteSettings.RecalculateInterval"/>, and drawn
+/// as the start moves, at most every <see cref="RouteSettings.RecalculateInterval"/>, and at once
+/// when the start leaves the route by more than <see cref="RouteSettings.OffRouteDistance"/>
+/// (a missed turn shows its new way while the junction is still in sight); it is drawn
 /// as a line a little above the road and on the <see cref="minimap"/>. With no way through, the
 /// route is empty and nothing is drawn.
 /// </summary>
@@ -88,10 +90,39 @@ public sealed class RouteFinder : Behaviour
 
         var moved = Vector3.Distance(startPoint.transform.position, _routedFrom) > settings.MoveThreshold
             || Vector3.Distance(destinationPoint.transform.position, _routedTo) > settings.MoveThreshold;
-        if (moved && Time.time - _routedAt >= settings.RecalculateInterval)
+        if (moved && (Time.time - _routedAt >= settings.RecalculateInterval || OffRoute(startPoint.transform.position)))
         {
             Recalculate();
         }
+    }
+
+    /// <summary>Whether a point stands further than the off-route distance from every leg of the route, measured across the ground.</summary>
+    private bool OffRoute(Vector3 point)
+    {
+        if (_route.Count < 2)
+        {
+            return false;
+        }
+
+        var flat = new Vector2(point.X, point.Z);
+        var limit = settings.OffRouteDistance * settings.OffRouteDistance;
+        for (var i = 1; i < _route.Count; i++)
+        {
+            if (DistanceSquaredToLeg(flat, _route[i - 1], _route[i]) <= limit)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static float DistanceSquaredToLeg(Vector2 point, Vector3 from, Vector3 to)
+    {
+        var a = new Vector2(from.X, from.Z);
+        var leg = new Vector2(to.X, to.Z) - a;
+        var along = leg.LengthSquared() > 0f ? Math.Clamp(Vector2.Dot(point - a, leg) / leg.LengthSquared(), 0f, 1f) : 0f;
+        return Vector2.DistanceSquared(point, a + (leg * along));
     }
 
     private void Recalculate()

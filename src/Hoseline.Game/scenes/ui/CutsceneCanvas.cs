@@ -7,8 +7,9 @@ namespace Hoseline.Game.Scenes.Ui;
 
 /// <summary>
 /// The cutscene's screen: black bars above and below that open from black as the scene starts,
-/// the skip button in the lower-right corner, and the ">>" mark shown while the cutscene is
-/// fast-forwarded. The mission's hand-over takes all three away.
+/// the skip button in the lower-right corner (pressed again, or held, it cuts to the drive), and
+/// the ">>" mark shown while the cutscene is fast-forwarded. The mission's hand-over takes all
+/// three away.
 /// </summary>
 internal static class CutsceneCanvas
 {
@@ -37,6 +38,9 @@ internal static class CutsceneCanvas
         look.caption = skip.GetComponentInChildren<Text>()!;
         look.button = skip;
         game.skipButton = skip.gameObject;
+        var hold = skip.gameObject.AddComponent<SkipHold>();
+        hold.button = skip;
+        hold.game = game;
 
         var mark = UiKit.Panel("Fast Forward", canvas, UiKit.TopRight, new Vector2(-24f, 24f), new Vector2(110f, 64f), active: false);
         mark.raycastTarget = false;

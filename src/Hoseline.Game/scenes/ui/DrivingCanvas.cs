@@ -25,7 +25,8 @@ internal static class DrivingCanvas
     private static readonly Vector2 SpeedometerSize = new(220f, 64f);
     private static readonly Vector2 RecoverSize = new(380f, 70f);
 
-    public sealed record Parts(HoldButton Left, HoldButton Right, HoldButton Accelerate, HoldButton Brake, SteeringWheel Wheel, Button Siren, Button Pause);
+    /// <summary>The canvas's controls; <paramref name="PadGroups"/> draw the arrows, the wheel and the pedals, which the touch pads fade.</summary>
+    public sealed record Parts(HoldButton Left, HoldButton Right, HoldButton Accelerate, HoldButton Brake, SteeringWheel Wheel, HoldButton Grip, Button Siren, Button Pause, List<CanvasGroup> PadGroups);
 
     public static Parts Build(GameManager game, Transform root)
     {
@@ -52,7 +53,8 @@ internal static class DrivingCanvas
         Gauges(controls);
 
         var pause = UiKit.IconButton("Pause Button", controls, UiKit.TopRight, new Vector2(-20f, 20f), new Vector2(90f, 90f), "pause", UiPalette.Neutral, game.PausePanelBtn);
-        return new Parts(left, right, accelerate, brake, wheel, siren, pause);
+        List<CanvasGroup> padGroups = [game.arrows.AddComponent<CanvasGroup>(), game.steering.AddComponent<CanvasGroup>(), pedals.gameObject.AddComponent<CanvasGroup>()];
+        return new Parts(left, right, accelerate, brake, wheel, wheel.GetComponent<HoldButton>()!, siren, pause, padGroups);
     }
 
     /// <summary>The speedometer on its dark plate, and the recover button above it.</summary>

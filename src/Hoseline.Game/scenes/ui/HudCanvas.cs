@@ -8,14 +8,12 @@ namespace Hoseline.Game.Scenes.Ui;
 
 /// <summary>
 /// What the mission shows over the world while it is played, behind the controls: the minimap
-/// in the top-left corner, the objective hint under the clock, and the parking gauge in the
+/// in the top-left corner, the objective under the clock (it follows the mission's steps), and the parking gauge in the
 /// middle of the lower screen, a ring that fills while the truck stands in the zone. Pausing
 /// and the outcome panels hide the whole canvas. The marker system is an object of its own.
 /// </summary>
 internal static class HudCanvas
 {
-    public const string Objective = "Drive to the marked area and put out the fires";
-
     private static readonly Vector2 MapSize = new(240f, 240f);
     private static readonly Vector2 GaugeSize = new(150f, 150f);
 
@@ -32,7 +30,9 @@ internal static class HudCanvas
 
         var hint = UiKit.Panel("Objective", canvas.transform, UiKit.TopCentre, new Vector2(0f, TimerTop + 84f), new Vector2(680f, 56f), active: false);
         hint.raycastTarget = false;
-        UiKit.Caption(hint.transform, Objective, UiKit.LabelSize, FontStyle.Normal);
+        var objective = canvas.AddComponent<ObjectiveHint>();
+        objective.game = game;
+        objective.caption = UiKit.Caption(hint.transform, ObjectiveHint.DriveText, UiKit.LabelSize, FontStyle.Normal);
         game.objectiveImage = hint.gameObject;
 
         game.parkingImage = ParkingGauge(canvas.transform);

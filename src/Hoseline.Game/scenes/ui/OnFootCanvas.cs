@@ -62,4 +62,9 @@ internal static class OnFootCanvas
         game.playerCanvas_EventSystem = new GameObject("Player Canvas Events", root);
         return new Parts(forward, back, walkLeft, walkRight, lookLeft, lookRight, lookUp, lookDown, water, takeHose, pause);
     }
+
+    /// <summary>Adds a group to each of the walk and look pads, for the touch pads to fade; the pads keep their places among the buttons.</summary>
+    public static List<CanvasGroup> AddPadGroups(Parts parts) =>
+        [.. new[] { parts.WalkForward, parts.WalkBack, parts.WalkLeft, parts.WalkRight, parts.LookLeft, parts.LookRight, parts.LookUp, parts.LookDown }
+            .Select(pad => pad.gameObject.AddComponent<CanvasGroup>())];
 }

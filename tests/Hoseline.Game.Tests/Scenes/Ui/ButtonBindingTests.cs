@@ -104,7 +104,7 @@ public class ButtonBindingTests
     {
         Assert.Equal(6f, Time.timeScale);
         Assert.True(ui.Game.skipButton.activeSelf);
-        Assert.False(ui.Game.skipButton.GetComponent<Image>()!.enabled);
+        Assert.True(ui.Game.skipButton.GetComponent<Image>()!.enabled);
         Assert.True(ui.Game.skipForwardImage.activeSelf);
     }
 

@@ -1,5 +1,7 @@
 using Hoseline.Engine.Animation;
 using Hoseline.Engine.UI;
+using Hoseline.Game.Mission;
+using Hoseline.Game.Scenes.Ui;
 
 namespace Hoseline.Game.Tests.Scenes.Ui;
 
@@ -65,18 +67,17 @@ public class OverlayTests
     }
 
     [Fact]
-    public void TheSkipButton_DisappearsWhole_WhenSkipped()
+    public void TheSkipButton_StaysToCutToTheDrive_WhenSkipped()
     {
         using var ui = UiHost.Start();
         var caption = ui.Game.skipButton.GetComponentInChildren<Text>()!;
-        Assert.True(caption.isActiveAndEnabled);
+        Assert.Equal(CutsceneCanvas.SkipCaption, caption.text);
 
         Assert.True(ui.Click("Cutscene Canvas/Skip Button"));
 
-        Assert.False(caption.enabled);
-        Assert.False(ui.Host.Click(ui.Game.skipButton.GetComponent<Button>()!), "an undrawn skip button still took a click");
-        ui.Host.PressKey(Hoseline.Engine.Input.Key.Tab);
-        Assert.Null(ui.Host.EventSystem.CurrentSelection);
+        Assert.True(caption.isActiveAndEnabled);
+        Assert.Equal(GameManager.CutToDriveCaption, caption.text);
+        Assert.True(ui.Host.Click(ui.Game.skipButton.GetComponent<Button>()!), "the fast-forwarding skip button took no second click");
     }
 
     [Fact]
