@@ -60,11 +60,7 @@ public sealed class OcclusionBuffer
     {
         for (var corner = 0; corner < 8; corner++)
         {
-            var point = new Vector3(
-                (corner & 1) == 0 ? local.min.X : local.max.X,
-                (corner & 2) == 0 ? local.min.Y : local.max.Y,
-                (corner & 4) == 0 ? local.min.Z : local.max.Z);
-            _world[corner] = Vector3.Transform(point, localToWorld);
+            _world[corner] = Vector3.Transform(Corner(local, corner), localToWorld);
             if (Project(_world[corner]) is not { } screen)
             {
                 return;
@@ -111,11 +107,7 @@ public sealed class OcclusionBuffer
         var (minX, minY, maxX, maxY, nearest) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue, 0f);
         for (var corner = 0; corner < 8; corner++)
         {
-            var point = new Vector3(
-                (corner & 1) == 0 ? box.min.X : box.max.X,
-                (corner & 2) == 0 ? box.min.Y : box.max.Y,
-                (corner & 4) == 0 ? box.min.Z : box.max.Z);
-            if (Project(point) is not { } screen)
+            if (Project(Corner(box, corner)) is not { } screen)
             {
                 return false;
             }
@@ -147,6 +139,12 @@ public sealed class OcclusionBuffer
 
         return true;
     }
+
+    /// <summary>A corner of a box, numbered by bit as <see cref="Faces"/> numbers them.</summary>
+    private static Vector3 Corner(Bounds box, int corner) => new(
+        (corner & 1) == 0 ? box.min.X : box.max.X,
+        (corner & 2) == 0 ? box.min.Y : box.max.Y,
+        (corner & 4) == 0 ? box.min.Z : box.max.Z);
 
     /// <summary>A world point on the picture: x and y in pixels, z = 1/w; null if it is too near the eye or behind it.</summary>
     private Vector3? Project(Vector3 world)
