@@ -9,8 +9,8 @@ namespace Hoseline.Game.Platform.Character;
 
 /// <summary>
 /// The on-foot camera: it orbits <see cref="target"/>, the firefighter, from behind and above,
-/// over the right shoulder, after physics has moved them. "Mouse X" and "Mouse Y" and the
-/// on-screen look pad turn it; the pitch is held between <see cref="minPitch"/> (looking up) and
+/// over the right shoulder, after physics has moved them. "Mouse X" and "Mouse Y" (the mouse or
+/// the right stick), the on-screen look pad and Q and Z (aim up, aim down) turn it; the pitch is held between <see cref="minPitch"/> (looking up) and
 /// <see cref="maxPitch"/> (looking down). A ray from the head to the camera pulls it in front of
 /// any wall, so it never looks through one. Its forward is the aim that the controller walks by
 /// and the rig points the hose along. While the game is paused the view holds still, so moving
@@ -20,6 +20,10 @@ public sealed class OrbitCamera : Behaviour
 {
     /// <summary>Everything but the firefighter: what the camera must not pass through, and what the aim lands on.</summary>
     private static readonly int ViewMask = Layers.AllMask & ~Layers.Mask(Layers.Player);
+
+    /// <summary>The keys that tip the aim up and down, as the look pad's up and down do.</summary>
+    private const Key AimUpKey = Key.Q;
+    private const Key AimDownKey = Key.Z;
 
     /// <summary>How far the aim reaches when it meets nothing, in metres.</summary>
     private const float AimReach = 60f;
@@ -31,7 +35,7 @@ public sealed class OrbitCamera : Behaviour
     public float pivotHeight = 1.6f;
 
     /// <summary>Where the camera sits from the pivot at zero pitch: right, up, back, in metres.</summary>
-    public Vector3 offset = new(0.6f, 0.3f, -4f);
+    public Vector3 offset = new(1.15f, 0.45f, -3.6f);
 
     /// <summary>How close to a wall, in metres, the camera may come when pulled in.</summary>
     public float wallClearance = 0.2f;
@@ -100,7 +104,7 @@ public sealed class OrbitCamera : Behaviour
         {
             var dt = Time.deltaTime;
             yaw += (GameInput.GetAxis(InputBindings.MouseX) * mouseSensitivity) + ((Held(lookRight) - Held(lookLeft)) * lookPadSpeed * dt);
-            pitch -= (GameInput.GetAxis(InputBindings.MouseY) * mouseSensitivity) + ((Held(lookUp) - Held(lookDown)) * lookPadSpeed * dt);
+            pitch -= (GameInput.GetAxis(InputBindings.MouseY) * mouseSensitivity) + ((Held(lookUp) - Held(lookDown) + Pressed(AimUpKey) - Pressed(AimDownKey)) * lookPadSpeed * dt);
             yaw %= 360f;
         }
 
@@ -127,4 +131,6 @@ public sealed class OrbitCamera : Behaviour
     }
 
     private static float Held(HoldButton? button) => button is { isActiveAndEnabled: true, isHeld: true } ? 1f : 0f;
+
+    private static float Pressed(Key key) => GameInput.GetKey(key) ? 1f : 0f;
 }
