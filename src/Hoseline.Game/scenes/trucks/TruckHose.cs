@@ -26,8 +26,8 @@ internal static class TruckHose
     private const float BeamWidth = 0.12f;
 
     /// <summary>The aiming ring's radii, in metres: a hand's breadth across, plain from the fire's distance.</summary>
-    private const float AimRingInner = 0.22f;
-    private const float AimRingOuter = 0.32f;
+    private const float AimRingInner = 0.3f;
+    private const float AimRingOuter = 0.48f;
 
     /// <summary>How far out from the truck's side the marker stands.</summary>
     private const float MarkerOffset = 1.5f;
