@@ -112,22 +112,32 @@ public sealed class OrbitCamera : Behaviour
         Place(target);
     }
 
+    /// <summary>
+    /// Puts the camera at the offset from the head, in two legs: out to the shoulder (right and
+    /// up), then back. Each leg stops short of what it meets, so a wall at the firefighter's right
+    /// brings the camera in behind his head instead of leaving it looking into the wall.
+    /// </summary>
     private void Place(Transform followed)
     {
         var turn = Rotations.FromEuler(pitch, yaw, 0f);
         var pivot = followed.position + (Vector3.UnitY * pivotHeight);
-        var away = Vector3.Transform(offset, turn);
-        var length = away.Length();
-        var position = pivot + away;
-        isPulledIn = false;
-        if (length > 0f && Physics.Raycast(pivot, away, length + wallClearance, ViewMask, out var hit) && hit.distance - wallClearance < length)
-        {
-            position = pivot + (away / length * Math.Max(0f, hit.distance - wallClearance));
-            isPulledIn = true;
-        }
-
+        var (shoulder, sideBlocked) = Clear(pivot, Vector3.Transform(offset with { Z = 0f }, turn));
+        var (position, backBlocked) = Clear(shoulder, Vector3.Transform(new Vector3(0f, 0f, offset.Z), turn));
+        isPulledIn = sideBlocked || backBlocked;
         transform.position = position;
         transform.rotation = turn;
+    }
+
+    /// <summary>Where a leg from <paramref name="from"/> along <paramref name="away"/> ends, kept the clearance short of anything in the way, and whether something was.</summary>
+    private (Vector3 End, bool Blocked) Clear(Vector3 from, Vector3 away)
+    {
+        var length = away.Length();
+        if (length > 0f && Physics.Raycast(from, away, length + wallClearance, ViewMask, out var hit) && hit.distance - wallClearance < length)
+        {
+            return (from + (away / length * Math.Max(0f, hit.distance - wallClearance)), true);
+        }
+
+        return (from + away, false);
     }
 
     private static float Held(HoldButton? button) => button is { isActiveAndEnabled: true, isHeld: true } ? 1f : 0f;
