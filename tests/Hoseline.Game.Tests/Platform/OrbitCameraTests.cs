@@ -21,7 +21,7 @@ public sealed class OrbitCameraTests
 
         Assert.InRange(seen.Z, -4.2f, -3.2f);
         Assert.InRange(seen.Y, 1.8f, 2.6f);
-        Assert.InRange(seen.X, 0.9f, 1.5f);
+        Assert.InRange(seen.X, 0.8f, 1.5f);
         Assert.True(Vector3.Dot(rig.Camera.aimDirection, rig.Figure.forward) > 0.98f, "It does not look the way the figure faces.");
         Assert.Equal(rig.Camera.transform.forward, rig.Camera.aimDirection);
 
@@ -30,7 +30,7 @@ public sealed class OrbitCameraTests
         var head = rig.Figure.position + (Vector3.UnitY * rig.Camera.pivotHeight);
         var toHead = Vector3.Normalize(head - rig.Camera.transform.position);
         var aside = MathF.Acos(Math.Clamp(Vector3.Dot(toHead, rig.Camera.aimDirection), -1f, 1f)) * Rotations.Rad2Deg;
-        Assert.InRange(aside, 14f, 30f);
+        Assert.InRange(aside, 11f, 30f);
         Assert.True(Vector3.Dot(toHead, rig.Camera.transform.right) < 0f, "The figure is not on the left of the view.");
         rig.Run(2);
         Assert.True(Vector3.Distance(rig.Camera.transform.position, rig.Figure.TransformPoint(seen)) < 0.01f, "Standing still, the framing drifted.");

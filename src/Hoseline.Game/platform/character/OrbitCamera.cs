@@ -35,7 +35,7 @@ public sealed class OrbitCamera : Behaviour
     public float pivotHeight = 1.6f;
 
     /// <summary>Where the camera sits from the pivot at zero pitch: right, up, back, in metres.</summary>
-    public Vector3 offset = new(1.15f, 0.45f, -3.6f);
+    public Vector3 offset = new(0.9f, 0.4f, -3.8f);
 
     /// <summary>How close to a wall, in metres, the camera may come when pulled in.</summary>
     public float wallClearance = 0.2f;
