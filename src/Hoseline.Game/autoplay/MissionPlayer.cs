@@ -208,7 +208,13 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
 
         var (dx, dy) = _pilot.Aim(camera.transform.position, camera.yaw, camera.pitch, centre + new Vector3(0f, _aimLift, 0f));
         MovePointer(frame, dx, dy);
-        if (there && !game.isWaterOn)
+        // F is held while the water flows, so it sprays in either spray mode; with the water off at
+        // the spot it is tapped until the water comes on.
+        if (game.isWaterOn)
+        {
+            Hold(frame, Key.F, true);
+        }
+        else if (there)
         {
             Tap(frame, Key.F);
         }

@@ -44,6 +44,7 @@ public static class SaveKeys
     public const string SelectedCountry = "SelectedCountry";
     public const string SelectedCharacter = "SelectedCharacter";
 
-    // The game's own keys (texts): the weather picked on the weather panel.
+    // The game's own keys (texts): the weather picked on the weather panel, how the water key works.
     public const string Weather = "Weather";
+    public const string Spray = "Spray";
 }

@@ -16,13 +16,14 @@ public static class SavedValueCheck
 {
     private static readonly string[] TextKeys =
     [
-        SaveKeys.GameOver, SaveKeys.Sound, SaveKeys.Music, SaveKeys.Control, SaveKeys.PlayerName, SaveKeys.PlayerGender, SaveKeys.Weather,
+        SaveKeys.GameOver, SaveKeys.Sound, SaveKeys.Music, SaveKeys.Control, SaveKeys.PlayerName, SaveKeys.PlayerGender, SaveKeys.Weather, SaveKeys.Spray,
     ];
 
     /// <summary>The text keys of the game's own, with every text their writers leave.</summary>
     private static readonly (string Key, IReadOnlyList<string> Texts)[] TextChoices =
     [
         (SaveKeys.Weather, SavedWeather.Texts),
+        (SaveKeys.Spray, SavedSpray.Texts),
     ];
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoseline.Engine.Core;
+using Hoseline.Engine.Input;
 using Hoseline.Engine.Physics;
 using Hoseline.Engine.Timing;
 
@@ -13,16 +14,43 @@ public sealed class OrbitCameraTests
     [Theory]
     [InlineData(0f)]
     [InlineData(135f)]
-    public void ItStartsBehindAndAboveOverTheRightShoulder(float facing)
+    public void ItStartsBehindAndAboveOverTheRightShoulder_WithTheFigureToOneSideOfTheView(float facing)
     {
         using var rig = CharacterRig.Start(facing);
         var seen = rig.Figure.InverseTransformPoint(rig.Camera.transform.position);
 
-        Assert.InRange(seen.Z, -4.2f, -3.6f);
+        Assert.InRange(seen.Z, -4.2f, -3.2f);
         Assert.InRange(seen.Y, 1.8f, 2.6f);
-        Assert.InRange(seen.X, 0.3f, 1f);
+        Assert.InRange(seen.X, 0.8f, 1.5f);
         Assert.True(Vector3.Dot(rig.Camera.aimDirection, rig.Figure.forward) > 0.98f, "It does not look the way the figure faces.");
         Assert.Equal(rig.Camera.transform.forward, rig.Camera.aimDirection);
+
+        // Standing still, the head is well left of the line of sight, so the middle of the view,
+        // where the fires are, is clear of the body.
+        var head = rig.Figure.position + (Vector3.UnitY * rig.Camera.pivotHeight);
+        var toHead = Vector3.Normalize(head - rig.Camera.transform.position);
+        var aside = MathF.Acos(Math.Clamp(Vector3.Dot(toHead, rig.Camera.aimDirection), -1f, 1f)) * Rotations.Rad2Deg;
+        Assert.InRange(aside, 11f, 30f);
+        Assert.True(Vector3.Dot(toHead, rig.Camera.transform.right) < 0f, "The figure is not on the left of the view.");
+        rig.Run(2);
+        Assert.True(Vector3.Distance(rig.Camera.transform.position, rig.Figure.TransformPoint(seen)) < 0.01f, "Standing still, the framing drifted.");
+    }
+
+    /// <summary>Q tips the aim up and Z down, at the look pad's rate, so the keyboard alone can aim.</summary>
+    [Theory]
+    [InlineData(Key.Q, -1f)]
+    [InlineData(Key.Z, 1f)]
+    public void AimKeysTipThePitch(Key key, float sign)
+    {
+        using var rig = CharacterRig.Start();
+        var (yaw, pitch) = (rig.Camera.yaw, rig.Camera.pitch);
+        rig.Host.Script.Hold(key);
+        rig.Run(0.25);
+        rig.Host.Script.Release(key);
+        rig.Run(0.25);
+
+        Assert.InRange((rig.Camera.pitch - pitch) * sign, 20f, 25f);
+        Assert.Equal(yaw, rig.Camera.yaw, 0.01f);
     }
 
     [Theory]

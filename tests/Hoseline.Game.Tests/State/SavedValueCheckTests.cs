@@ -22,6 +22,9 @@ public class SavedValueCheckTests
         { "Weather", s => s.SetString("Weather", "Snow") },
         { "Weather", s => s.SetString("Weather", "rain") },
         { "Weather", s => s.SetInt("Weather", 2) },
+        { "Spray", s => s.SetString("Spray", "hold") },
+        { "Spray", s => s.SetString("Spray", "Press") },
+        { "Spray", s => s.SetInt("Spray", 1) },
     };
 
     [Theory]
@@ -35,6 +38,7 @@ public class SavedValueCheckTests
         store.SetString("Sound", "OFF");
         store.SetString("PlayerName", "Kim");
         store.SetString("Weather", "Dusk");
+        store.SetString("Spray", "Toggle");
         save(store);
 
         var setAside = SavedValueCheck.SetAsideUnusable(store, log, SavedKeyRanges.All);
@@ -48,6 +52,7 @@ public class SavedValueCheckTests
             ("Sound", () => store.GetString("Sound") == "OFF"),
             ("PlayerName", () => store.GetString("PlayerName") == "Kim"),
             ("Weather", () => store.GetString("Weather") == "Dusk"),
+            ("Spray", () => store.GetString("Spray") == "Toggle"),
         })
         {
             Assert.True(kept == key || check(), $"{kept} was not kept");

@@ -11,19 +11,16 @@ namespace Hoseline.Game.Platform.Beam;
 /// along it and the hit effects where it lands. The mission fills and empties the lists as the
 /// water goes on and off.
 /// Every frame while the renderer is enabled and the effects are given, the beam follows the
-/// jet's arc from this object along its forward — the path a drop leaves at <see cref="jetSpeed"/>
-/// under <see cref="jetGravity"/> takes — in short ray casts, up to <see cref="range"/> metres of
-/// path or the first collider met. The hit effect sits where it lands, facing out of the surface,
+/// jet's arc (<see cref="JetArc"/>) from this object along its forward — the path a drop leaves
+/// at <see cref="jetSpeed"/> under <see cref="jetGravity"/> takes — up to <see cref="range"/>
+/// metres of path or the first collider met. The hit effect sits where it lands, facing out of the surface,
 /// and its systems play while the beam hits something. With the effects empty nothing is drawn
 /// and every system the beam started is stopped.
 /// </summary>
 public sealed class WaterBeam : Behaviour
 {
-    private const int ArcPieces = 12;
-
     /// <summary>The splash stands this far off the surface it lands on.</summary>
     private const float SurfaceOffset = 0.02f;
-    private const float RayBacktrack = 1e-3f;
 
     private readonly List<Vector3> _path = [];
     private readonly List<ParticleSystem> _started = [];
@@ -99,49 +96,7 @@ public sealed class WaterBeam : Behaviour
     }
 
     /// <summary>Fills the path from the nozzle to where the water lands or its range ends.</summary>
-    private RaycastHit? Trace()
-    {
-        _path.Clear();
-        var origin = transform.position;
-        var forward = transform.forward;
-        _path.Add(origin);
-        var bend = Physics.gravity * jetGravity;
-        if (!(jetSpeed > 0f) || bend == Vector3.Zero)
-        {
-            var reach = Physics.Raycast(origin, forward, range, collidesWith, out var straight);
-            _path.Add(reach ? straight.point : origin + (forward * range));
-            return reach ? straight : null;
-        }
-
-        // The drop's flight time over the range, as if it kept its speed: near enough for a beam that bends slightly.
-        var flight = range / jetSpeed;
-        var from = origin;
-        for (var piece = 1; piece <= ArcPieces; piece++)
-        {
-            var t = flight * piece / ArcPieces;
-            var to = origin + (forward * (jetSpeed * t)) + (bend * (0.5f * t * t));
-            // Each piece starts a hair behind the last one's end: a ray that starts on a surface would pass through it.
-            var step = to - from;
-            var length = step.Length();
-            var back = step * (RayBacktrack / length);
-            if (Physics.Raycast(from - back, step, length + RayBacktrack, collidesWith, out var hit))
-            {
-                // A hit where the last piece ended takes that point's place.
-                if (hit.distance <= RayBacktrack * 2f && _path.Count > 1)
-                {
-                    _path.RemoveAt(_path.Count - 1);
-                }
-
-                _path.Add(hit.point);
-                return hit;
-            }
-
-            _path.Add(to);
-            from = to;
-        }
-
-        return null;
-    }
+    private RaycastHit? Trace() => JetArc.Trace(transform.position, transform.forward, jetSpeed, jetGravity, range, collidesWith, _path);
 
     private void Draw()
     {

@@ -9,8 +9,8 @@ namespace Hoseline.Game.Platform.Character;
 
 /// <summary>
 /// The on-foot camera: it orbits <see cref="target"/>, the firefighter, from behind and above,
-/// over the right shoulder, after physics has moved them. "Mouse X" and "Mouse Y" and the
-/// on-screen look pad turn it; the pitch is held between <see cref="minPitch"/> (looking up) and
+/// over the right shoulder, after physics has moved them. "Mouse X" and "Mouse Y" (the mouse or
+/// the right stick), the on-screen look pad and Q and Z (aim up, aim down) turn it; the pitch is held between <see cref="minPitch"/> (looking up) and
 /// <see cref="maxPitch"/> (looking down). A ray from the head to the camera pulls it in front of
 /// any wall, so it never looks through one. Its forward is the aim that the controller walks by
 /// and the rig points the hose along. While the game is paused the view holds still, so moving
@@ -20,6 +20,10 @@ public sealed class OrbitCamera : Behaviour
 {
     /// <summary>Everything but the firefighter: what the camera must not pass through, and what the aim lands on.</summary>
     private static readonly int ViewMask = Layers.AllMask & ~Layers.Mask(Layers.Player);
+
+    /// <summary>The keys that tip the aim up and down, as the look pad's up and down do.</summary>
+    private const Key AimUpKey = Key.Q;
+    private const Key AimDownKey = Key.Z;
 
     /// <summary>How far the aim reaches when it meets nothing, in metres.</summary>
     private const float AimReach = 60f;
@@ -31,7 +35,7 @@ public sealed class OrbitCamera : Behaviour
     public float pivotHeight = 1.6f;
 
     /// <summary>Where the camera sits from the pivot at zero pitch: right, up, back, in metres.</summary>
-    public Vector3 offset = new(0.6f, 0.3f, -4f);
+    public Vector3 offset = new(0.9f, 0.4f, -3.8f);
 
     /// <summary>How close to a wall, in metres, the camera may come when pulled in.</summary>
     public float wallClearance = 0.2f;
@@ -100,7 +104,7 @@ public sealed class OrbitCamera : Behaviour
         {
             var dt = Time.deltaTime;
             yaw += (GameInput.GetAxis(InputBindings.MouseX) * mouseSensitivity) + ((Held(lookRight) - Held(lookLeft)) * lookPadSpeed * dt);
-            pitch -= (GameInput.GetAxis(InputBindings.MouseY) * mouseSensitivity) + ((Held(lookUp) - Held(lookDown)) * lookPadSpeed * dt);
+            pitch -= (GameInput.GetAxis(InputBindings.MouseY) * mouseSensitivity) + ((Held(lookUp) - Held(lookDown) + Pressed(AimUpKey) - Pressed(AimDownKey)) * lookPadSpeed * dt);
             yaw %= 360f;
         }
 
@@ -108,23 +112,35 @@ public sealed class OrbitCamera : Behaviour
         Place(target);
     }
 
+    /// <summary>
+    /// Puts the camera at the offset from the head, in two legs: out to the shoulder (right and
+    /// up), then back. Each leg stops short of what it meets, so a wall at the firefighter's right
+    /// brings the camera in behind his head instead of leaving it looking into the wall.
+    /// </summary>
     private void Place(Transform followed)
     {
         var turn = Rotations.FromEuler(pitch, yaw, 0f);
         var pivot = followed.position + (Vector3.UnitY * pivotHeight);
-        var away = Vector3.Transform(offset, turn);
-        var length = away.Length();
-        var position = pivot + away;
-        isPulledIn = false;
-        if (length > 0f && Physics.Raycast(pivot, away, length + wallClearance, ViewMask, out var hit) && hit.distance - wallClearance < length)
-        {
-            position = pivot + (away / length * Math.Max(0f, hit.distance - wallClearance));
-            isPulledIn = true;
-        }
-
+        var (shoulder, sideBlocked) = Clear(pivot, Vector3.Transform(offset with { Z = 0f }, turn));
+        var (position, backBlocked) = Clear(shoulder, Vector3.Transform(new Vector3(0f, 0f, offset.Z), turn));
+        isPulledIn = sideBlocked || backBlocked;
         transform.position = position;
         transform.rotation = turn;
     }
 
+    /// <summary>Where a leg from <paramref name="from"/> along <paramref name="away"/> ends, kept the clearance short of anything in the way, and whether something was.</summary>
+    private (Vector3 End, bool Blocked) Clear(Vector3 from, Vector3 away)
+    {
+        var length = away.Length();
+        if (length > 0f && Physics.Raycast(from, away, length + wallClearance, ViewMask, out var hit) && hit.distance - wallClearance < length)
+        {
+            return (from + (away / length * Math.Max(0f, hit.distance - wallClearance)), true);
+        }
+
+        return (from + away, false);
+    }
+
     private static float Held(HoldButton? button) => button is { isActiveAndEnabled: true, isHeld: true } ? 1f : 0f;
+
+    private static float Pressed(Key key) => GameInput.GetKey(key) ? 1f : 0f;
 }

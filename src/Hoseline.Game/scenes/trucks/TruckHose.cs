@@ -25,6 +25,10 @@ internal static class TruckHose
     private const float HoseWidth = 0.09f;
     private const float BeamWidth = 0.12f;
 
+    /// <summary>The aiming ring's radii, in metres: a hand's breadth across, plain from the fire's distance.</summary>
+    private const float AimRingInner = 0.3f;
+    private const float AimRingOuter = 0.48f;
+
     /// <summary>How far out from the truck's side the marker stands.</summary>
     private const float MarkerOffset = 1.5f;
 
@@ -155,7 +159,22 @@ internal static class TruckHose
         water.jetGravity = spray.gravityModifier;
         water.range = spray.startSpeed * spray.startLifetime;
         water.collidesWith = spray.collision.collidesWith;
+        AddAimMark(beam, water, kit);
         return beam;
+    }
+
+    /// <summary>
+    /// The ring laid where the jet would land, shown with the nozzle. Its holder faces out of the
+    /// surface; the ring, turned about the Y axis, is tipped to lie across that facing.
+    /// </summary>
+    private static void AddAimMark(GameObject beam, WaterBeam water, TruckKit kit)
+    {
+        var holder = TruckKit.Group(beam, "Aim Mark");
+        var ring = Shapes.Lathe([new(AimRingInner, 0f), new(AimRingOuter, 0f), new(AimRingOuter, 0.02f), new(AimRingInner, 0.02f), new(AimRingInner, 0f)], 24);
+        TruckKit.Part(holder, "Ring", ring, kit.AimMark, Vector3.Zero, Vector3.One, new Vector3(90f, 0f, 0f));
+        var aim = beam.AddComponent<AimMark>();
+        aim.beam = water;
+        aim.mark = holder;
     }
 
     /// <summary>Drops and spray thrown back off the surface the beam lands on; the beam moves it there and turns it to face out.</summary>

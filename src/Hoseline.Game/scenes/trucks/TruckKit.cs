@@ -32,6 +32,9 @@ internal sealed class TruckKit
 
     public Material WaterBeam { get; } = new("Water Beam") { color = new Color(0.75f, 0.9f, 1f, 0.6f), emission = new Color(0.5f, 0.7f, 1f), transparent = true };
 
+    /// <summary>The aiming mark where the jet would land: a glowing cyan ring, the one colour that stands out on walls, roads and flames alike.</summary>
+    public Material AimMark { get; } = new("Aim Mark") { color = new Color(0.2f, 0.95f, 1f), emission = new Color(0.3f, 1.4f, 1.8f) };
+
     /// <summary>The glass seen from inside the cab: light, so the road ahead shows clear.</summary>
     public Material CabGlass { get; } = new("Cab Glass") { color = new Color(0.8f, 0.9f, 0.95f, 0.14f), transparent = true };
 

@@ -36,6 +36,7 @@ public static class MissionUi
         key.loading = game.loading;
 
         var actions = root.gameObject.AddComponent<ActionKeys>();
+        actions.game = game;
         actions.sirenButton = driving.Siren;
         actions.takeHoseButton = onFoot.TakeHose;
         actions.waterButton = onFoot.Water;

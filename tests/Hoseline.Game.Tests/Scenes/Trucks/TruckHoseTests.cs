@@ -84,6 +84,24 @@ public sealed class TruckHoseTests : IDisposable
     }
 
     [Fact]
+    public void TheAimingRing_IsDrawnWhereTheBeamLands_AndGoesAwayWithTheNozzle()
+    {
+        var contacts = HoseOut(1);
+        _yard.Host.Step(2);
+
+        var beam = contacts.waterLaserParticle.GetComponent<WaterBeam>()!;
+        var aim = contacts.waterLaserParticle.GetComponent<AimMark>()!;
+        var ring = aim.mark.GetComponentInChildren<Hoseline.Engine.Rendering.MeshRenderer>()!;
+        Assert.True(ring.isActiveAndEnabled);
+        Assert.True(Vector3.Distance(beam.lastHit!.Value.point, ring.transform.position) < 0.1f, $"The ring is at {ring.transform.position}, the beam lands at {beam.lastHit.Value.point}.");
+        Assert.InRange(ring.bounds.extents.X * 2f, 0.5f, 1.2f);
+
+        contacts.fireHose.SetActive(false);
+        _yard.Host.Step();
+        Assert.False(ring.isActiveAndEnabled);
+    }
+
+    [Fact]
     public void TheLine_RunsFromTheReelToTheNozzle_LiesOnTheYard_AndCarriesTheWater()
     {
         var contacts = HoseOut(2);

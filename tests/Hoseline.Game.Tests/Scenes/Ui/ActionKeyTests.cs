@@ -43,7 +43,9 @@ public class ActionKeyTests
         button.gameObject.SetActive(shown != Shown.Hidden);
         button.interactable = shown != Shown.NotInteractable;
 
-        ui.Host.PressKey(key);
+        // Read while the key is down: with the water held to spray, letting go stops it again.
+        ui.Host.Script.Hold(key);
+        ui.Host.Step();
 
         var effect = key switch
         {
@@ -52,19 +54,6 @@ public class ActionKeyTests
             _ => ui.Game.isWaterOn,
         };
         Assert.Equal(acts, effect);
-    }
-
-    [Fact]
-    public void LeftClickIntoTheScene_TurnsTheWaterOn_AndAgainOff()
-    {
-        using var ui = UiHost.Start();
-        Arrange(ui, Key.F);
-        var open = new Vector2(640f, 260f);
-
-        ui.Host.Click(open);
-        Assert.True(ui.Game.isWaterOn);
-        ui.Host.Click(open);
-        Assert.False(ui.Game.isWaterOn);
     }
 
     [Theory]
@@ -82,7 +71,7 @@ public class ActionKeyTests
     }
 
     /// <summary>Driving for the siren; on foot for the hose, with the take-hose button in reach; on foot with the hose taken for the water.</summary>
-    private static void Arrange(UiHost ui, Key key)
+    internal static void Arrange(UiHost ui, Key key)
     {
         if (key == Key.H)
         {
