@@ -8,6 +8,7 @@ using Hoseline.Game.Platform.Beam;
 using Hoseline.Game.Platform.Character;
 using Hoseline.Game.Platform.Minimap;
 using Hoseline.Game.Platform.Vehicle;
+using Hoseline.Game.State;
 
 namespace Hoseline.Game.Autoplay;
 
@@ -26,6 +27,9 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
     /// <summary>How long the firefighter may walk without getting anywhere before he tries another way, in frames.</summary>
     private const int StuckFrames = 60;
 
+    /// <summary>How long the water may miss the fire from one spot before he tries another, in frames.</summary>
+    private const int MissingFrames = 300;
+
     private readonly RouteDriver _driver = new();
     private readonly FootPilot _pilot = new();
     private GameManager? _game;
@@ -43,6 +47,8 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
     private bool _walking;
     private bool _approached;
     private float _aimLift;
+    private bool _holdingWater;
+    private int _missedSince;
     private bool _timeOverShown;
     private int _timeOuts;
 
@@ -59,6 +65,7 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
         {
             _game = game;
             _fire = null;
+            _holdingWater = false;
             _timeOuts = 0;
         }
 
@@ -139,6 +146,37 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
             return;
         }
 
+        var there = FightFire(frame, game, hose, camera, player);
+        Water(frame, game, there);
+    }
+
+    /// <summary>
+    /// Works the water key as a player would in the saved spray mode. Holding, the key stays down
+    /// while the water flows and from the spot on, and is let go for a frame when the water went
+    /// off some other way, so the next press turns it on again; toggling, it is tapped at the spot
+    /// while the water is off.
+    /// </summary>
+    private void Water(InputFrame frame, GameManager game, bool there)
+    {
+        if (SavedSpray.Read() == SprayMode.Toggle)
+        {
+            _holdingWater = false;
+            if (there && !game.isWaterOn)
+            {
+                Tap(frame, Key.F);
+            }
+
+            return;
+        }
+
+        var cutOff = _holdingWater && !game.isWaterOn;
+        _holdingWater = !cutOff && (there || game.isWaterOn);
+        Hold(frame, Key.F, _holdingWater);
+    }
+
+    /// <summary>Picks the fire to put out, walks to a spot that sees it and aims at it; true once at the spot.</summary>
+    private bool FightFire(InputFrame frame, GameManager game, TruckCollisionDetect hose, OrbitCamera camera, Vector3 player)
+    {
         if (_fire is null || !_fire.CompareTag(MissionState.FireTag) || !_fire.activeInHierarchy)
         {
             _fire = NearestFire(player);
@@ -159,7 +197,7 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
                     Walk(frame, player, LadderFoot(game.ladder), camera.yaw);
                 }
 
-                return;
+                return false;
             }
         }
 
@@ -169,12 +207,14 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
         // a spot that cannot be reached (something in the way) is given up for another.
         if (IsStuck(player) && _stand is { } blocked)
         {
-            // Another fire first, if there is one (a fire put out no longer stands in the way); else another spot for this one.
+            // Another fire first, if there is one not yet put off (a fire put out no longer stands in
+            // the way); else another spot for this one, so two fires unreachable from here are not
+            // swapped for each other for ever.
             _putOff.Add(_fire);
-            if (NearestFire(player) is { } other && other != _fire)
+            if (NearestFire(player) is { } other && !_putOff.Contains(other))
             {
                 _fire = null;
-                return;
+                return false;
             }
 
             _putOff.Clear();
@@ -200,24 +240,27 @@ public sealed class MissionPlayer(IInputSource hands, bool watchCutscenes = fals
 
         var there = Walk(frame, player, _approached ? stand : approach, camera.yaw) && _approached;
         var beam = hose.waterLaserParticle.GetComponent<WaterBeam>();
-        if (game.isWaterOn && beam?.lastHit is { } hit && hit.collider.gameObject != _fire)
+        var onTarget = beam?.lastHit is { } landed && landed.collider.gameObject == _fire;
+        if (game.isWaterOn && beam?.lastHit is { } hit && !onTarget)
         {
             // Watching where the water lands and raising or lowering the aim until it lands on the fire.
             _aimLift = Math.Clamp(_aimLift + ((centre.Y - hit.point.Y) * 0.05f), -2f, 4f);
         }
 
+        // A spot from which the jet has not once reached the fire in a while sees it past
+        // something that takes the water: another spot is tried.
+        _missedSince = !there || !game.isWaterOn || onTarget ? _frame : _missedSince;
+        if (_frame - _missedSince > MissingFrames)
+        {
+            _blocked.Add(stand);
+            _stand = null;
+            _approached = false;
+            _missedSince = _frame;
+        }
+
         var (dx, dy) = _pilot.Aim(camera.transform.position, camera.yaw, camera.pitch, centre + new Vector3(0f, _aimLift, 0f));
         MovePointer(frame, dx, dy);
-        // F is held while the water flows, so it sprays in either spray mode; with the water off at
-        // the spot it is tapped until the water comes on.
-        if (game.isWaterOn)
-        {
-            Hold(frame, Key.F, true);
-        }
-        else if (there)
-        {
-            Tap(frame, Key.F);
-        }
+        return there;
     }
 
     /// <summary>True when, walking, the firefighter has hardly moved for the last second.</summary>
