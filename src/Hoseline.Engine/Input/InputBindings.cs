@@ -8,6 +8,9 @@ public sealed class InputBindings
 {
     public const string Horizontal = "Horizontal";
     public const string Vertical = "Vertical";
+
+    /// <summary>Sideways on foot: as <see cref="Horizontal"/> but without the arrow keys, which turn the view there.</summary>
+    public const string Strafe = "Strafe";
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
     public const string Brake = "Brake";
@@ -37,6 +40,9 @@ public sealed class InputBindings
         bindings.AddAxis(Horizontal)
             .AddKeys(Key.A, Key.D)
             .AddKeys(Key.Left, Key.Right)
+            .AddGamepadAxis(GamepadAxis.LeftX);
+        bindings.AddAxis(Strafe)
+            .AddKeys(Key.A, Key.D)
             .AddGamepadAxis(GamepadAxis.LeftX);
         bindings.AddAxis(Vertical)
             .AddKeys(Key.S, Key.W)

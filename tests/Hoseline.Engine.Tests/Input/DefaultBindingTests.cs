@@ -12,7 +12,7 @@ public class DefaultBindingTests
 
     private static readonly string[] AxisNames =
     [
-        InputBindings.Horizontal, InputBindings.Vertical, InputBindings.MouseX, InputBindings.MouseY,
+        InputBindings.Horizontal, InputBindings.Strafe, InputBindings.Vertical, InputBindings.MouseX, InputBindings.MouseY,
     ];
 
     [Theory]
@@ -50,27 +50,28 @@ public class DefaultBindingTests
         Assert.Equal(water, state.GetButton(InputBindings.Water));
     }
 
+    /// <summary>A and D steer and strafe; the arrows steer but, on foot, turn the view rather than strafe.</summary>
     [Theory]
-    [InlineData(Key.A, InputBindings.Horizontal, -1f)]
-    [InlineData(Key.Left, InputBindings.Horizontal, -1f)]
-    [InlineData(Key.D, InputBindings.Horizontal, 1f)]
-    [InlineData(Key.Right, InputBindings.Horizontal, 1f)]
-    [InlineData(Key.S, InputBindings.Vertical, -1f)]
-    [InlineData(Key.Down, InputBindings.Vertical, -1f)]
-    [InlineData(Key.W, InputBindings.Vertical, 1f)]
-    [InlineData(Key.Up, InputBindings.Vertical, 1f)]
-    public void KeyDrivesOnlyItsAxis(Key key, string axis, float expected) =>
-        AssertOnlyAxis(new InputDriver().Keys(key), axis, expected);
+    [InlineData(Key.A, -1f, InputBindings.Horizontal, InputBindings.Strafe)]
+    [InlineData(Key.Left, -1f, InputBindings.Horizontal)]
+    [InlineData(Key.D, 1f, InputBindings.Horizontal, InputBindings.Strafe)]
+    [InlineData(Key.Right, 1f, InputBindings.Horizontal)]
+    [InlineData(Key.S, -1f, InputBindings.Vertical)]
+    [InlineData(Key.Down, -1f, InputBindings.Vertical)]
+    [InlineData(Key.W, 1f, InputBindings.Vertical)]
+    [InlineData(Key.Up, 1f, InputBindings.Vertical)]
+    public void KeyDrivesOnlyItsAxes(Key key, float expected, params string[] axes) =>
+        AssertOnlyAxes(new InputDriver().Keys(key), expected, axes);
 
     [Theory]
-    [InlineData(GamepadAxis.LeftX, 1f, InputBindings.Horizontal, 1f)]
-    [InlineData(GamepadAxis.LeftX, -1f, InputBindings.Horizontal, -1f)]
-    [InlineData(GamepadAxis.LeftY, -1f, InputBindings.Vertical, 1f)]
-    [InlineData(GamepadAxis.LeftY, 1f, InputBindings.Vertical, -1f)]
-    [InlineData(GamepadAxis.RightX, 1f, InputBindings.MouseX, 1f)]
-    [InlineData(GamepadAxis.RightY, -1f, InputBindings.MouseY, 1f)]
-    public void StickDrivesOnlyItsAxis(GamepadAxis stick, float value, string axis, float expected) =>
-        AssertOnlyAxis(new InputDriver().Pad(f => f.SetGamepadAxis(stick, value)), axis, expected);
+    [InlineData(GamepadAxis.LeftX, 1f, 1f, InputBindings.Horizontal, InputBindings.Strafe)]
+    [InlineData(GamepadAxis.LeftX, -1f, -1f, InputBindings.Horizontal, InputBindings.Strafe)]
+    [InlineData(GamepadAxis.LeftY, -1f, 1f, InputBindings.Vertical)]
+    [InlineData(GamepadAxis.LeftY, 1f, -1f, InputBindings.Vertical)]
+    [InlineData(GamepadAxis.RightX, 1f, 1f, InputBindings.MouseX)]
+    [InlineData(GamepadAxis.RightY, -1f, 1f, InputBindings.MouseY)]
+    public void StickDrivesOnlyItsAxes(GamepadAxis stick, float value, float expected, params string[] axes) =>
+        AssertOnlyAxes(new InputDriver().Pad(f => f.SetGamepadAxis(stick, value)), expected, axes);
 
     [Fact]
     public void StickIsNotSmoothed()
@@ -87,11 +88,11 @@ public class DefaultBindingTests
         }
     }
 
-    private static void AssertOnlyAxis(InputState state, string axis, float expected)
+    private static void AssertOnlyAxes(InputState state, float expected, string[] axes)
     {
         foreach (var name in AxisNames)
         {
-            Assert.Equal(name == axis ? expected : 0f, state.GetAxisRaw(name));
+            Assert.Equal(axes.Contains(name) ? expected : 0f, state.GetAxisRaw(name));
         }
     }
 }

@@ -36,21 +36,29 @@ public sealed class OrbitCameraTests
         Assert.True(Vector3.Distance(rig.Camera.transform.position, rig.Figure.TransformPoint(seen)) < 0.01f, "Standing still, the framing drifted.");
     }
 
-    /// <summary>Q tips the aim up and Z down, at the look pad's rate, so the keyboard alone can aim.</summary>
+    /// <summary>
+    /// Q tips the aim up and Z down, the left and right arrows turn it, at the look pad's rate, so
+    /// the keyboard alone can aim; the arrows turn the view without walking the figure sideways.
+    /// </summary>
     [Theory]
-    [InlineData(Key.Q, -1f)]
-    [InlineData(Key.Z, 1f)]
-    public void AimKeysTipThePitch(Key key, float sign)
+    [InlineData(Key.Q, 0f, -1f)]
+    [InlineData(Key.Z, 0f, 1f)]
+    [InlineData(Key.Left, -1f, 0f)]
+    [InlineData(Key.Right, 1f, 0f)]
+    public void AimKeysTurnTheView(Key key, float yawSign, float pitchSign)
     {
         using var rig = CharacterRig.Start();
-        var (yaw, pitch) = (rig.Camera.yaw, rig.Camera.pitch);
+        var (yaw, pitch, standing) = (rig.Camera.yaw, rig.Camera.pitch, rig.Figure.position);
         rig.Host.Script.Hold(key);
         rig.Run(0.25);
         rig.Host.Script.Release(key);
         rig.Run(0.25);
 
-        Assert.InRange((rig.Camera.pitch - pitch) * sign, 20f, 25f);
-        Assert.Equal(yaw, rig.Camera.yaw, 0.01f);
+        var turned = (Yaw: CharacterRig.AngleBetween(yaw, rig.Camera.yaw), Pitch: rig.Camera.pitch - pitch);
+        Assert.InRange((turned.Yaw * yawSign) + (turned.Pitch * pitchSign), 20f, 25f);
+        Assert.Equal(0f, (turned.Yaw * pitchSign) + (turned.Pitch * yawSign), 0.01f);
+        var moved = rig.Figure.position - standing;
+        Assert.True(new Vector2(moved.X, moved.Z).Length() < 0.01f, $"The figure walked {moved} while the view turned.");
     }
 
     [Theory]

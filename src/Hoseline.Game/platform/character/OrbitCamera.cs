@@ -10,7 +10,8 @@ namespace Hoseline.Game.Platform.Character;
 /// <summary>
 /// The on-foot camera: it orbits <see cref="target"/>, the firefighter, from behind and above,
 /// over the right shoulder, after physics has moved them. "Mouse X" and "Mouse Y" (the mouse or
-/// the right stick), the on-screen look pad and Q and Z (aim up, aim down) turn it; the pitch is held between <see cref="minPitch"/> (looking up) and
+/// the right stick), the on-screen look pad, the left and right arrows (turn) and Q and Z (aim up,
+/// aim down) turn it, so the keyboard alone can aim; the pitch is held between <see cref="minPitch"/> (looking up) and
 /// <see cref="maxPitch"/> (looking down). A ray from the head to the camera pulls it in front of
 /// any wall, so it never looks through one. Its forward is the aim that the controller walks by
 /// and the rig points the hose along. While the game is paused the view holds still, so moving
@@ -21,9 +22,11 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>Everything but the firefighter: what the camera must not pass through, and what the aim lands on.</summary>
     private static readonly int ViewMask = Layers.AllMask & ~Layers.Mask(Layers.Player);
 
-    /// <summary>The keys that tip the aim up and down, as the look pad's up and down do.</summary>
+    /// <summary>The keys that turn the aim, as the look pad's buttons do.</summary>
     private const Key AimUpKey = Key.Q;
     private const Key AimDownKey = Key.Z;
+    private const Key TurnLeftKey = Key.Left;
+    private const Key TurnRightKey = Key.Right;
 
     /// <summary>How far the aim reaches when it meets nothing, in metres.</summary>
     private const float AimReach = 60f;
@@ -103,7 +106,7 @@ public sealed class OrbitCamera : Behaviour
         else if (Time.timeScale > 0f)
         {
             var dt = Time.deltaTime;
-            yaw += (GameInput.GetAxis(InputBindings.MouseX) * mouseSensitivity) + ((Held(lookRight) - Held(lookLeft)) * lookPadSpeed * dt);
+            yaw += (GameInput.GetAxis(InputBindings.MouseX) * mouseSensitivity) + ((Held(lookRight) - Held(lookLeft) + Pressed(TurnRightKey) - Pressed(TurnLeftKey)) * lookPadSpeed * dt);
             pitch -= (GameInput.GetAxis(InputBindings.MouseY) * mouseSensitivity) + ((Held(lookUp) - Held(lookDown) + Pressed(AimUpKey) - Pressed(AimDownKey)) * lookPadSpeed * dt);
             yaw %= 360f;
         }

@@ -14,7 +14,8 @@ namespace Hoseline.Game.Platform.Character;
 /// The figure is a dynamic <see cref="Rigidbody"/> with its rotation frozen, so the solver keeps
 /// it out of walls and the truck; each frame the controller sets its velocity across the ground
 /// (gravity keeps the vertical) and lifts it onto a kerb or step ahead, which a capsule would
-/// otherwise stick against. The keys are the "Vertical" and "Horizontal" axes, Shift runs; the
+/// otherwise stick against. The keys are the "Vertical" and "Strafe" axes (the left and right
+/// arrows turn the view instead, see <see cref="OrbitCamera"/>), Shift runs; the
 /// on-screen walk pad counts while it is shown, and of keys and pad the larger deflection wins.
 /// </summary>
 public sealed class ThirdPersonController : Behaviour
@@ -133,7 +134,7 @@ public sealed class ThirdPersonController : Behaviour
     /// <summary>The keys and the walk pad: x right, y forward, no longer than 1.</summary>
     private Vector2 WalkInput()
     {
-        var x = Larger(GameInput.GetAxis(InputBindings.Horizontal), Held(walkRight) - Held(walkLeft));
+        var x = Larger(GameInput.GetAxis(InputBindings.Strafe), Held(walkRight) - Held(walkLeft));
         var y = Larger(GameInput.GetAxis(InputBindings.Vertical), Held(walkForward) - Held(walkBack));
         var input = new Vector2(x, y);
         return input.LengthSquared() > 1f ? Vector2.Normalize(input) : input;
