@@ -1,0 +1,62 @@
+using System.Text.Json;
+using Hoseline.Desktop.Tests.Support;
+using Hoseline.Tests.Support;
+
+namespace Hoseline.Desktop.Tests.Running;
+
+/// <summary>
+/// The first career mission played from the keyboard alone, as a newcomer would type it: no
+/// built-in player, only keys pressed and held at set frames of the fixed step.
+/// </summary>
+public class KeyboardRunTests
+{
+    /// <summary>The first career mission's clock, in seconds.</summary>
+    private const double FirstMissionClock = 90;
+
+    /// <summary>What is pressed, from which frame, for how many frames: the whole mission in two dozen keystrokes.</summary>
+    private static readonly (int Frame, string Key, int Frames, string What)[] FirstMission =
+    [
+        (30, "Tab", 1, "the Skip button"),
+        (32, "Enter", 1, "skip: the opening runs on fast"),
+        (40, "Enter", 1, "Drive now: straight to the drive"),
+        (50, "W", 210, "out of the station and up the road"),
+        (260, "Space", 45, "slow for the first junction"),
+        (305, "D", 100, "right, still on the accelerator"),
+        (305, "W", 195, "along the road"),
+        (500, "A", 110, "left at the next junction without braking"),
+        (500, "W", 345, "north"),
+        (845, "Space", 15, "a touch of brake"),
+        (860, "D", 80, "right"),
+        (860, "W", 350, "east to the airfield"),
+        (1210, "Space", 45, "slow for the last turn"),
+        (1255, "A", 100, "left, towards the marker"),
+        (1255, "W", 155, "up to the marker"),
+        (1410, "Space", 130, "stop in the zone; the gauge fills and the firefighter gets out"),
+        (1830, "E", 2, "take the hose"),
+        (1840, "W", 30, "run towards the fires"),
+        (1840, "LeftShift", 30, "running"),
+        (1870, "Right", 10, "turn to the fire on the right"),
+        (1870, "Q", 10, "aim a little higher, the ring on the flames"),
+        (1882, "F", 700, "spray, held"),
+        (2125, "A", 30, "a step left, still spraying"),
+        (2155, "Left", 20, "turn to the other fire"),
+    ];
+
+    [Fact]
+    public void TheFirstCareerMission_TypedOnTheKeyboard_IsWonWithOverAThirdOfTheClockLeft()
+    {
+        using var folder = new TempFolder();
+        string[] presses = [.. FirstMission.SelectMany(p => new[] { "--press", $"{p.Frame}:{p.Key}:{p.Frames}" })];
+
+        var result = InProcess.Run(["--headless", "--scene", "gameplay1", "--frames", "2800", "--data-dir", folder.Path, "--report", folder.File("report.json"), .. presses]);
+
+        Assert.Equal(0, result.ExitCode);
+        var report = JsonDocument.Parse(File.ReadAllText(folder.File("report.json"))).RootElement;
+        var mission = report.GetProperty("missions").EnumerateArray().Single();
+        var where = report.GetProperty("mission");
+        var seen = $"phase {where.GetProperty("phase").GetString()}, {mission.GetProperty("fires_out").GetInt32()} of {mission.GetProperty("fires_total").GetInt32()} fires out, {mission.GetProperty("time_left").GetDouble()} s left";
+        Assert.True(mission.GetProperty("outcome").GetString() == "LevelComplete", $"Not won: {seen}.");
+        Assert.True(mission.GetProperty("time_left").GetDouble() >= 0.35 * FirstMissionClock, $"Won too late: {seen}.");
+        Assert.Equal(0, report.GetProperty("errors_logged").GetInt32());
+    }
+}
