@@ -22,19 +22,19 @@ public sealed class PinnedDriveTests(ITestOutputHelper output)
     /// street moved), run this test, check the trace it prints makes sense, and paste the new
     /// hash from its failure message here, saying in the commit why the drive changed.
     /// </summary>
-    private const string PinnedHash = "C18B3424B1F9F4CF";
+    private const string PinnedHash = "8BFFE53D8F0D56C3";
 
     /// <summary>
     /// Seconds from the start of the drive at which the held keys change, and the keys held from
-    /// then on (the last entry marks the end): out of the station at full throttle and right into
-    /// the street at top speed, over the far kerb to a stop at the next junction's corner, backing
-    /// off it, then on along the street and braking to a stop.
+    /// then on (the last entry marks the end): out of the station at full throttle, right into
+    /// the street and along it at top speed, braking to a stop, then left over the kerb until
+    /// something on the pavement stops the truck, and backing off it.
     /// </summary>
     private static readonly (double At, Key[] Held)[] Script =
     [
         (0.0, [Key.W]),
-        (3.0, [Key.W, Key.D]),
-        (4.5, [Key.W]),
+        (3.5, [Key.W, Key.D]),
+        (5.0, [Key.W]),
         (9.0, [Key.Space]),
         (11.0, [Key.W, Key.A]),
         (13.0, [Key.W]),

@@ -7,28 +7,40 @@ namespace Hoseline.Game.Tests.Driving;
 /// <summary>The truck driven by its keyboard controls on a flat floor.</summary>
 public sealed class VehicleControllerTests(ITestOutputHelper output)
 {
+    /// <summary>
+    /// Full throttle reaches top speed and no more, and pulls like a heavy engine: brisk off the
+    /// line, the second half of the speed taking clearly longer than the first.
+    /// </summary>
     [Fact]
-    public void FullThrottleReachesTopSpeedAndNoMore()
+    public void FullThrottleReachesTopSpeedAndNoMore_EasingOffTowardsIt()
     {
         using var rig = DrivingRig.Start();
         rig.Host.Script.Hold(Key.W);
         var fastest = 0f;
+        var halfAt = -1.0;
         var reachedAt = -1.0;
         var elapsed = 0.0;
         rig.Drive(20, () =>
         {
             elapsed += rig.Host.FixedStep;
             fastest = Math.Max(fastest, rig.Controller.speed);
+            if (halfAt < 0 && rig.Controller.speed > 8.1f)
+            {
+                halfAt = elapsed;
+            }
+
             if (reachedAt < 0 && rig.Controller.speed > 16.2f)
             {
                 reachedAt = elapsed;
             }
         });
 
-        output.WriteLine($"top {rig.Controller.speed:F2} m/s, fastest {fastest:F2} m/s, 16.2 m/s after {reachedAt:F2} s");
+        output.WriteLine($"top {rig.Controller.speed:F2} m/s, fastest {fastest:F2} m/s, 8.1 m/s after {halfAt:F2} s, 16.2 m/s after {reachedAt:F2} s");
         Assert.InRange(rig.Controller.speed, 16.2f, 16.8f);
         Assert.True(fastest <= 16.8f, $"Peaked at {fastest} m/s.");
-        Assert.InRange(reachedAt, 2.0, 12.0);
+        Assert.InRange(reachedAt, 4.0, 12.0);
+        Assert.InRange(halfAt, 1.5, 4.0);
+        Assert.True(reachedAt - halfAt > halfAt * 1.3, $"The second half of the speed took {reachedAt - halfAt:F2} s, the first {halfAt:F2} s: no heavier towards the top.");
     }
 
     [Fact]

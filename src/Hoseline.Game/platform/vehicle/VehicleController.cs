@@ -236,7 +236,8 @@ public sealed class VehicleController : Behaviour
 
         if (forward > 0f)
         {
-            return MoveTowards(along, handling.TopSpeed, handling.EngineAcceleration * forward * dt);
+            var pull = 1f - (handling.EngineFade * Math.Clamp(along / handling.TopSpeed, 0f, 1f));
+            return MoveTowards(along, handling.TopSpeed, handling.EngineAcceleration * pull * forward * dt);
         }
 
         if (back > 0f)

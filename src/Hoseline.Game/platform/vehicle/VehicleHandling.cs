@@ -5,7 +5,11 @@ namespace Hoseline.Game.Platform.Vehicle;
 /// </summary>
 /// <param name="TopSpeed">Forward speed the engine stops pushing at (about 60 km/h).</param>
 /// <param name="ReverseTopSpeed">Backward speed the engine stops pushing at.</param>
-/// <param name="EngineAcceleration">Forward push at full throttle.</param>
+/// <param name="EngineAcceleration">Forward push at full throttle, from rest.</param>
+/// <param name="EngineFade">
+/// Share of that push lost at top speed, falling linearly with speed, as a heavy engine's pull
+/// does: brisk off the line, slow to reach its top.
+/// </param>
 /// <param name="ReverseAcceleration">Backward push at full reverse.</param>
 /// <param name="BrakeDeceleration">Slowing at full brake.</param>
 /// <param name="CoastDeceleration">Slowing with no pedal held: rolling resistance.</param>
@@ -28,6 +32,7 @@ public sealed record VehicleHandling(
     float TopSpeed,
     float ReverseTopSpeed,
     float EngineAcceleration,
+    float EngineFade,
     float ReverseAcceleration,
     float BrakeDeceleration,
     float CoastDeceleration,
@@ -49,6 +54,7 @@ public sealed record VehicleHandling(
         TopSpeed: 16.7f,
         ReverseTopSpeed: 5f,
         EngineAcceleration: 4f,
+        EngineFade: 0.7f,
         ReverseAcceleration: 3f,
         BrakeDeceleration: 8f,
         CoastDeceleration: 1f,
