@@ -109,8 +109,8 @@ public sealed class StreetContactTests(ITestOutputHelper output)
     [InlineData(false)]
     public void HeadOnIntoAWallAt15MetresASecondItStopsUprightAndStraight(bool throttleHeld)
     {
-        // At 4 m/s² the truck reaches 15 m/s after 28.1 m.
-        var face = Nose + 28.2f;
+        // Pulling at 4 m/s² off the line and less as it gathers speed, the truck reaches 15 m/s after about 51.5 m.
+        var face = Nose + 51.6f;
         using var rig = DrivingRig.Start(() => DrivingRig.Block("Building", new Vector3(0f, 5f, face + 5f), new Vector3(30f, 10f, 10f)));
         rig.Host.Script.Hold(Key.W);
         var impact = 0f;

@@ -125,6 +125,33 @@ public sealed class OrbitCameraTests
         Assert.Equal(3, pulledIn);
     }
 
+    /// <summary>
+    /// With a truck's side right behind him, the camera pulled in to his back rises over his head,
+    /// the more the closer: the middle of the view stays clear of him, still in front of the wall.
+    /// </summary>
+    [Theory]
+    [InlineData(-1.0f, 0.6f)]
+    [InlineData(-2.0f, 0.3f)]
+    public void PulledInCloseBehindHim_TheCameraRisesOverHisHead(float wallFace, float leastRise)
+    {
+        float openHeight;
+        using (var open = CharacterRig.Start())
+        {
+            openHeight = open.Camera.transform.position.Y;
+        }
+
+        using var rig = CharacterRig.Start(() => CharacterRig.Block("Truck Side", new Vector3(0f, 1.5f, wallFace - 0.5f), new Vector3(20f, 3f, 1f)));
+        var camera = rig.Camera.transform.position;
+        var head = rig.Figure.position + (Vector3.UnitY * rig.Camera.pivotHeight);
+
+        Assert.True(rig.Camera.isPulledIn);
+        Assert.True(camera.Z > wallFace, $"The camera is at z = {camera.Z}, inside or past the wall.");
+        Assert.True(camera.Y - openHeight >= leastRise, $"Pulled in to {camera.Z - rig.Figure.position.Z:F2} m, the camera rose {camera.Y - openHeight:F2} m.");
+        var toHead = Vector3.Normalize(head - camera);
+        var belowAim = MathF.Asin(Math.Clamp(Vector3.Dot(toHead, -rig.Camera.transform.up), -1f, 1f)) * Rotations.Rad2Deg;
+        Assert.True(belowAim > 25f, $"The head is only {belowAim:F1}° below the middle of the view.");
+    }
+
     [Fact]
     public void TheLookPadTurnsItAtItsRate()
     {

@@ -43,6 +43,9 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>How close to a wall, in metres, the camera may come when pulled in.</summary>
     public float wallClearance = 0.2f;
 
+    /// <summary>How far the camera rises, in metres, when pulled in all the way to his head.</summary>
+    public float pulledInRise = 1.2f;
+
     /// <summary>Degrees turned per unit of "Mouse X" or "Mouse Y".</summary>
     public float mouseSensitivity = 2f;
 
@@ -118,14 +121,24 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>
     /// Puts the camera at the offset from the head, in two legs: out to the shoulder (right and
     /// up), then back. Each leg stops short of what it meets, so a wall at the firefighter's right
-    /// brings the camera in behind his head instead of leaving it looking into the wall.
+    /// brings the camera in behind his head instead of leaving it looking into the wall; a back
+    /// leg cut short lifts the camera by <see cref="pulledInRise"/> in proportion.
     /// </summary>
     private void Place(Transform followed)
     {
         var turn = Rotations.FromEuler(pitch, yaw, 0f);
         var pivot = followed.position + (Vector3.UnitY * pivotHeight);
         var (shoulder, sideBlocked) = Clear(pivot, Vector3.Transform(offset with { Z = 0f }, turn));
-        var (position, backBlocked) = Clear(shoulder, Vector3.Transform(new Vector3(0f, 0f, offset.Z), turn));
+        var back = Vector3.Transform(new Vector3(0f, 0f, offset.Z), turn);
+        var (position, backBlocked) = Clear(shoulder, back);
+        if (backBlocked)
+        {
+            // Pulled in close behind him, his head would fill the view: the camera rises the
+            // more it was pulled in, and looks on over him.
+            var shortfall = 1f - (Vector3.Distance(shoulder, position) / back.Length());
+            (position, _) = Clear(position, Vector3.UnitY * (pulledInRise * shortfall));
+        }
+
         isPulledIn = sideBlocked || backBlocked;
         transform.position = position;
         transform.rotation = turn;
