@@ -24,10 +24,15 @@ public static class Program
             return outcome.ExitCode;
         }
 
-        if (options.Scene is { } scene && !DesktopScenes.Names.Contains(scene))
+        if (options.Scene is { } scene)
         {
-            error.WriteLine($"hoseline: --scene '{LogText.Cut(scene)}' is not a scene of the game (known: {string.Join(", ", DesktopScenes.Names)}).");
-            return ExitCodes.BadOption;
+            if (DesktopScenes.Find(scene) is not { } known)
+            {
+                error.WriteLine($"hoseline: --scene '{LogText.Cut(scene)}' is not a scene of the game (known: {string.Join(", ", DesktopScenes.Names)}).");
+                return ExitCodes.BadOption;
+            }
+
+            options = options with { Scene = known };
         }
 
         return new DesktopSession(options, DesktopScenes.Create(), error).Run();

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Text.RegularExpressions;
+using Hoseline.Desktop.Scenes;
 
 namespace Hoseline.Desktop.Launch;
 
@@ -13,7 +14,7 @@ namespace Hoseline.Desktop.Launch;
 public sealed partial class LaunchCommand
 {
     private readonly Option<string?> _dataDir = new("--data-dir") { HelpName = "DIR", Description = "The data folder (default $XDG_DATA_HOME/hoseline, else ~/.local/share/hoseline)." };
-    private readonly Option<string?> _scene = new("--scene") { HelpName = "NAME", Description = "Start in this scene; also testcard and testcard-city." };
+    private readonly Option<string?> _scene = new("--scene") { HelpName = "NAME", Description = $"Start in this scene, named in any case: {string.Join(", ", DesktopScenes.Names)}." };
     private readonly Option<bool> _headless = new("--headless") { Description = "No window and no sound: run on a fixed step as fast as possible." };
     private readonly Option<double?> _fixedDt = new("--fixed-dt") { HelpName = "S", Description = "The headless step in seconds (default 1/60); with a window, each frame moves the game on by S." };
     private readonly Option<int?> _frames = new("--frames") { HelpName = "N", Description = "Quit after N frames." };

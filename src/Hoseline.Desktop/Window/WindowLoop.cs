@@ -87,6 +87,7 @@ public sealed class WindowLoop : IRunLoop
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Set();
         var emptyFrameMs = EmptyFrameProbe.Measure();
         log.Info($"Window open at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}; an empty frame costs {emptyFrameMs:0.00} ms.");
         var audio = options.Mute ? null : AudioDevice.Open(log);

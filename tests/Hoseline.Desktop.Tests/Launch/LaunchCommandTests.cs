@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Hoseline.Desktop.Launch;
 using Hoseline.Desktop.Tests.Support;
 
@@ -144,6 +145,8 @@ public class LaunchCommandTests
             "--report", "--ads", "--width", "--height", "--fullscreen", "--msaa", "--render-scale", "--shadows", "--mute", "--monkey", "--press", "--help", "--version",
         ];
         Assert.All(options, option => Assert.Contains(option, result.Output, StringComparison.Ordinal));
+        string[] scenes = ["Startup", "MainMenu", "gameplay1", "testcard", "testcard-city", "testcard-ads", "icon"];
+        Assert.All(scenes, scene => Assert.Matches($@"[\s,:]{Regex.Escape(scene)}[\s,.]", result.Output));
     }
 
     [Fact]

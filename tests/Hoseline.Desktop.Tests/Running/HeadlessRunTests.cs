@@ -38,6 +38,23 @@ public class HeadlessRunTests
         Assert.True(root.GetProperty("peak_working_set_mb").GetDouble() > 0);
     }
 
+    /// <summary>A scene named in another case is the game's own scene, spelt as the game spells it.</summary>
+    [Theory]
+    [InlineData("Gameplay1", "gameplay1")]
+    [InlineData("MAINMENU", "MainMenu")]
+    [InlineData("startup", "Startup")]
+    [InlineData("TestCard-City", "testcard-city")]
+    public void ASceneNamedInAnyCase_StartsThatScene(string named, string scene)
+    {
+        using var folder = new TempFolder();
+
+        var result = InProcess.Run("--headless", "--scene", named, "--frames", "2", "--data-dir", folder.Path, "--report", folder.File("report.json"));
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Equal("", result.Error);
+        Assert.Equal(scene, JsonDocument.Parse(File.ReadAllText(folder.File("report.json"))).RootElement.GetProperty("scene").GetString());
+    }
+
     [Fact]
     public void HeadlessRun_LogsToTheDataFolder()
     {

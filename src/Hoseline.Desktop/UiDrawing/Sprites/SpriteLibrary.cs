@@ -1,3 +1,4 @@
+using Hoseline.Desktop.Scenes;
 using Hoseline.Engine.Logging;
 
 namespace Hoseline.Desktop.UiDrawing.Sprites;
@@ -30,6 +31,7 @@ public sealed class SpriteLibrary(Logger log)
         ["arrow_down"] = ArrowIcons.Down,
         ["card_normal"] = MenuIcons.CardNormal,
         ["card_selected"] = MenuIcons.CardSelected,
+        [AppIconCard.SpriteName] = AppIcon.Draw,
     };
 
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
