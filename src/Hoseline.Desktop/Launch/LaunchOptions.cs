@@ -42,6 +42,9 @@ public sealed record LaunchOptions
 
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>Whether the command line gave the window's width or height: then they win over the saved window size.</summary>
+    public bool WindowSizeGiven { get; init; }
+
     public bool Fullscreen { get; init; }
 
     public bool Msaa { get; init; }
@@ -54,6 +57,9 @@ public sealed record LaunchOptions
     /// start at full size and let the frame times choose. The UI is always drawn at full size.
     /// </summary>
     public float? RenderScale { get; init; }
+
+    /// <summary>Whether the command line gave the render scale (auto or fixed): then it wins over the saved one.</summary>
+    public bool RenderScaleGiven { get; init; }
 
     public bool Mute { get; init; }
 

@@ -85,8 +85,9 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
         RunReport report;
         try
         {
-            loop = options.Headless ? new HeadlessLoop(options, HeadlessInput) : WindowLoop.Open(options, log);
-            var hostOptions = loop.HostOptions(scenes, log, OpenStore(folder, log));
+            var store = OpenStore(folder, log);
+            loop = options.Headless ? new HeadlessLoop(options, HeadlessInput) : WindowLoop.Open(options, log, store);
+            var hostOptions = loop.HostOptions(scenes, log, store);
             if (options.Presses.Count > 0)
             {
                 hostOptions = WithInput(hostOptions, new PressedKeys(hostOptions.Input, options.Presses));

@@ -9,6 +9,7 @@ using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Logging;
 using Hoseline.Engine.Storage;
 using Hoseline.Game;
+using Hoseline.Game.State;
 using Raylib_cs;
 
 namespace Hoseline.Desktop.Window;
@@ -36,16 +37,20 @@ public sealed class WindowLoop : IRunLoop
     private readonly FrameStats _drawCalls = new();
     private readonly FrameStats _triangles = new();
     private readonly OutsideLinkGate _links;
-    private readonly RenderScaleChooser _scaleChooser;
+    private readonly PreferenceStore _store;
+    private RenderScaleChooser _scaleChooser;
+    private GraphicsSettings _graphics;
     private bool _paused;
 
-    private WindowLoop(LaunchOptions options, Logger log, double emptyFrameMs, AudioDevice? audio)
+    private WindowLoop(LaunchOptions options, Logger log, PreferenceStore store, GraphicsSettings graphics, double emptyFrameMs, AudioDevice? audio)
     {
         _options = options;
         _log = log;
+        _store = store;
+        _graphics = graphics;
         _links = OutsideLinkGate.For(options, log);
-        _scaleChooser = options.RenderScale is { } scale ? RenderScaleChooser.Fixed(scale) : RenderScaleChooser.Automatic();
-        _renderer = new RaylibRenderer(_scaleChooser.Scale) { Shadows = options.Shadows };
+        _scaleChooser = Chooser(graphics.RenderScale);
+        _renderer = new RaylibRenderer(_scaleChooser.Scale) { Shadows = graphics.Shadows };
         EmptyFrameMs = emptyFrameMs;
         _audio = audio;
         _sound = new RaylibAudio(new RaylibSoundPlayer(deviceOpen: audio is not null));
@@ -64,26 +69,35 @@ public sealed class WindowLoop : IRunLoop
 
     public int OutsideLinksNotOpened => _links.NotOpened;
 
-    /// <summary>Opens the window (the caller has checked there is a display), measures an empty frame and opens the sound device.</summary>
-    public static WindowLoop Open(LaunchOptions options, Logger log)
+    /// <summary>
+    /// Opens the window (the caller has checked there is a display) as the saved graphics and the
+    /// command line ask, measures an empty frame and opens the sound device.
+    /// </summary>
+    public static WindowLoop Open(LaunchOptions options, Logger log, PreferenceStore store)
     {
+        var graphics = GraphicsPlan.Wanted(options, SavedGraphics.Read(store));
         var flags = ConfigFlags.ResizableWindow;
         if (options.Msaa)
         {
             flags |= ConfigFlags.Msaa4xHint;
         }
 
-        if (options.Fullscreen)
+        if (graphics.Fullscreen)
         {
             flags |= ConfigFlags.FullscreenMode;
         }
 
+        if (graphics.VSync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, GameInfo.Title);
+        Raylib.InitWindow(graphics.Width, graphics.Height, GameInfo.Title);
         if (!Raylib.IsWindowReady())
         {
-            throw new InvalidOperationException($"The {options.Width}x{options.Height} window could not be opened.");
+            throw new InvalidOperationException($"The {graphics.Width}x{graphics.Height} window could not be opened.");
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -91,7 +105,7 @@ public sealed class WindowLoop : IRunLoop
         var emptyFrameMs = EmptyFrameProbe.Measure();
         log.Info($"Window open at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}; an empty frame costs {emptyFrameMs:0.00} ms.");
         var audio = options.Mute ? null : AudioDevice.Open(log);
-        return new WindowLoop(options, log, emptyFrameMs, audio);
+        return new WindowLoop(options, log, store, graphics, emptyFrameMs, audio);
     }
 
     public GameHostOptions HostOptions(SceneCatalog scenes, Logger log, PreferenceStore store) => new()
@@ -129,9 +143,11 @@ public sealed class WindowLoop : IRunLoop
             stats.Add(workMs);
             _drawCalls.Add(_renderer.Counters.DrawCalls);
             _triangles.Add(_renderer.Counters.Triangles);
-            ChooseRenderScale(workMs, host, sceneLoaded: host.Scenes.LoadCount != loads);
+            var rate = GraphicsPlan.PacedRate(host.Clock.targetFrameRate, _graphics.FrameCap);
+            ChooseRenderScale(workMs, rate, sceneLoaded: host.Scenes.LoadCount != loads);
             TrackPause(host);
-            pacer.WaitForNextFrame(host.Clock.targetFrameRate);
+            ApplyGraphics();
+            pacer.WaitForNextFrame(rate);
         }
 
         _log.Info($"The UI's cached picture was redrawn on {_renderer.UiRedraws} of {host.Clock.frameCount} frames.");
@@ -152,13 +168,50 @@ public sealed class WindowLoop : IRunLoop
         Raylib.CloseWindow();
     }
 
-    private void ChooseRenderScale(double workMs, GameHost host, bool sceneLoaded)
+    private static RenderScaleChooser Chooser(float? scale) => scale is { } fixedScale ? RenderScaleChooser.Fixed(fixedScale) : RenderScaleChooser.Automatic();
+
+    /// <summary>Takes up the graphics settings changed since the last frame, each as the window allows it at once.</summary>
+    private void ApplyGraphics()
+    {
+        var wanted = GraphicsPlan.Wanted(_options, SavedGraphics.Read(_store));
+        if (wanted == _graphics)
+        {
+            return;
+        }
+
+        if (wanted.Fullscreen != _graphics.Fullscreen)
+        {
+            Raylib.ToggleFullscreen();
+        }
+
+        if (!wanted.Fullscreen && (wanted.Width, wanted.Height) != (_graphics.Width, _graphics.Height))
+        {
+            Raylib.SetWindowSize(wanted.Width, wanted.Height);
+        }
+
+        if (wanted.RenderScale != _graphics.RenderScale)
+        {
+            _scaleChooser = Chooser(wanted.RenderScale);
+            _renderer.RenderScale = _scaleChooser.Scale;
+        }
+
+        _renderer.Shadows = wanted.Shadows;
+        if (wanted.VSync != _graphics.VSync)
+        {
+            _log.Info("Waiting for the display's refresh changes at the next start.");
+        }
+
+        _log.Info($"Graphics now: {(wanted.Fullscreen ? "full screen" : $"a {wanted.Width}x{wanted.Height} window")}, render scale {wanted.RenderScale?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "auto"}, shadows {(wanted.Shadows ? "on" : "off")}, {(wanted.FrameCap > 0 ? $"at most {wanted.FrameCap}" : "any number of")} frames a second.");
+        _graphics = wanted;
+    }
+
+    private void ChooseRenderScale(double workMs, int frameRate, bool sceneLoaded)
     {
         if (sceneLoaded)
         {
             _scaleChooser.SceneLoaded();
         }
-        else if (_scaleChooser.Observe(workMs, RenderScaleChooser.BudgetMs(host.Clock.targetFrameRate)) is { } change)
+        else if (_scaleChooser.Observe(workMs, RenderScaleChooser.BudgetMs(frameRate)) is { } change)
         {
             _renderer.RenderScale = change.To;
             _log.Info(change.Describe());

@@ -38,6 +38,11 @@ public static class SavedKeyRanges
         new(SaveKeys.PlayerAge, 1, int.MaxValue),
         new(SaveKeys.SelectedCountry, 0, int.MaxValue),
         new(SaveKeys.SelectedCharacter, 0, int.MaxValue),
+
+        // The graphics switches.
+        new(SaveKeys.Fullscreen, 0, 1),
+        new(SaveKeys.Shadows, 0, 1),
+        new(SaveKeys.VSync, 0, 1),
     ];
 
     /// <summary>The keys of the store whose integer lies outside its range, with the value found, in the order of <see cref="All"/>.</summary>

@@ -47,4 +47,12 @@ public static class SaveKeys
     // The game's own keys (texts): the weather picked on the weather panel, how the water key works.
     public const string Weather = "Weather";
     public const string Spray = "Spray";
+
+    // Graphics, read by the window each frame: 0/1 switches, and texts of fixed choices.
+    public const string Fullscreen = "Fullscreen";
+    public const string WindowSize = "WindowSize";
+    public const string RenderScale = "RenderScale";
+    public const string Shadows = "Shadows";
+    public const string FrameCap = "FrameCap";
+    public const string VSync = "VSync";
 }

@@ -17,6 +17,7 @@ public static class SavedValueCheck
     private static readonly string[] TextKeys =
     [
         SaveKeys.GameOver, SaveKeys.Sound, SaveKeys.Music, SaveKeys.Control, SaveKeys.PlayerName, SaveKeys.PlayerGender, SaveKeys.Weather, SaveKeys.Spray,
+        SaveKeys.WindowSize, SaveKeys.RenderScale, SaveKeys.FrameCap,
     ];
 
     /// <summary>The text keys of the game's own, with every text their writers leave.</summary>
@@ -24,6 +25,9 @@ public static class SavedValueCheck
     [
         (SaveKeys.Weather, SavedWeather.Texts),
         (SaveKeys.Spray, SavedSpray.Texts),
+        (SaveKeys.WindowSize, SavedGraphics.WindowSizes),
+        (SaveKeys.RenderScale, SavedGraphics.RenderScales),
+        (SaveKeys.FrameCap, SavedGraphics.FrameCaps),
     ];
 
     /// <summary>

@@ -11,7 +11,7 @@ public class LaunchCommandTests
     public static TheoryData<string, LaunchOptions> GoodCommandLines => new()
     {
         { "", Defaults },
-        { "--scene testcard-city --width 800 --height 600 --fullscreen --msaa --mute", Defaults with { Scene = "testcard-city", Width = 800, Height = 600, Fullscreen = true, Msaa = true, Mute = true } },
+        { "--scene testcard-city --width 800 --height 600 --fullscreen --msaa --mute", Defaults with { Scene = "testcard-city", Width = 800, Height = 600, WindowSizeGiven = true, Fullscreen = true, Msaa = true, Mute = true } },
         { "--shadows", Defaults with { Shadows = true } },
         { "--headless --frames 600 --fixed-dt 0.02 --data-dir /tmp/x --report r.json", Defaults with { Headless = true, Frames = 600, FixedStep = 0.02, DataDir = "/tmp/x", Report = "r.json" } },
         { "--fixed-dt 0.05 --frames 10", Defaults with { FixedStep = 0.05, WindowStep = 0.05, Frames = 10 } },
@@ -19,11 +19,12 @@ public class LaunchCommandTests
         { "--frames 30 --screenshot out/shot.PNG", Defaults with { Frames = 30, Screenshot = "out/shot.PNG" } },
         { "--ads off --monkey -7", Defaults with { Ads = AdsMode.Off, MonkeySeed = -7 } },
         { "--ads fail --fixed-dt 1e-3", Defaults with { Ads = AdsMode.Fail, FixedStep = 0.001, WindowStep = 0.001 } },
-        { "--frames=5 --width=64 --height=16384", Defaults with { Frames = 5, Width = 64, Height = 16384 } },
-        { "--render-scale 1", Defaults with { RenderScale = 1f } },
-        { "--render-scale 0.25", Defaults with { RenderScale = 0.25f } },
-        { "--render-scale 0.75", Defaults with { RenderScale = 0.75f } },
-        { "--render-scale auto", Defaults },
+        { "--frames=5 --width=64 --height=16384", Defaults with { Frames = 5, Width = 64, Height = 16384, WindowSizeGiven = true } },
+        { "--render-scale 1", Defaults with { RenderScale = 1f, RenderScaleGiven = true } },
+        { "--height 600", Defaults with { Height = 600, WindowSizeGiven = true } },
+        { "--render-scale 0.25", Defaults with { RenderScale = 0.25f, RenderScaleGiven = true } },
+        { "--render-scale 0.75", Defaults with { RenderScale = 0.75f, RenderScaleGiven = true } },
+        { "--render-scale auto", Defaults with { RenderScaleGiven = true } },
     };
 
     [Theory]

@@ -25,6 +25,15 @@ public class SavedValueCheckTests
         { "Spray", s => s.SetString("Spray", "hold") },
         { "Spray", s => s.SetString("Spray", "Press") },
         { "Spray", s => s.SetInt("Spray", 1) },
+        { "Fullscreen", s => s.SetInt("Fullscreen", 2) },
+        { "Shadows", s => s.SetString("Shadows", "on") },
+        { "VSync", s => s.SetInt("VSync", -1) },
+        { "WindowSize", s => s.SetString("WindowSize", "800x600") },
+        { "WindowSize", s => s.SetInt("WindowSize", 1280) },
+        { "RenderScale", s => s.SetString("RenderScale", "0.3") },
+        { "RenderScale", s => s.SetString("RenderScale", "auto") },
+        { "FrameCap", s => s.SetString("FrameCap", "144") },
+        { "FrameCap", s => s.SetInt("FrameCap", 60) },
     };
 
     [Theory]
