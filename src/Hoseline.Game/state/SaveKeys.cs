@@ -55,4 +55,8 @@ public static class SaveKeys
     public const string Shadows = "Shadows";
     public const string FrameCap = "FrameCap";
     public const string VSync = "VSync";
+
+    // Captions of the openings (texts): their size and what they stand on.
+    public const string CaptionSize = "CaptionSize";
+    public const string CaptionBackground = "CaptionBackground";
 }

@@ -17,7 +17,7 @@ public static class SavedValueCheck
     private static readonly string[] TextKeys =
     [
         SaveKeys.GameOver, SaveKeys.Sound, SaveKeys.Music, SaveKeys.Control, SaveKeys.PlayerName, SaveKeys.PlayerGender, SaveKeys.Weather, SaveKeys.Spray,
-        SaveKeys.WindowSize, SaveKeys.RenderScale, SaveKeys.FrameCap,
+        SaveKeys.WindowSize, SaveKeys.RenderScale, SaveKeys.FrameCap, SaveKeys.CaptionSize, SaveKeys.CaptionBackground,
     ];
 
     /// <summary>The text keys of the game's own, with every text their writers leave.</summary>
@@ -28,6 +28,8 @@ public static class SavedValueCheck
         (SaveKeys.WindowSize, SavedGraphics.WindowSizes),
         (SaveKeys.RenderScale, SavedGraphics.RenderScales),
         (SaveKeys.FrameCap, SavedGraphics.FrameCaps),
+        (SaveKeys.CaptionSize, SavedCaptions.SizeTexts),
+        (SaveKeys.CaptionBackground, SavedCaptions.BackgroundTexts),
     ];
 
     /// <summary>

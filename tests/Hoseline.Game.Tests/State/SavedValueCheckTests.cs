@@ -34,6 +34,8 @@ public class SavedValueCheckTests
         { "RenderScale", s => s.SetString("RenderScale", "auto") },
         { "FrameCap", s => s.SetString("FrameCap", "144") },
         { "FrameCap", s => s.SetInt("FrameCap", 60) },
+        { "CaptionSize", s => s.SetString("CaptionSize", "large") },
+        { "CaptionBackground", s => s.SetInt("CaptionBackground", 1) },
     };
 
     [Theory]

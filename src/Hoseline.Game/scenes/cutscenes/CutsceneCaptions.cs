@@ -7,7 +7,7 @@ namespace Hoseline.Game.Scenes.Cutscenes;
 
 /// <summary>
 /// The captions of an opening: a box low on the screen, above the letterbox bar, in which the
-/// lines type themselves out at their times. It belongs to the opening's object, so it goes
+/// lines type themselves out at their times, in the size and on the background the settings chose. It belongs to the opening's object, so it goes
 /// when the opening goes at the hand-over. A line must have finished typing (0.05 s a
 /// character) before the next starts and before the opening ends.
 /// </summary>
@@ -24,17 +24,17 @@ public static class CutsceneCaptions
         canvasObject.AddComponent<Canvas>().sortingOrder = SortingOrder;
 
         var box = new GameObject("Caption Box", canvasObject.transform);
-        box.AddComponent<RectTransform>().SetAnchoredRect(new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(900f, 64f));
+        box.AddComponent<RectTransform>().SetAnchoredRect(new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(900f, CaptionLook.NormalBoxHeight));
         var panel = box.AddComponent<Image>();
         panel.type = ImageType.Rounded;
         panel.cornerRadius = 14f;
-        panel.color = Color.FromBytes(16, 20, 30, 210);
+        panel.color = CaptionLook.DimBox;
         panel.raycastTarget = false;
 
         var label = new GameObject("Caption", box.transform);
         label.AddComponent<RectTransform>().Stretch(16f, 0f, 16f, 0f);
         var text = label.AddComponent<Text>();
-        text.fontSize = 26f;
+        text.fontSize = CaptionLook.NormalFontSize;
         text.alignment = TextAnchor.MiddleCentre;
         text.color = Color.White;
         text.raycastTarget = false;
@@ -42,6 +42,10 @@ public static class CutsceneCaptions
         var typewriter = label.AddComponent<TypewriterEffect>();
         typewriter.uiText = text;
         typewriter.typingSpeed = TypingSeconds;
+
+        var look = box.AddComponent<CaptionLook>();
+        look.box = panel;
+        look.caption = text;
 
         var track = canvasObject.AddComponent<CaptionTrack>();
         track.lines = [.. lines];
