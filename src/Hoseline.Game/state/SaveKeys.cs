@@ -47,4 +47,11 @@ public static class SaveKeys
     // The game's own keys (texts): the weather picked on the weather panel, how the water key works.
     public const string Weather = "Weather";
     public const string Spray = "Spray";
+
+    // The game's own keys (integers): volumes in percent, the mouse look's speed in percent, 1 to turn the look upside down.
+    public const string MasterVolume = "MasterVolume";
+    public const string MusicVolume = "MusicVolume";
+    public const string EffectsVolume = "EffectsVolume";
+    public const string LookSensitivity = "LookSensitivity";
+    public const string InvertLook = "InvertLook";
 }
