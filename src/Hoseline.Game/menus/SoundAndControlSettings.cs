@@ -38,7 +38,8 @@ public sealed class SoundAndControlSettings : Behaviour
 
     private AudioSystem Audio => GameHost.Current.AudioSystem;
 
-    protected override void Awake() => Apply();
+    // At Start, once the whole scene is built, so the on-foot camera is there to be set.
+    protected override void Start() => Apply();
 
     public void OpenPage()
     {

@@ -40,7 +40,7 @@ internal static class SettingsPanel
         (settings.steeringOnBtn, settings.steeringOffBtn) = Choice(controls, "Steering", new Vector2(-10f, 0f), "Wheel", chosen: false, settings.SteeringBtn);
 
         var (page, pageClose) = SoundAndControlPanel.Build(root, click);
-        UiKit.TextButton("Sound And Controls Button", box, UiKit.TopCentre, new Vector2(0f, 400f), new Vector2(360f, 68f), "Volumes and look", UiPalette.Action, page.OpenPage);
+        UiKit.TextButton("Sound And Controls Button", box, UiKit.TopCentre, new Vector2(0f, 400f), new Vector2(360f, 68f), "Volumes and controls", UiPalette.Action, page.OpenPage);
 
         canvas.SetActive(false);
         return (canvas, close, pageClose);
