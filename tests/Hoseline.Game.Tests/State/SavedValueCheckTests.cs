@@ -25,6 +25,12 @@ public class SavedValueCheckTests
         { "Spray", s => s.SetString("Spray", "hold") },
         { "Spray", s => s.SetString("Spray", "Press") },
         { "Spray", s => s.SetInt("Spray", 1) },
+        { "MasterVolume", s => s.SetInt("MasterVolume", 101) },
+        { "MusicVolume", s => s.SetInt("MusicVolume", -10) },
+        { "EffectsVolume", s => s.SetString("EffectsVolume", "80") },
+        { "LookSensitivity", s => s.SetInt("LookSensitivity", 5) },
+        { "LookSensitivity", s => s.SetInt("LookSensitivity", 310) },
+        { "InvertLook", s => s.SetInt("InvertLook", 2) },
     };
 
     [Theory]
