@@ -11,9 +11,9 @@ namespace Hoseline.Game.Platform.Character;
 /// The on-foot camera: it orbits <see cref="target"/>, the firefighter, from behind and above,
 /// over the right shoulder, after physics has moved them. "Mouse X" and "Mouse Y" (the mouse or
 /// the right stick), the on-screen look pad, the left and right arrows (turn) and Q and Z (aim up,
-/// aim down) turn it, so the keyboard alone can aim; the player's look speed and inversion
-/// act on the mouse and stick only; the pitch is held between <see cref="minPitch"/> (looking up) and
-/// <see cref="maxPitch"/> (looking down). A ray from the head to the camera pulls it in front of
+/// aim down) turn it, so the keyboard alone can aim; the player's look speed and inversion act
+/// on the mouse and stick only. The pitch is held between <see cref="minPitch"/> (looking up)
+/// and <see cref="maxPitch"/> (looking down). A ray from the head to the camera pulls it in front of
 /// any wall, so it never looks through one. Its forward is the aim that the controller walks by
 /// and the rig points the hose along. While the game is paused the view holds still, so moving
 /// the pointer over the pause panel does not swing it.
