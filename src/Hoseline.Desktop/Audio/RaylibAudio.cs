@@ -7,8 +7,9 @@ namespace Hoseline.Desktop.Audio;
 /// Mirrors the engine's audio sources to the sound device after each frame. Each clip is loaded
 /// once; each source gets a voice of its own (an alias of the clip's samples), so two sources
 /// playing one clip are heard together. A source plays from the start when its play count
-/// changes, stops when it stops playing or goes away, and is heard at its volume unless muted
-/// or no listener is enabled. Device sounds do not loop by themselves: a looping source whose
+/// changes, stops when it stops playing or goes away, and is heard at the engine's effective
+/// volume for it (its own under its group's and the master volume; none while muted or with no
+/// listener enabled). Device sounds do not loop by themselves: a looping source whose
 /// voice has run out is started again, which costs at most a frame of silence at the seam.
 /// While the engine's sounds are paused (the game held behind a full-screen ad) every voice
 /// that plays is paused where it is and nothing starts; they resume where they were.
@@ -36,12 +37,11 @@ public sealed class RaylibAudio(ISoundPlayer player) : IAudioOutput, IDisposable
         }
 
         ResumeAll();
-        var heard = audio.Listener is { isActiveAndEnabled: true } ? 1f : 0f;
         _seen.Clear();
         foreach (var source in audio.Sources)
         {
             _seen.Add(source);
-            Mirror(source, heard);
+            Mirror(source, audio.EffectiveVolume(source));
         }
 
         _gone.Clear();
@@ -79,7 +79,7 @@ public sealed class RaylibAudio(ISoundPlayer player) : IAudioOutput, IDisposable
         _loaded.Clear();
     }
 
-    private void Mirror(AudioSource source, float heard)
+    private void Mirror(AudioSource source, float volume)
     {
         if (_voices.TryGetValue(source, out var existing) && existing.Clip != source.clip)
         {
@@ -93,7 +93,6 @@ public sealed class RaylibAudio(ISoundPlayer player) : IAudioOutput, IDisposable
         }
 
         var voice = existing ?? Assign(source, clip);
-        var volume = source.mute ? 0f : source.volume * heard;
         if (volume != voice.Volume)
         {
             player.SetVolume(voice.Voice, volume);

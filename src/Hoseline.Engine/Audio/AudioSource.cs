@@ -44,6 +44,9 @@ public sealed class AudioSource : Behaviour
 
     public bool loop { get; set; }
 
+    /// <summary>Which of the mix's volumes scales this source; effects unless the scene says music.</summary>
+    public AudioGroup group { get; set; }
+
     /// <summary>
     /// Plays from the start each time the source becomes enabled on an active object, like a
     /// speaker switched on with its scene or its sound group. Off unless the scene says so.

@@ -13,7 +13,32 @@ public sealed class AudioSystem(Logger log)
     private readonly List<AudioSource> _sources = [];
     private readonly List<AudioListener> _listeners = [];
 
+    private float _masterVolume = 1f;
+    private float _musicVolume = 1f;
+    private float _effectsVolume = 1f;
+
     public AudioClips Clips { get; } = new(log);
+
+    /// <summary>The loudness of everything heard, from 0 to 1; values outside are clamped and not-a-number is ignored.</summary>
+    public float masterVolume
+    {
+        get => _masterVolume;
+        set => _masterVolume = Clamped(value, _masterVolume);
+    }
+
+    /// <summary>The loudness of the music sources, from 0 to 1, under the master volume.</summary>
+    public float musicVolume
+    {
+        get => _musicVolume;
+        set => _musicVolume = Clamped(value, _musicVolume);
+    }
+
+    /// <summary>The loudness of every other source, from 0 to 1, under the master volume.</summary>
+    public float effectsVolume
+    {
+        get => _effectsVolume;
+        set => _effectsVolume = Clamped(value, _effectsVolume);
+    }
 
     internal static AudioSystem For(HostContext host) => host.Service<AudioSystem>();
 
@@ -25,6 +50,22 @@ public sealed class AudioSystem(Logger log)
 
     /// <summary>Whether every sound stands where it is, as while the game is held behind an overlay; the audio backend pauses its voices meanwhile.</summary>
     public bool paused { get; internal set; }
+
+    /// <summary>
+    /// How loud a source comes out of the speakers: its own volume under its group's and the
+    /// master volume; nothing while it is muted or no listener is enabled.
+    /// </summary>
+    public float EffectiveVolume(AudioSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (source.mute || Listener is not { isActiveAndEnabled: true })
+        {
+            return 0f;
+        }
+
+        var groupVolume = source.group == AudioGroup.Music ? _musicVolume : _effectsVolume;
+        return source.volume * groupVolume * _masterVolume;
+    }
 
     /// <summary>Moves the playing sources on by a frame of real time, unless the sounds are paused.</summary>
     public void Advance(float unscaledSeconds)
@@ -47,4 +88,6 @@ public sealed class AudioSystem(Logger log)
     internal void Add(AudioListener listener) => _listeners.Add(listener);
 
     internal void Remove(AudioListener listener) => _listeners.Remove(listener);
+
+    private static float Clamped(float value, float current) => float.IsNaN(value) ? current : Math.Clamp(value, 0f, 1f);
 }

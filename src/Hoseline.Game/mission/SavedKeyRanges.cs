@@ -43,6 +43,13 @@ public static class SavedKeyRanges
         new(SaveKeys.Fullscreen, 0, 1),
         new(SaveKeys.Shadows, 0, 1),
         new(SaveKeys.VSync, 0, 1),
+
+        // The sound and control page's steppers and switch.
+        new(SaveKeys.MasterVolume, SavedVolumes.Min, SavedVolumes.Max),
+        new(SaveKeys.MusicVolume, SavedVolumes.Min, SavedVolumes.Max),
+        new(SaveKeys.EffectsVolume, SavedVolumes.Min, SavedVolumes.Max),
+        new(SaveKeys.LookSensitivity, SavedLook.MinSensitivity, SavedLook.MaxSensitivity),
+        new(SaveKeys.InvertLook, 0, 1),
     ];
 
     /// <summary>The keys of the store whose integer lies outside its range, with the value found, in the order of <see cref="All"/>.</summary>

@@ -59,4 +59,11 @@ public static class SaveKeys
     // Captions of the openings (texts): their size and what they stand on.
     public const string CaptionSize = "CaptionSize";
     public const string CaptionBackground = "CaptionBackground";
+
+    // The game's own keys (integers): volumes in percent, the mouse look's speed in percent, 1 to turn the look upside down.
+    public const string MasterVolume = "MasterVolume";
+    public const string MusicVolume = "MusicVolume";
+    public const string EffectsVolume = "EffectsVolume";
+    public const string LookSensitivity = "LookSensitivity";
+    public const string InvertLook = "InvertLook";
 }

@@ -89,6 +89,24 @@ public sealed class RaylibAudioTests : IDisposable
         Assert.Equal(heard, _player.Volumes[VoiceOf(source)]);
     }
 
+    [Theory]
+    [InlineData(AudioGroup.Effects, 0.5f, 0.4f)]
+    [InlineData(AudioGroup.Music, 0.5f, 0.25f)]
+    public void TheMixVolumes_ReachAPlayingVoiceAtOnce_WithoutRestartingIt(AudioGroup group, float master, float heard)
+    {
+        var source = Speaker(Tone("engine", 1f));
+        source.group = group;
+        source.Play();
+        Frames(1);
+
+        (_host.AudioSystem.masterVolume, _host.AudioSystem.musicVolume, _host.AudioSystem.effectsVolume) = (master, 0.5f, 0.8f);
+        Frames(1);
+
+        var voice = VoiceOf(source);
+        Assert.Equal(heard, _player.Volumes[voice], 5);
+        Assert.Equal(1, _player.Plays(voice));
+    }
+
     [Fact]
     public void Unmuting_RaisesTheVolume_WithoutRestarting()
     {

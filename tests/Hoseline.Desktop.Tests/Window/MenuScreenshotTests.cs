@@ -31,7 +31,7 @@ public class MenuScreenshotTests
         { "level panel", SavedProfile, 700, ["420:Tab", "430:Enter", "560:Tab", "570:Enter"], false, [(178, 252, "green"), (480, 265, "light")] },
 
         // Settings from the top bar: the sound switch's green On and the red close button.
-        { "settings panel", SavedProfile, 480, ["420:Tab", "430:Tab", "440:Enter"], false, [(800, 297, "green"), (870, 192, "red")] },
+        { "settings panel", SavedProfile, 480, ["420:Tab", "430:Tab", "440:Enter"], false, [(800, 257, "green"), (870, 152, "red")] },
     };
 
     [WindowTheory]

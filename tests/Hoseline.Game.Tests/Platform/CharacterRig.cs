@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Physics;
+using Hoseline.Engine.Storage;
 using Hoseline.Game.Platform.Character;
 
 namespace Hoseline.Game.Tests.Platform;
@@ -15,9 +16,9 @@ internal sealed class CharacterRig : IDisposable
 {
     public const float Radius = 0.35f;
 
-    private CharacterRig(Action? furnish, float facing)
+    private CharacterRig(Action? furnish, float facing, PreferenceStore? saved = null)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(store: saved);
         Host.BuildScene(_ =>
         {
             Block("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 200f));
@@ -57,6 +58,9 @@ internal sealed class CharacterRig : IDisposable
 
     /// <summary>The figure among the boxes that <paramref name="furnish"/> builds.</summary>
     public static CharacterRig Start(Action furnish) => new(furnish, 0f);
+
+    /// <summary>The figure among what <paramref name="furnish"/> builds, on a host reading <paramref name="saved"/>.</summary>
+    public static CharacterRig Start(Action furnish, PreferenceStore saved) => new(furnish, 0f, saved);
 
     /// <summary>A static box: a wall, a kerb.</summary>
     public static GameObject Block(string name, Vector3 center, Vector3 size)

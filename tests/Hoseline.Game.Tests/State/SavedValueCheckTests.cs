@@ -36,6 +36,12 @@ public class SavedValueCheckTests
         { "FrameCap", s => s.SetInt("FrameCap", 60) },
         { "CaptionSize", s => s.SetString("CaptionSize", "large") },
         { "CaptionBackground", s => s.SetInt("CaptionBackground", 1) },
+        { "MasterVolume", s => s.SetInt("MasterVolume", 101) },
+        { "MusicVolume", s => s.SetInt("MusicVolume", -10) },
+        { "EffectsVolume", s => s.SetString("EffectsVolume", "80") },
+        { "LookSensitivity", s => s.SetInt("LookSensitivity", 5) },
+        { "LookSensitivity", s => s.SetInt("LookSensitivity", 310) },
+        { "InvertLook", s => s.SetInt("InvertLook", 2) },
     };
 
     [Theory]

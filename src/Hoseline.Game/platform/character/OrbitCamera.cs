@@ -11,8 +11,9 @@ namespace Hoseline.Game.Platform.Character;
 /// The on-foot camera: it orbits <see cref="target"/>, the firefighter, from behind and above,
 /// over the right shoulder, after physics has moved them. "Mouse X" and "Mouse Y" (the mouse or
 /// the right stick), the on-screen look pad, the left and right arrows (turn) and Q and Z (aim up,
-/// aim down) turn it, so the keyboard alone can aim; the pitch is held between <see cref="minPitch"/> (looking up) and
-/// <see cref="maxPitch"/> (looking down). A ray from the head to the camera pulls it in front of
+/// aim down) turn it, so the keyboard alone can aim; the player's look speed and inversion act
+/// on the mouse and stick only. The pitch is held between <see cref="minPitch"/> (looking up)
+/// and <see cref="maxPitch"/> (looking down). A ray from the head to the camera pulls it in front of
 /// any wall, so it never looks through one. Its forward is the aim that the controller walks by
 /// and the rig points the hose along. While the game is paused the view holds still, so moving
 /// the pointer over the pause panel does not swing it.
@@ -48,6 +49,12 @@ public sealed class OrbitCamera : Behaviour
 
     /// <summary>Degrees turned per unit of "Mouse X" or "Mouse Y".</summary>
     public float mouseSensitivity = 2f;
+
+    /// <summary>The player's own scale on <see cref="mouseSensitivity"/>: 1 is the usual speed.</summary>
+    public float lookScale = 1f;
+
+    /// <summary>Whether pushing the mouse or stick up looks down, as some players fly.</summary>
+    public bool invertLook;
 
     /// <summary>Degrees per second turned while a look button is held.</summary>
     public float lookPadSpeed = 90f;
@@ -109,8 +116,10 @@ public sealed class OrbitCamera : Behaviour
         else if (Time.timeScale > 0f)
         {
             var dt = Time.deltaTime;
-            yaw += (GameInput.GetAxis(InputBindings.MouseX) * mouseSensitivity) + ((Held(lookRight) - Held(lookLeft) + Pressed(TurnRightKey) - Pressed(TurnLeftKey)) * lookPadSpeed * dt);
-            pitch -= (GameInput.GetAxis(InputBindings.MouseY) * mouseSensitivity) + ((Held(lookUp) - Held(lookDown) + Pressed(AimUpKey) - Pressed(AimDownKey)) * lookPadSpeed * dt);
+            var pointer = mouseSensitivity * lookScale;
+            var upward = invertLook ? -pointer : pointer;
+            yaw += (GameInput.GetAxis(InputBindings.MouseX) * pointer) + ((Held(lookRight) - Held(lookLeft) + Pressed(TurnRightKey) - Pressed(TurnLeftKey)) * lookPadSpeed * dt);
+            pitch -= (GameInput.GetAxis(InputBindings.MouseY) * upward) + ((Held(lookUp) - Held(lookDown) + Pressed(AimUpKey) - Pressed(AimDownKey)) * lookPadSpeed * dt);
             yaw %= 360f;
         }
 

@@ -35,8 +35,9 @@ public static class MainMenuScene
         garage.modeSelection = ModePanel.Build(root, garage, menu);
         garage.insufficientCashDialog = Dialogs.InsufficientCash(root, garage);
         garage.exitPanel = Dialogs.Exit(root, garage);
-        var (settingsPanel, settingsClose) = SettingsPanel.Build(root, sounds.Click, sounds.Music);
+        var (settingsPanel, settingsClose, settingsPageClose) = SettingsPanel.Build(root, sounds.Click, sounds.Music);
         settingsClose.isCancel = true;
+        settingsPageClose.isCancel = true;
         garage.settingsPanel = settingsPanel;
 
         var levels = LevelPanel.Build(root);

@@ -15,6 +15,7 @@ internal sealed record MenuSounds(AudioSource Click, AudioSource Browse, AudioSo
         var browse = Source(group, "Truck Select Button Sound", SoundNames.Click, SaveKeys.Sound);
         var engine = Source(group, "Truck Start Sound", SoundNames.Engine, SaveKeys.Sound);
         var music = Source(group, "Background Music", SoundNames.Music, SaveKeys.Music, loop: true);
+        music.group = AudioGroup.Music;
         return new MenuSounds(click, browse, engine, music);
     }
 

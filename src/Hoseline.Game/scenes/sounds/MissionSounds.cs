@@ -24,6 +24,7 @@ public static class MissionSounds
         game.TruckSiren = Source(root, "Siren Sound", SoundNames.Siren, loop: true, SirenVolume);
         game.firseHoseWater = Source(root, "Water Sound", SoundNames.Water, loop: true);
         game.bgMusic = Source(root, "Music", SoundNames.Music, loop: true, MusicVolume);
+        game.bgMusic.group = AudioGroup.Music;
         game.pickUp = Source(root, "Pick Up Sound", SoundNames.PickUp, loop: false);
         game.buttonSound = Source(root, "Button Sound", SoundNames.Click, loop: false);
         return root;

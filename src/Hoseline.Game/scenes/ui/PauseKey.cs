@@ -5,9 +5,10 @@ using Hoseline.Engine.UI;
 namespace Hoseline.Game.Scenes.Ui;
 
 /// <summary>
-/// The pause key (Esc, or the gamepad's Start): it closes the settings panel when that is open,
-/// resumes from the pause panel, and otherwise pauses exactly when a pause button is on screen,
-/// which keeps it out of the cutscene, the parking fade, the time-over and results panels.
+/// The pause key (Esc, or the gamepad's Start): it closes the settings panel when that is open
+/// (first its sound and control page, when that stands in front), resumes from the pause
+/// panel, and otherwise pauses exactly when a pause button is on screen, which keeps it out of
+/// the cutscene, the parking fade, the time-over and results panels.
 /// Nothing happens while the loading overlay is up. It presses the buttons themselves, so the
 /// key does what a click would.
 /// </summary>
@@ -19,6 +20,9 @@ public sealed class PauseKey : Behaviour
 
     public Button settingsCloseButton = null!;
 
+    /// <summary>The close button of the sound and control page, which stands in front of the settings panel.</summary>
+    public Button? settingsPageCloseButton;
+
     public GameObject loading = null!;
 
     protected override void Update()
@@ -28,7 +32,11 @@ public sealed class PauseKey : Behaviour
             return;
         }
 
-        if (settingsCloseButton.isActiveAndEnabled)
+        if (settingsPageCloseButton is { isActiveAndEnabled: true })
+        {
+            settingsPageCloseButton.Press();
+        }
+        else if (settingsCloseButton.isActiveAndEnabled)
         {
             settingsCloseButton.Press();
         }

@@ -11,7 +11,8 @@ namespace Hoseline.Game.Scenes.Ui;
 /// panels it opens from, so that Tab reaches only its buttons while it is up. Each switch has
 /// two buttons in one place, one per state, and the scene shows sound on, music on and the
 /// arrow controls chosen; the panel's settings component switches them, with the scene's click
-/// and music, and its close button saves nothing and hides the panel.
+/// and music, and its close button saves nothing and hides the panel. A button under the
+/// switches opens the sound and control page in front of it.
 /// </summary>
 internal static class SettingsPanel
 {
@@ -19,7 +20,8 @@ internal static class SettingsPanel
 
     private static readonly Vector2 SwitchSize = new(150f, 60f);
 
-    public static (GameObject Panel, Button Close) Build(Transform root, AudioSource click, AudioSource music)
+    /// <summary>Builds the panel, hidden, with its sound and control page; both close buttons are handed back for the scene's Esc.</summary>
+    public static (GameObject Panel, Button Close, Button PageClose) Build(Transform root, AudioSource click, AudioSource music)
     {
         var canvas = UiKit.Canvas("Settings Panel", root, sortingOrder: 20);
         var settings = canvas.AddComponent<Settings>();
@@ -27,7 +29,7 @@ internal static class SettingsPanel
         settings.bgMusic = music;
 
         UiKit.Backdrop(canvas, UiPalette.Backdrop);
-        var box = UiKit.Panel("Box", canvas.transform, UiKit.Middle, Vector2.Zero, new Vector2(620f, 440f)).transform;
+        var box = UiKit.Panel("Box", canvas.transform, UiKit.Middle, Vector2.Zero, new Vector2(620f, 520f)).transform;
         UiKit.Label("Title", box, UiKit.TopCentre, new Vector2(0f, 24f), new Vector2(400f, 56f), Title, UiKit.TitleSize, style: FontStyle.Bold);
         var close = UiKit.IconButton("Close Button", box, UiKit.TopRight, new Vector2(-20f, 20f), new Vector2(64f, 64f), "close", UiPalette.Alarm, settings.SaveBtn);
 
@@ -37,8 +39,11 @@ internal static class SettingsPanel
         (settings.arrowOnBtn, settings.arrowOffBtn) = Choice(controls, "Arrow", new Vector2(-180f, 0f), "Arrows", chosen: true, settings.ArrowBtn);
         (settings.steeringOnBtn, settings.steeringOffBtn) = Choice(controls, "Steering", new Vector2(-10f, 0f), "Wheel", chosen: false, settings.SteeringBtn);
 
+        var (page, pageClose) = SoundAndControlPanel.Build(root, click);
+        UiKit.TextButton("Sound And Controls Button", box, UiKit.TopCentre, new Vector2(0f, 400f), new Vector2(360f, 68f), "Volumes and controls", UiPalette.Action, page.OpenPage);
+
         canvas.SetActive(false);
-        return (canvas, close);
+        return (canvas, close, pageClose);
     }
 
     private static Transform Row(Transform box, string caption, float top)
