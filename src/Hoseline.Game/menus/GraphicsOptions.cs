@@ -35,6 +35,20 @@ public sealed class GraphicsOptions : Behaviour
         _ => throw new ArgumentOutOfRangeException(nameof(what), what, "Not a graphics setting."),
     };
 
+    /// <summary>Shows the page in front of the settings panel.</summary>
+    public void OpenPage()
+    {
+        buttonSound.Play();
+        gameObject.SetActive(true);
+    }
+
+    /// <summary>Back to the settings panel; every choice was saved when it was made.</summary>
+    public void ClosePage()
+    {
+        buttonSound.Play();
+        gameObject.SetActive(false);
+    }
+
     public void DisplayBtn() => Flip(SaveKeys.Fullscreen, Graphics().Fullscreen);
 
     public void WindowSizeBtn() => Step(SaveKeys.WindowSize, SavedGraphics.WindowSizes, $"{Graphics().Width}x{Graphics().Height}");

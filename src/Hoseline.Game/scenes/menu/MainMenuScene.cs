@@ -35,9 +35,13 @@ public static class MainMenuScene
         garage.modeSelection = ModePanel.Build(root, garage, menu);
         garage.insufficientCashDialog = Dialogs.InsufficientCash(root, garage);
         garage.exitPanel = Dialogs.Exit(root, garage);
-        var (settingsPanel, settingsClose, settingsPageClose) = SettingsPanel.Build(root, sounds.Click, sounds.Music);
+        var (settingsPanel, settingsClose, settingsPageCloses) = SettingsPanel.Build(root, sounds.Click, sounds.Music);
         settingsClose.isCancel = true;
-        settingsPageClose.isCancel = true;
+        foreach (var pageClose in settingsPageCloses)
+        {
+            pageClose.isCancel = true;
+        }
+
         garage.settingsPanel = settingsPanel;
 
         var levels = LevelPanel.Build(root);

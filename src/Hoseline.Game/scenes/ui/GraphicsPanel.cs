@@ -18,13 +18,12 @@ internal static class GraphicsPanel
     private const float RowHeight = 50f;
     private const float FirstRowTop = 86f;
 
-    public static (GameObject Panel, Button Close) Build(Transform root, AudioSource click)
+    public static (GraphicsOptions Options, Button Close) Build(Transform root, AudioSource click)
     {
         var (canvas, box) = UiKit.TitledBox("Graphics Panel", root, sortingOrder: 21, new Vector2(640f, 540f), Title);
         var options = canvas.AddComponent<GraphicsOptions>();
         options.buttonSound = click;
-        var close = UiKit.IconButton("Close Button", box, UiKit.TopRight, new Vector2(-16f, 16f), new Vector2(60f, 60f), "close", UiPalette.Alarm, () => canvas.SetActive(false));
-        close.isCancel = true;
+        var close = UiKit.IconButton("Close Button", box, UiKit.TopRight, new Vector2(-16f, 16f), new Vector2(60f, 60f), "close", UiPalette.Alarm, options.ClosePage);
 
         var rows = new (string Caption, Action Step, Action<Text> Keep)[]
         {
@@ -47,6 +46,6 @@ internal static class GraphicsPanel
         }
 
         canvas.SetActive(false);
-        return (canvas, close);
+        return (options, close);
     }
 }

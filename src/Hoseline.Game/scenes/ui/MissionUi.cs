@@ -24,7 +24,7 @@ public static class MissionUi
         CutsceneCanvas.Build(game, root);
 
         game.loading = Overlays.Loading(root);
-        var (settingsPanel, settingsClose, settingsPageClose) = SettingsPanel.Build(root, game.buttonSound, game.bgMusic);
+        var (settingsPanel, settingsClose, settingsPageCloses) = SettingsPanel.Build(root, game.buttonSound, game.bgMusic);
         game.settingsPanel = settingsPanel;
         var resume = PauseCanvas.Build(game, root, game.loading, settingsPanel);
         game.fadeIn_OutPanel = Overlays.Fade(root);
@@ -33,7 +33,7 @@ public static class MissionUi
         key.pauseButtons = [driving.Pause, onFoot.Pause];
         key.resumeButton = resume;
         key.settingsCloseButton = settingsClose;
-        key.settingsPageCloseButton = settingsPageClose;
+        key.settingsPageCloseButtons = [.. settingsPageCloses];
         key.loading = game.loading;
 
         var actions = root.gameObject.AddComponent<ActionKeys>();

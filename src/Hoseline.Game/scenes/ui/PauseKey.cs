@@ -6,7 +6,7 @@ namespace Hoseline.Game.Scenes.Ui;
 
 /// <summary>
 /// The pause key (Esc, or the gamepad's Start): it closes the settings panel when that is open
-/// (first its sound and control page, when that stands in front), resumes from the pause
+/// (first the page of it that stands in front, when one does), resumes from the pause
 /// panel, and otherwise pauses exactly when a pause button is on screen, which keeps it out of
 /// the cutscene, the parking fade, the time-over and results panels.
 /// Nothing happens while the loading overlay is up. It presses the buttons themselves, so the
@@ -20,8 +20,8 @@ public sealed class PauseKey : Behaviour
 
     public Button settingsCloseButton = null!;
 
-    /// <summary>The close button of the sound and control page, which stands in front of the settings panel.</summary>
-    public Button? settingsPageCloseButton;
+    /// <summary>The close buttons of the settings panel's pages, which stand in front of it.</summary>
+    public List<Button> settingsPageCloseButtons = [];
 
     public GameObject loading = null!;
 
@@ -32,9 +32,9 @@ public sealed class PauseKey : Behaviour
             return;
         }
 
-        if (settingsPageCloseButton is { isActiveAndEnabled: true })
+        if (settingsPageCloseButtons.Find(b => b.isActiveAndEnabled) is { } pageClose)
         {
-            settingsPageCloseButton.Press();
+            pageClose.Press();
         }
         else if (settingsCloseButton.isActiveAndEnabled)
         {

@@ -11,8 +11,8 @@ namespace Hoseline.Game.Scenes.Ui;
 /// panels it opens from, so that Tab reaches only its buttons while it is up. Each switch has
 /// two buttons in one place, one per state, and the scene shows sound on, music on and the
 /// arrow controls chosen; the panel's settings component switches them, with the scene's click
-/// and music, and its close button saves nothing and hides the panel. A button under the
-/// switches opens the sound and control page in front of it.
+/// and music, and its close button saves nothing and hides the panel. Two buttons under the
+/// switches open the sound and control page and the graphics and captions page in front of it.
 /// </summary>
 internal static class SettingsPanel
 {
@@ -20,8 +20,8 @@ internal static class SettingsPanel
 
     private static readonly Vector2 SwitchSize = new(150f, 60f);
 
-    /// <summary>Builds the panel, hidden, with its sound and control page; both close buttons are handed back for the scene's Esc.</summary>
-    public static (GameObject Panel, Button Close, Button PageClose) Build(Transform root, AudioSource click, AudioSource music)
+    /// <summary>Builds the panel, hidden, with its two pages; its close button and the pages' are handed back for the scene's Esc.</summary>
+    public static (GameObject Panel, Button Close, IReadOnlyList<Button> PageCloses) Build(Transform root, AudioSource click, AudioSource music)
     {
         var canvas = UiKit.Canvas("Settings Panel", root, sortingOrder: 20);
         var settings = canvas.AddComponent<Settings>();
@@ -40,10 +40,12 @@ internal static class SettingsPanel
         (settings.steeringOnBtn, settings.steeringOffBtn) = Choice(controls, "Steering", new Vector2(-10f, 0f), "Wheel", chosen: false, settings.SteeringBtn);
 
         var (page, pageClose) = SoundAndControlPanel.Build(root, click);
-        UiKit.TextButton("Sound And Controls Button", box, UiKit.TopCentre, new Vector2(0f, 400f), new Vector2(360f, 68f), "Volumes and controls", UiPalette.Action, page.OpenPage);
+        UiKit.TextButton("Sound And Controls Button", box, UiKit.TopCentre, new Vector2(-148f, 400f), new Vector2(290f, 68f), "Volumes and controls", UiPalette.Action, page.OpenPage);
+        var (graphics, graphicsClose) = GraphicsPanel.Build(root, click);
+        UiKit.TextButton("Graphics And Captions Button", box, UiKit.TopCentre, new Vector2(148f, 400f), new Vector2(290f, 68f), "Graphics and captions", UiPalette.Action, graphics.OpenPage);
 
         canvas.SetActive(false);
-        return (canvas, close, pageClose);
+        return (canvas, close, [pageClose, graphicsClose]);
     }
 
     private static Transform Row(Transform box, string caption, float top)

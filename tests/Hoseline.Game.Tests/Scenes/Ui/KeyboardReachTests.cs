@@ -10,6 +10,9 @@ public class KeyboardReachTests
     private const string Results = "Pause GameOver Canvas/GameOver Panel/";
     private const string Settings = "Settings Panel/Box/";
     private const string Page = "Sound And Control Settings/Sound And Control Panel/Box/";
+    private const string Graphics = "Graphics Panel/Box/";
+
+    private static readonly string[] GraphicsRows = ["Display", "Window size", "3D detail", "Sun shadows", "Frame rate", "Vertical sync", "Caption size", "Caption box"];
 
     private static readonly string[] Complete = [Results + "Level Complete Dialog/Next Button", Results + "Level Complete Dialog/Restart Button", Results + "Level Complete Dialog/Home Button"];
 
@@ -24,7 +27,8 @@ public class KeyboardReachTests
         ["reward offer"] = (ui => { ui.Finish(completed: true); ui.AwaitRewardedAd(); }, [Results + "Settings Button", Results + "Double Reward Panel/Double Button", Results + "Double Reward Panel/No Thanks Button"]),
         ["doubled reward"] = (Doubled, [Results + "Settings Button", .. Complete]),
         ["given up after the time-out"] = (GaveUp, [Results + "Settings Button", .. FailedButtons]),
-        ["settings over pause"] = (SettingsOverPause, [Settings + "Close Button", Settings + "Sound Row/Sound On Button", Settings + "Music Row/Music On Button", Settings + "Controls Row/Arrow On Button", Settings + "Controls Row/Steering Off Button", Settings + "Sound And Controls Button"]),
+        ["settings over pause"] = (SettingsOverPause, [Settings + "Close Button", Settings + "Sound Row/Sound On Button", Settings + "Music Row/Music On Button", Settings + "Controls Row/Arrow On Button", Settings + "Controls Row/Steering Off Button", Settings + "Sound And Controls Button", Settings + "Graphics And Captions Button"]),
+        ["graphics and captions page over settings"] = (GraphicsOverSettings, [Graphics + "Close Button", .. GraphicsRows.Select(row => Graphics + row + " Row/" + row + " Button")]),
         ["sound and control page over settings"] = (PageOverSettings, [Page + "Close Button", .. Stepper("Master"), .. Stepper("Music"), .. Stepper("Effects"), .. Stepper("Look Speed"), Page + "Invert Look Row/Invert Off Button", Page + "Water Key Row/Hold On Button", Page + "Water Key Row/Toggle Off Button"]),
     };
 
@@ -91,6 +95,13 @@ public class KeyboardReachTests
     {
         SettingsOverPause(ui);
         ui.Click(Settings + "Sound And Controls Button");
+        ui.Host.Step();
+    }
+
+    private static void GraphicsOverSettings(UiHost ui)
+    {
+        SettingsOverPause(ui);
+        ui.Click(Settings + "Graphics And Captions Button");
         ui.Host.Step();
     }
 
