@@ -336,7 +336,9 @@ public sealed class EventSystem
     /// <summary>The pad on the front panel: a push walks the stops, South presses the selected button (selecting the first when none is), East the front-most cancel button.</summary>
     private void ProcessPad(InputState input, PadDirection move)
     {
-        if (!input.GamepadConnected)
+        var south = input.GetGamepadButtonDown(GamepadButton.South);
+        var east = input.GetGamepadButtonDown(GamepadButton.East);
+        if (move == PadDirection.None && !south && !east)
         {
             return;
         }
@@ -347,7 +349,7 @@ public sealed class EventSystem
             MoveSelection(stops, CurrentSelection, IsBack(move));
         }
 
-        if (input.GetGamepadButtonDown(GamepadButton.South) && stops.Count > 0)
+        if (south && stops.Count > 0)
         {
             input.ConsumeGamepadButton(GamepadButton.South);
             if (CurrentSelection is { } selection && stops.Contains(selection))
@@ -360,7 +362,7 @@ public sealed class EventSystem
             }
         }
 
-        if (input.GetGamepadButtonDown(GamepadButton.East) && FrontStops(cancelOnly: true, forPad: true) is [.., Button cancel])
+        if (east && FrontStops(cancelOnly: true, forPad: true) is [.., Button cancel])
         {
             input.ConsumeGamepadButton(GamepadButton.East);
             cancel.Press();
@@ -370,26 +372,27 @@ public sealed class EventSystem
     /// <summary>The pad while a field has the focus: a push or South ends its edit and walks on; true when it did.</summary>
     private bool ProcessPadOnField(InputState input, InputField field, PadDirection move)
     {
-        if (!input.GamepadConnected)
+        var south = input.GetGamepadButtonDown(GamepadButton.South);
+        if (move == PadDirection.None && !south)
         {
             return false;
         }
 
         var stops = FrontStops(cancelOnly: false, forPad: true, out var front);
-        if (IsWalk(move, front))
-        {
-            MoveSelection(stops, field, IsBack(move));
-            return true;
-        }
-
-        if (input.GetGamepadButtonDown(GamepadButton.South))
+        if (south)
         {
             input.ConsumeGamepadButton(GamepadButton.South);
             MoveSelection(stops, field, backward: false);
             return true;
         }
 
-        return false;
+        if (!IsWalk(move, front))
+        {
+            return false;
+        }
+
+        MoveSelection(stops, field, IsBack(move));
+        return true;
     }
 
     private static bool IsWalk(PadDirection move, Canvas? front) => move switch
