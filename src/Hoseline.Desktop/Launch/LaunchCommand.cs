@@ -32,6 +32,7 @@ public sealed partial class LaunchCommand
     private readonly Option<bool> _mute = new("--mute") { Description = "No sound output." };
     private readonly Option<int?> _monkey = new("--monkey") { HelpName = "SEED", Description = "Random presses and pointer moves, reproducible from the seed." };
     private readonly Option<KeyPress[]> _press = new("--press") { HelpName = "FRAME:KEY[:FRAMES]", Description = "Press a key at that frame (for FRAMES frames, default 1); may be given many times.", AllowMultipleArgumentsPerToken = false };
+    private readonly Option<PadPress[]> _pad = new("--pad") { HelpName = "FRAME:BUTTON|AXIS=V[:FRAMES]", Description = "Work a gamepad control at that frame (for FRAMES frames, default 1), a pad plugged in for the run; may be given many times.", AllowMultipleArgumentsPerToken = false };
     private readonly RootCommand _root;
 
     public LaunchCommand()
@@ -60,6 +61,24 @@ public sealed partial class LaunchCommand
             return [.. presses];
         };
 
+        _pad.CustomParser = result =>
+        {
+            var presses = new List<PadPress>();
+            foreach (var token in result.Tokens)
+            {
+                if (!PadPress.TryParse(token.Value, out var press))
+                {
+                    result.AddError($"--pad expects FRAME:BUTTON or FRAME:AXIS=VALUE, with :FRAMES after, such as 30:South or 50:LeftY=-1:250, not '{token.Value}'.");
+                    return [];
+                }
+
+                presses.Add(press);
+            }
+
+            return [.. presses];
+        };
+        _pad.Validators.Add(RefuseOptionLikeValues);
+
         foreach (var option in new Option[] { _dataDir, _scene, _fixedDt, _frames, _screenshot, _report, _ads, _width, _height, _renderScale, _monkey, _press })
         {
             option.Validators.Add(RefuseOptionLikeValues);
@@ -70,6 +89,7 @@ public sealed partial class LaunchCommand
             _dataDir, _scene, _headless, _fixedDt, _frames, _screenshot, _autoplay, _watchCutscenes,
             _report, _ads, _width, _height, _fullscreen, _msaa, _renderScale, _shadows, _mute, _monkey, _press,
         };
+        _root.Options.Add(_pad);
     }
 
     /// <summary>Reads <paramref name="args"/>; help and the version are written to <paramref name="output"/>.</summary>
@@ -114,6 +134,7 @@ public sealed partial class LaunchCommand
             Mute = result.GetValue(_mute),
             MonkeySeed = result.GetValue(_monkey),
             Presses = result.GetValue(_press) is { Length: > 0 } presses ? presses : [],
+            PadPresses = result.GetValue(_pad) is { Length: > 0 } padPresses ? padPresses : [],
         };
 
         return Conflict(options) is { } conflict ? ParseOutcome.Bad(conflict) : ParseOutcome.Run(options);

@@ -70,4 +70,7 @@ public sealed record LaunchOptions
 
     /// <summary>Keys the run presses by itself, at their frames.</summary>
     public IReadOnlyList<KeyPress> Presses { get; init; } = [];
+
+    /// <summary>Gamepad controls the run works by itself, at their frames; with any, a pad is plugged in.</summary>
+    public IReadOnlyList<PadPress> PadPresses { get; init; } = [];
 }

@@ -93,6 +93,11 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
                 hostOptions = WithInput(hostOptions, new PressedKeys(hostOptions.Input, options.Presses));
             }
 
+            if (options.PadPresses.Count > 0)
+            {
+                hostOptions = WithInput(hostOptions, new PressedPad(hostOptions.Input, options.PadPresses));
+            }
+
             if (options.Autoplay)
             {
                 hostOptions = WithInput(hostOptions, new GamePlayer(hostOptions.Input, options.WatchCutscenes, playOn: options.Frames is not null));

@@ -46,7 +46,7 @@ public class GameHost : IDisposable
         AudioSystem = new AudioSystem(Log);
         Context = new HostContext(Log, Clock, Window);
         Hold = new OverlayHold(Clock, AudioSystem, Input);
-        EventSystem = new EventSystem(Input, Hold);
+        EventSystem = new EventSystem(Input, Hold, Clock);
         Context.Provide(Input);
         Context.Provide(AudioSystem);
         Context.Provide(RenderWorld);

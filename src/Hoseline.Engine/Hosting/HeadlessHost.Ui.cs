@@ -63,4 +63,13 @@ public sealed partial class HeadlessHost
         Script.Release(key);
         Step();
     }
+
+    /// <summary>Holds a gamepad button for one frame and releases it in the next.</summary>
+    public void PressPad(GamepadButton button)
+    {
+        Script.Hold(button);
+        Step();
+        Script.Release(button);
+        Step();
+    }
 }

@@ -18,6 +18,8 @@ public static class GameInput
 
     public static bool GetMouseButtonDown(MouseButton button) => !Held && State.GetMouseButtonDown(button);
 
+    public static bool GetGamepadButtonDown(GamepadButton button) => !Held && State.GetGamepadButtonDown(button);
+
     public static float GetAxis(string name) => Held ? 0f : State.GetAxis(name);
 
     public static float GetAxisRaw(string name) => Held ? 0f : State.GetAxisRaw(name);

@@ -16,6 +16,8 @@ public sealed class InputState
     private readonly Dictionary<string, ButtonSlot> _buttons = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AxisSlot> _axes = new(StringComparer.Ordinal);
     private readonly HashSet<GamepadButton> _gamepadButtons = [];
+    private readonly HashSet<GamepadButton> _previousGamepadButtons = [];
+    private readonly HashSet<GamepadButton> _consumedGamepadButtons = [];
     private readonly float[] _gamepadAxes = new float[InputFrame.AxisCount];
     private HashSet<Key> _keys = [];
     private HashSet<Key> _previousKeys = [];
@@ -129,6 +131,27 @@ public sealed class InputState
 
     public bool GetGamepadButton(GamepadButton button) => _gamepadButtons.Contains(button);
 
+    public bool GetGamepadButtonDown(GamepadButton button) =>
+        _gamepadButtons.Contains(button) && !_previousGamepadButtons.Contains(button);
+
+    /// <summary>
+    /// The UI has used this press of the pad's button (South pressed a menu button): from this
+    /// frame until the button is let go the actions bound to it read it as released, so the press
+    /// that closes a panel over the mission does not also spray or brake.
+    /// </summary>
+    public void ConsumeGamepadButton(GamepadButton button)
+    {
+        if (!_gamepadButtons.Contains(button) || !_consumedGamepadButtons.Add(button))
+        {
+            return;
+        }
+
+        foreach (var slot in _buttons.Values)
+        {
+            slot.Held = slot.VirtualHeld || IsHeld(slot.Binding);
+        }
+    }
+
     /// <summary>
     /// The axis with the dead zone removed and the rest rescaled, so the value still starts at 0
     /// and reaches full deflection at the end of travel.
@@ -205,14 +228,17 @@ public sealed class InputState
     {
         // A disconnected pad reads as released, whatever the backend left in the frame.
         GamepadConnected = raw.GamepadConnected;
+        CopyInto(_gamepadButtons, _previousGamepadButtons);
         _gamepadButtons.Clear();
         Array.Clear(_gamepadAxes);
         if (!GamepadConnected)
         {
+            _consumedGamepadButtons.Clear();
             return;
         }
 
         CopyInto(raw.GamepadButtonsHeld, _gamepadButtons);
+        _consumedGamepadButtons.IntersectWith(_gamepadButtons);
         for (var i = 0; i < _gamepadAxes.Length; i++)
         {
             var axis = (GamepadAxis)i;
@@ -242,7 +268,7 @@ public sealed class InputState
 
         foreach (var button in binding.GamepadButtons)
         {
-            if (_gamepadButtons.Contains(button))
+            if (_gamepadButtons.Contains(button) && !_consumedGamepadButtons.Contains(button))
             {
                 return true;
             }

@@ -22,6 +22,12 @@ public sealed class Canvas : Behaviour
     /// <summary>Whether the keyboard stops at this canvas: Tab, Enter and Esc reach no canvas behind it, even when it has no buttons of its own (a loading screen).</summary>
     public bool blocksNavigation { get; set; }
 
+    /// <summary>Whether this canvas holds the controls of play, which the gamepad works itself (the stick steers, South sprays): its focus moves, South and East pass this canvas by.</summary>
+    public bool playsWithGamepad { get; set; }
+
+    /// <summary>Whether left and right on the pad are this screen's own (browsing, say): while it is the pad's front canvas they do not move the focus.</summary>
+    public bool keepsPadSideways { get; set; }
+
     /// <summary>Window pixels per reference unit.</summary>
     public float scaleFactor => ScaleFor(Host.Window);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Input;
+using Hoseline.Engine.Timing;
 
 namespace Hoseline.Engine.UI;
 
@@ -15,17 +16,25 @@ namespace Hoseline.Engine.UI;
 /// the keyboard, but Tab ends its edit and walks on. Esc presses the front-most cancel button.
 /// A press of the pointer clears the keyboard selection. While a canvas holds the game (an ad
 /// over it, <see cref="OverlayHold"/>), the pointer and the keys reach that canvas alone.
+/// The gamepad walks the same stops: up or left on the D-pad or the left stick as Shift+Tab, down
+/// or right as Tab (<see cref="PadRepeat"/> paces a held push), South as Enter (on a field it
+/// walks on, so the pre-filled text can be kept), East as Esc. It passes by the canvases that
+/// play with the pad (<see cref="Canvas.playsWithGamepad"/>), and a press of South or East the
+/// UI uses is kept from the game's actions until it is let go.
 /// </summary>
 public sealed class EventSystem
 {
     private readonly InputState _input;
     private readonly OverlayHold _hold;
+    private readonly GameClock _clock;
+    private readonly PadRepeat _padRepeat = new();
     private readonly List<Canvas> _canvases = [];
 
-    internal EventSystem(InputState input, OverlayHold hold)
+    internal EventSystem(InputState input, OverlayHold hold, GameClock clock)
     {
         _input = input;
         _hold = hold;
+        _clock = clock;
     }
 
     internal static EventSystem For(HostContext host) => host.Service<EventSystem>();
@@ -114,13 +123,14 @@ public sealed class EventSystem
         var input = _input;
         DropStale();
         ProcessPointer(input);
+        var padMove = _padRepeat.Step(input, _clock.unscaledDeltaTime);
         if (FocusedField is { } field)
         {
             if (input.GetKeyDown(Key.Tab))
             {
                 MoveSelection(field, Backward(input));
             }
-            else if (field.Edit(input))
+            else if (!ProcessPadOnField(input, field, padMove) && field.Edit(input))
             {
                 Focus(null);
             }
@@ -128,6 +138,7 @@ public sealed class EventSystem
         else
         {
             ProcessKeyboard(input);
+            ProcessPad(input, padMove);
         }
     }
 
@@ -223,21 +234,29 @@ public sealed class EventSystem
     private void Sort() => _canvases.Sort(static (a, b) =>
         a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.CreationIndex.CompareTo(b.CreationIndex));
 
-    /// <summary>The stops of the front-most canvas that has any, no further back than a canvas that blocks navigation.</summary>
-    private List<Selectable> FrontStops(bool cancelOnly)
+    /// <summary>
+    /// The stops of the front-most canvas that has any, no further back than a canvas that blocks
+    /// navigation; for the pad, canvases that play with it are passed by.
+    /// </summary>
+    private List<Selectable> FrontStops(bool cancelOnly, bool forPad = false) => FrontStops(cancelOnly, forPad, out _);
+
+    private List<Selectable> FrontStops(bool cancelOnly, bool forPad, out Canvas? front)
     {
         Sort();
         var found = new List<Selectable>();
         var holder = _hold.Holder;
+        front = null;
         for (var i = _canvases.Count - 1; i >= 0 && found.Count == 0; i--)
         {
-            if (holder is not null && _canvases[i] != holder)
+            var canvas = _canvases[i];
+            if ((holder is not null && canvas != holder) || (forPad && canvas.playsWithGamepad))
             {
                 continue;
             }
 
-            CollectStops(_canvases[i].gameObject, Above(_canvases[i]), cancelOnly, found);
-            if (_canvases[i].blocksNavigation)
+            front = canvas;
+            CollectStops(canvas.gameObject, Above(canvas), cancelOnly, found);
+            if (canvas.blocksNavigation)
             {
                 break;
             }
@@ -253,7 +272,7 @@ public sealed class EventSystem
             Focus(null);
         }
 
-        if (CurrentSelection is { } selection && !FrontStops(cancelOnly: false).Contains(selection))
+        if (CurrentSelection is { } selection && !FrontStops(cancelOnly: false).Contains(selection) && !FrontStops(cancelOnly: false, forPad: true).Contains(selection))
         {
             CurrentSelection = null;
         }
@@ -314,12 +333,84 @@ public sealed class EventSystem
         }
     }
 
+    /// <summary>The pad on the front panel: a push walks the stops, South presses the selected button (selecting the first when none is), East the front-most cancel button.</summary>
+    private void ProcessPad(InputState input, PadDirection move)
+    {
+        var south = input.GetGamepadButtonDown(GamepadButton.South);
+        var east = input.GetGamepadButtonDown(GamepadButton.East);
+        if (move == PadDirection.None && !south && !east)
+        {
+            return;
+        }
+
+        var stops = FrontStops(cancelOnly: false, forPad: true, out var front);
+        if (IsWalk(move, front))
+        {
+            MoveSelection(stops, CurrentSelection, IsBack(move));
+        }
+
+        if (south && stops.Count > 0)
+        {
+            input.ConsumeGamepadButton(GamepadButton.South);
+            if (CurrentSelection is { } selection && stops.Contains(selection))
+            {
+                selection.Press();
+            }
+            else
+            {
+                MoveSelection(stops, null, backward: false);
+            }
+        }
+
+        if (east && FrontStops(cancelOnly: true, forPad: true) is [.., Button cancel])
+        {
+            input.ConsumeGamepadButton(GamepadButton.East);
+            cancel.Press();
+        }
+    }
+
+    /// <summary>The pad while a field has the focus: a push or South ends its edit and walks on; true when it did.</summary>
+    private bool ProcessPadOnField(InputState input, InputField field, PadDirection move)
+    {
+        var south = input.GetGamepadButtonDown(GamepadButton.South);
+        if (move == PadDirection.None && !south)
+        {
+            return false;
+        }
+
+        var stops = FrontStops(cancelOnly: false, forPad: true, out var front);
+        if (south)
+        {
+            input.ConsumeGamepadButton(GamepadButton.South);
+            MoveSelection(stops, field, backward: false);
+            return true;
+        }
+
+        if (!IsWalk(move, front))
+        {
+            return false;
+        }
+
+        MoveSelection(stops, field, IsBack(move));
+        return true;
+    }
+
+    private static bool IsWalk(PadDirection move, Canvas? front) => move switch
+    {
+        PadDirection.Up or PadDirection.Down => true,
+        PadDirection.Left or PadDirection.Right => front is not { keepsPadSideways: true },
+        _ => false,
+    };
+
+    private static bool IsBack(PadDirection move) => move is PadDirection.Up or PadDirection.Left;
+
     private static bool Backward(InputState input) => input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
 
     /// <summary>Walks from <paramref name="from"/> to the next stop (the first, or the last going back, from none): a button is selected, a field focused.</summary>
-    private void MoveSelection(Selectable? from, bool backward)
+    private void MoveSelection(Selectable? from, bool backward) => MoveSelection(FrontStops(cancelOnly: false), from, backward);
+
+    private void MoveSelection(List<Selectable> stops, Selectable? from, bool backward)
     {
-        var stops = FrontStops(cancelOnly: false);
         if (stops.Count == 0)
         {
             return;

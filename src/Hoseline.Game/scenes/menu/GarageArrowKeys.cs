@@ -5,8 +5,8 @@ using Hoseline.Engine.UI;
 namespace Hoseline.Game.Scenes.Menu;
 
 /// <summary>
-/// The Left and Right arrow keys press the garage's arrow buttons, only while the garage is the
-/// front panel: none of the panels that can cover it is shown.
+/// The Left and Right arrow keys, and left and right on the pad's D-pad, press the garage's arrow
+/// buttons, only while the garage is the front panel: none of the panels that can cover it is shown.
 /// </summary>
 public sealed class GarageArrowKeys : Behaviour
 {
@@ -24,12 +24,12 @@ public sealed class GarageArrowKeys : Behaviour
             return;
         }
 
-        if (GameInput.GetKeyDown(Key.Left))
+        if (GameInput.GetKeyDown(Key.Left) || GameInput.GetGamepadButtonDown(GamepadButton.DPadLeft))
         {
             leftButton.Press();
         }
 
-        if (GameInput.GetKeyDown(Key.Right))
+        if (GameInput.GetKeyDown(Key.Right) || GameInput.GetGamepadButtonDown(GamepadButton.DPadRight))
         {
             rightButton.Press();
         }

@@ -27,6 +27,9 @@ internal static class GaragePanel
     public static (TruckSelection Selection, Button Left, Button Right) Build(Transform root, GameObject allTrucks, List<GameObject> trucks)
     {
         var canvas = UiKit.Canvas("Garage", root, sortingOrder: 1, active: false);
+
+        // Left and right on the pad browse the trucks, as the arrow keys do.
+        canvas.GetComponent<Canvas>()!.keepsPadSideways = true;
         var selection = canvas.AddComponent<TruckSelection>();
         selection.trucks = trucks;
         selection.trucksPrice = [.. Prices];

@@ -31,6 +31,7 @@ internal static class DrivingCanvas
     public static Parts Build(GameManager game, Transform root)
     {
         var canvas = UiKit.Canvas("Car Canvas", root, sortingOrder: 2);
+        canvas.GetComponent<Canvas>()!.playsWithGamepad = true;
         game.carCanvas = canvas;
         var controls = UiKit.Filling("Driving Controls", canvas.transform, active: false).transform;
 

@@ -23,6 +23,7 @@ internal static class OnFootCanvas
     public static Parts Build(GameManager game, Transform root)
     {
         var canvas = UiKit.Canvas("Player Canvas", root, sortingOrder: 2);
+        canvas.GetComponent<Canvas>()!.playsWithGamepad = true;
         game.playerCanvas = canvas;
         var controls = UiKit.Filling("Controls", canvas.transform).transform;
         var buttons = UiKit.Filling("Buttons", controls).transform;
