@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Hoseline.Desktop.Input;
 using Hoseline.Desktop.Launch;
 using Hoseline.Desktop.Report;
 using Hoseline.Desktop.Window;
@@ -97,6 +98,9 @@ public sealed class DesktopSession(LaunchOptions options, SceneCatalog scenes, T
             {
                 hostOptions = WithInput(hostOptions, new PressedPad(hostOptions.Input, options.PadPresses));
             }
+
+            // The player's keys, pressed by hand or by --press, as the game knows them; the built-in player presses the game's own.
+            hostOptions = WithInput(hostOptions, new KeyRemap(hostOptions.Input, store));
 
             if (options.Autoplay)
             {

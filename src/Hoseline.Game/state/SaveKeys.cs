@@ -66,4 +66,7 @@ public static class SaveKeys
     public const string EffectsVolume = "EffectsVolume";
     public const string LookSensitivity = "LookSensitivity";
     public const string InvertLook = "InvertLook";
+
+    // The keys of play the player moved (a text of "Name=Key" pairs).
+    public const string KeyBindings = "KeyBindings";
 }

@@ -17,7 +17,7 @@ public static class SavedValueCheck
     private static readonly string[] TextKeys =
     [
         SaveKeys.GameOver, SaveKeys.Sound, SaveKeys.Music, SaveKeys.Control, SaveKeys.PlayerName, SaveKeys.PlayerGender, SaveKeys.Weather, SaveKeys.Spray,
-        SaveKeys.WindowSize, SaveKeys.RenderScale, SaveKeys.FrameCap, SaveKeys.CaptionSize, SaveKeys.CaptionBackground,
+        SaveKeys.WindowSize, SaveKeys.RenderScale, SaveKeys.FrameCap, SaveKeys.CaptionSize, SaveKeys.CaptionBackground, SaveKeys.KeyBindings,
     ];
 
     /// <summary>The text keys of the game's own, with every text their writers leave.</summary>
@@ -70,6 +70,11 @@ public static class SavedValueCheck
             {
                 setAside.Add((key, $"\"{LogText.Cut(text)}\", not one of {string.Join(", ", texts)}"));
             }
+        }
+
+        if (store.HoldsString(SaveKeys.KeyBindings) && store.GetString(SaveKeys.KeyBindings) is var bindings && !SavedKeyBindings.IsValid(bindings))
+        {
+            setAside.Add((SaveKeys.KeyBindings, $"\"{LogText.Cut(bindings)}\", not keys of play each on a key of its own"));
         }
 
         if (setAside.Count == 0)

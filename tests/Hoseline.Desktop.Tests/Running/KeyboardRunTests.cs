@@ -46,18 +46,45 @@ public class KeyboardRunTests
     [Fact]
     public void TheFirstCareerMission_TypedOnTheKeyboard_IsWonWithOverAThirdOfTheClockLeft()
     {
+        var (won, seen) = Play(prefs: null, typed: key => key);
+
+        Assert.True(won, seen);
+    }
+
+    /// <summary>With the accelerator moved to I and the water to G, the same run typed on those keys wins; typed on the old ones, the truck never leaves.</summary>
+    [Fact]
+    public void WithKeysOfPlayMoved_TheRunWinsOnTheNewKeys_AndTheOldOnesAreQuiet()
+    {
+        const string moved = """{"KeyBindings": "Accelerate=I;Water=G"}""";
+
+        var onNewKeys = Play(moved, key => key switch { "W" => "I", "F" => "G", _ => key });
+        var onOldKeys = Play(moved, key => key);
+
+        Assert.True(onNewKeys.Won, onNewKeys.Seen);
+        Assert.False(onOldKeys.Won, onOldKeys.Seen);
+        Assert.Contains("phase driving", onOldKeys.Seen, StringComparison.Ordinal);
+    }
+
+    /// <summary>Plays the first mission by the script, each key as <paramref name="typed"/> turns it; whether it was won in time, and what the run ended on.</summary>
+    private static (bool Won, string Seen) Play(string? prefs, Func<string, string> typed)
+    {
         using var folder = new TempFolder();
-        string[] presses = [.. FirstMission.SelectMany(p => new[] { "--press", $"{p.Frame}:{p.Key}:{p.Frames}" })];
+        if (prefs is not null)
+        {
+            File.WriteAllText(folder.File("prefs.json"), prefs);
+        }
+
+        string[] presses = [.. FirstMission.SelectMany(p => new[] { "--press", $"{p.Frame}:{typed(p.Key)}:{p.Frames}" })];
 
         var result = InProcess.Run(["--headless", "--scene", "gameplay1", "--frames", "2800", "--data-dir", folder.Path, "--report", folder.File("report.json"), .. presses]);
 
         Assert.Equal(0, result.ExitCode);
         var report = JsonDocument.Parse(File.ReadAllText(folder.File("report.json"))).RootElement;
+        Assert.Equal(0, report.GetProperty("errors_logged").GetInt32());
         var mission = report.GetProperty("missions").EnumerateArray().Single();
         var where = report.GetProperty("mission");
-        var seen = $"phase {where.GetProperty("phase").GetString()}, {mission.GetProperty("fires_out").GetInt32()} of {mission.GetProperty("fires_total").GetInt32()} fires out, {mission.GetProperty("time_left").GetDouble()} s left";
-        Assert.True(mission.GetProperty("outcome").GetString() == "LevelComplete", $"Not won: {seen}.");
-        Assert.True(mission.GetProperty("time_left").GetDouble() >= 0.35 * FirstMissionClock, $"Won too late: {seen}.");
-        Assert.Equal(0, report.GetProperty("errors_logged").GetInt32());
+        var timeLeft = mission.GetProperty("time_left").GetDouble();
+        var seen = $"phase {where.GetProperty("phase").GetString()}, {mission.GetProperty("fires_out").GetInt32()} of {mission.GetProperty("fires_total").GetInt32()} fires out, {timeLeft} s left";
+        return (mission.GetProperty("outcome").GetString() == "LevelComplete" && timeLeft >= 0.35 * FirstMissionClock, seen);
     }
 }

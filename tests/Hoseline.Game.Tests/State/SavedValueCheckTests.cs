@@ -36,6 +36,8 @@ public class SavedValueCheckTests
         { "FrameCap", s => s.SetInt("FrameCap", 60) },
         { "CaptionSize", s => s.SetString("CaptionSize", "large") },
         { "CaptionBackground", s => s.SetInt("CaptionBackground", 1) },
+        { "KeyBindings", s => s.SetString("KeyBindings", "Hose=F") },
+        { "KeyBindings", s => s.SetInt("KeyBindings", 3) },
         { "MasterVolume", s => s.SetInt("MasterVolume", 101) },
         { "MusicVolume", s => s.SetInt("MusicVolume", -10) },
         { "EffectsVolume", s => s.SetString("EffectsVolume", "80") },
