@@ -11,8 +11,8 @@ namespace Hoseline.Game.Scenes.Ui;
 /// panels it opens from, so that Tab reaches only its buttons while it is up. Each switch has
 /// two buttons in one place, one per state, and the scene shows sound on, music on and the
 /// arrow controls chosen; the panel's settings component switches them, with the scene's click
-/// and music, and its close button saves nothing and hides the panel. Two buttons under the
-/// switches open the sound and control page and the graphics and captions page in front of it.
+/// and music, and its close button saves nothing and hides the panel. Buttons under the
+/// switches open its pages in front of it: sound and controls, graphics and captions, keys.
 /// </summary>
 internal static class SettingsPanel
 {
@@ -29,7 +29,7 @@ internal static class SettingsPanel
         settings.bgMusic = music;
 
         UiKit.Backdrop(canvas, UiPalette.Backdrop);
-        var box = UiKit.Panel("Box", canvas.transform, UiKit.Middle, Vector2.Zero, new Vector2(620f, 520f)).transform;
+        var box = UiKit.Panel("Box", canvas.transform, UiKit.Middle, Vector2.Zero, new Vector2(620f, 560f)).transform;
         UiKit.Label("Title", box, UiKit.TopCentre, new Vector2(0f, 24f), new Vector2(400f, 56f), Title, UiKit.TitleSize, style: FontStyle.Bold);
         var close = UiKit.IconButton("Close Button", box, UiKit.TopRight, new Vector2(-20f, 20f), new Vector2(64f, 64f), "close", UiPalette.Alarm, settings.SaveBtn);
 
@@ -44,8 +44,11 @@ internal static class SettingsPanel
         var (graphics, graphicsClose) = GraphicsPanel.Build(root, click);
         UiKit.TextButton("Graphics And Captions Button", box, UiKit.TopCentre, new Vector2(148f, 400f), new Vector2(290f, 68f), "Graphics and captions", UiPalette.Action, graphics.OpenPage);
 
+        var (keys, keysClose) = KeysPanel.Build(root, click);
+        UiKit.TextButton("Keys Button", box, UiKit.TopCentre, new Vector2(0f, 478f), new Vector2(290f, 60f), "Keys", UiPalette.Action, keys.OpenPage);
+
         canvas.SetActive(false);
-        return (canvas, close, [pageClose, graphicsClose]);
+        return (canvas, close, [pageClose, graphicsClose, keysClose]);
     }
 
     private static Transform Row(Transform box, string caption, float top)

@@ -1,5 +1,6 @@
 using Hoseline.Engine.Input;
 using Hoseline.Engine.Timing;
+using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.Scenes.Ui;
 
@@ -11,6 +12,7 @@ public class KeyboardReachTests
     private const string Settings = "Settings Panel/Box/";
     private const string Page = "Sound And Control Settings/Sound And Control Panel/Box/";
     private const string Graphics = "Graphics Panel/Box/";
+    private const string Keys = "Keys Panel/Box/";
 
     private static readonly string[] GraphicsRows = ["Display", "Window size", "3D detail", "Sun shadows", "Frame rate", "Vertical sync", "Caption size", "Caption box"];
 
@@ -27,7 +29,8 @@ public class KeyboardReachTests
         ["reward offer"] = (ui => { ui.Finish(completed: true); ui.AwaitRewardedAd(); }, [Results + "Settings Button", Results + "Double Reward Panel/Double Button", Results + "Double Reward Panel/No Thanks Button"]),
         ["doubled reward"] = (Doubled, [Results + "Settings Button", .. Complete]),
         ["given up after the time-out"] = (GaveUp, [Results + "Settings Button", .. FailedButtons]),
-        ["settings over pause"] = (SettingsOverPause, [Settings + "Close Button", Settings + "Sound Row/Sound On Button", Settings + "Music Row/Music On Button", Settings + "Controls Row/Arrow On Button", Settings + "Controls Row/Steering Off Button", Settings + "Sound And Controls Button", Settings + "Graphics And Captions Button"]),
+        ["settings over pause"] = (SettingsOverPause, [Settings + "Close Button", Settings + "Sound Row/Sound On Button", Settings + "Music Row/Music On Button", Settings + "Controls Row/Arrow On Button", Settings + "Controls Row/Steering Off Button", Settings + "Sound And Controls Button", Settings + "Graphics And Captions Button", Settings + "Keys Button"]),
+        ["keys page over settings"] = (KeysOverSettings, [Keys + "Close Button", .. RebindableKey.All.Select(key => Keys + key.Name + " Row/" + key.Name + " Button"), Keys + "Reset Button"]),
         ["graphics and captions page over settings"] = (GraphicsOverSettings, [Graphics + "Close Button", .. GraphicsRows.Select(row => Graphics + row + " Row/" + row + " Button")]),
         ["sound and control page over settings"] = (PageOverSettings, [Page + "Close Button", .. Stepper("Master"), .. Stepper("Music"), .. Stepper("Effects"), .. Stepper("Look Speed"), Page + "Invert Look Row/Invert Off Button", Page + "Water Key Row/Hold On Button", Page + "Water Key Row/Toggle Off Button"]),
     };
@@ -95,6 +98,13 @@ public class KeyboardReachTests
     {
         SettingsOverPause(ui);
         ui.Click(Settings + "Sound And Controls Button");
+        ui.Host.Step();
+    }
+
+    private static void KeysOverSettings(UiHost ui)
+    {
+        SettingsOverPause(ui);
+        ui.Click(Settings + "Keys Button");
         ui.Host.Step();
     }
 
