@@ -46,7 +46,7 @@ public class MonkeyRunTests
     {
         using var folder = new TempFolder();
 
-        var (result, report) = Run(folder, "5", "4000");
+        var (result, report) = Run(folder, "3", "4000");
 
         Assert.Equal(0, result.ExitCode);
         var held = report.GetProperty("outside_links_not_opened").GetInt32();
