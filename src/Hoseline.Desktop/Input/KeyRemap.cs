@@ -14,12 +14,13 @@ namespace Hoseline.Desktop.Input;
 public sealed class KeyRemap(IInputSource input, PreferenceStore store) : IInputSource
 {
     private readonly List<Key> _held = [];
+    private string? _readFrom;
+    private IReadOnlyDictionary<string, Key>? _moved;
 
     public void Poll(InputFrame frame)
     {
         input.Poll(frame);
-        var keys = SavedKeyBindings.Read(store);
-        if (RebindableKey.All.All(k => keys[k.Name] == k.Default))
+        if (Moved() is not { } keys)
         {
             return;
         }
@@ -38,5 +39,19 @@ public sealed class KeyRemap(IInputSource input, PreferenceStore store) : IInput
                 frame.KeysHeld.Add(key);
             }
         }
+    }
+
+    /// <summary>The keys of play as saved when any is moved, else null; read again only when the saved text changes.</summary>
+    private IReadOnlyDictionary<string, Key>? Moved()
+    {
+        var text = store.HoldsString(SaveKeys.KeyBindings) ? store.GetString(SaveKeys.KeyBindings) : string.Empty;
+        if (text != _readFrom)
+        {
+            _readFrom = text;
+            var keys = SavedKeyBindings.Read(store);
+            _moved = RebindableKey.All.Any(k => keys[k.Name] != k.Default) ? keys : null;
+        }
+
+        return _moved;
     }
 }
