@@ -25,8 +25,9 @@ public sealed partial class HeadlessHost : GameHost
     /// <param name="store">The preference store; a fresh in-memory one by default. Open one on a
     /// <see cref="MemoryPreferenceMedium"/> to run the game again on the same saved data.</param>
     /// <param name="randomSeed">The run's random seed (<see cref="GameHost.RandomSeed"/>).</param>
-    public HeadlessHost(SceneCatalog? scenes = null, double fixedStep = DefaultStep, Logger? log = null, PreferenceStore? store = null, int randomSeed = FixedRandomSeed)
-        : this(new HeadlessWindow(), new ScriptedInput(), scenes ?? new SceneCatalog(), fixedStep, log ?? new Logger(), store, randomSeed)
+    /// <param name="window">The window it reports; 1280×720 by default.</param>
+    public HeadlessHost(SceneCatalog? scenes = null, double fixedStep = DefaultStep, Logger? log = null, PreferenceStore? store = null, int randomSeed = FixedRandomSeed, HeadlessWindow? window = null)
+        : this(window ?? new HeadlessWindow(), new ScriptedInput(), scenes ?? new SceneCatalog(), fixedStep, log ?? new Logger(), store, randomSeed)
     {
     }
 

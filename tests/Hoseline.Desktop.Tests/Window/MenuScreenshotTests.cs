@@ -25,7 +25,7 @@ public class MenuScreenshotTests
         { "profile screen", null, 420, [], false, [(720, 604, "green"), (340, 360, "dark")] },
 
         // The top bar's green Play button and the first truck's red cab on the turntable.
-        { "garage", SavedProfile, 440, [], false, [(400, 110, "green"), (640, 385, "red")] },
+        { "garage", SavedProfile, 440, [], false, [(400, 110, "green"), (440, 375, "red")] },
 
         // Play, then career: the first level open (its green play mark), the second locked (the lock's light grey).
         { "level panel", SavedProfile, 700, ["420:Tab", "430:Enter", "560:Tab", "570:Enter"], false, [(178, 252, "green"), (480, 265, "light")] },

@@ -81,9 +81,9 @@ internal sealed class GameplayHost : IDisposable
     /// two scenes a mission loads ("gameplay1" and "MainMenu") built as given, and the start-up
     /// scene's services made by <paramref name="services"/>, analytics started.
     /// </summary>
-    public static HeadlessHost StartServices(Action<Scene> mission, Action<Scene> menu, Action services, AdSdkMode ads)
+    public static HeadlessHost StartServices(Action<Scene> mission, Action<Scene> menu, Action services, AdSdkMode ads, HeadlessWindow? window = null)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(window: window);
         PlatformSettings.Current = new PlatformSettings { Ads = ads, UtcNow = () => ServiceHost.WallClock };
         host.Scenes.Catalog.AddExtra(SceneNames.Gameplay, mission);
         host.Scenes.Catalog.AddExtra(SceneNames.MainMenu, menu);

@@ -12,7 +12,9 @@ namespace Hoseline.Game.Scenes.Menu;
 /// <summary>
 /// The garage's canvas over the 3D stage, carrying the garage component: the top bar (coins,
 /// Play, Settings, Rate, More Games, Privacy, Exit), a data panel per truck (speed, water, handling), the arrows, the
-/// price and the Buy / Next buttons under the truck. Esc is the Exit button.
+/// price and the Buy / Next buttons under the truck. Esc is the Exit button. The exit dialog and
+/// the settings come with the MREC ad at the left middle, so the left side holds nothing but an
+/// arrow clear of it; the data panel stands at the right.
 /// </summary>
 internal static class GaragePanel
 {
@@ -23,6 +25,9 @@ internal static class GaragePanel
 
     /// <summary>The garage shows the banners at the top and bottom middle; its bars keep clear of them.</summary>
     private const float BannerClearance = 72f;
+
+    /// <summary>Where the MREC's right edge stands, and a margin: nothing of the garage lies left of it.</summary>
+    private const float ClearOfTheMrec = 316f;
 
     public static (TruckSelection Selection, Button Left, Button Right) Build(Transform root, GameObject allTrucks, List<GameObject> trucks)
     {
@@ -41,11 +46,11 @@ internal static class GaragePanel
         var specs = new GameObject("Truck Specs", canvas.transform).transform;
         selection.truckSpecs = [.. TruckFleet.Looks.Select((look, i) => DataPanel(specs, look, i))];
 
-        var left = UiKit.IconButton("Left Arrow", canvas.transform, new Vector2(0f, 0.5f), new Vector2(370f, 10f), new Vector2(84f, 84f), "arrow_left", UiPalette.Action, selection.LeftBtn);
-        var right = UiKit.IconButton("Right Arrow", canvas.transform, new Vector2(1f, 0.5f), new Vector2(-40f, 10f), new Vector2(84f, 84f), "arrow_right", UiPalette.Action, selection.RightBtn);
+        var left = UiKit.IconButton("Left Arrow", canvas.transform, new Vector2(0f, 0.5f), new Vector2(ClearOfTheMrec, 10f), new Vector2(84f, 84f), "arrow_left", UiPalette.Action, selection.LeftBtn);
+        var right = UiKit.IconButton("Right Arrow", canvas.transform, new Vector2(1f, 0.5f), new Vector2(-360f, 10f), new Vector2(84f, 84f), "arrow_right", UiPalette.Action, selection.RightBtn);
 
         // One low row under the stage, the price beside its button, so the truck's wheels stay in view.
-        var under = UiKit.Panel("Truck Bar", canvas.transform, new Vector2(0.5f, 1f), new Vector2(180f, -BannerClearance), new Vector2(600f, 84f)).transform;
+        var under = UiKit.Panel("Truck Bar", canvas.transform, new Vector2(0.5f, 1f), new Vector2(0f, -BannerClearance), new Vector2(600f, 84f)).transform;
         selection.truckPriceTxt = UiKit.Label("Price", under, new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(290f, 44f), "PURCHASED", 32f, TextAnchor.MiddleLeft, FontStyle.Bold, UiPalette.Gold);
         selection.nextButton = UiKit.TextButton("Next Button", under, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(260f, 64f), "Next", UiPalette.Go, selection.NextBtn).gameObject;
         var buy = UiKit.TextButton("Buy Button", under, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(260f, 64f), "Buy", UiPalette.Gold, selection.BuyBtn, "coin");
@@ -87,7 +92,7 @@ internal static class GaragePanel
 
     private static GameObject DataPanel(Transform specs, TruckLook look, int index)
     {
-        var panel = UiKit.Panel($"Truck Data {index}", specs, new Vector2(0f, 0.5f), new Vector2(20f, 10f), new Vector2(320f, 300f), active: index == 0).transform;
+        var panel = UiKit.Panel($"Truck Data {index}", specs, new Vector2(1f, 0.5f), new Vector2(-20f, 10f), new Vector2(320f, 300f), active: index == 0).transform;
         UiKit.Label("Name", panel, UiKit.TopCentre, new Vector2(0f, 16f), new Vector2(300f, 40f), look.Name.Replace("Fire Truck ", string.Empty, StringComparison.Ordinal), 32f, style: FontStyle.Bold);
         UiKit.Label("Kind", panel, UiKit.TopCentre, new Vector2(0f, 56f), new Vector2(300f, 28f), $"Truck {index + 1} of 6 · {(look.Mass / 1000f).ToString("0.0", CultureInfo.InvariantCulture)} t", UiKit.SmallSize, color: UiPalette.SoftInk);
         var ratings = TruckRatings.Of(look);

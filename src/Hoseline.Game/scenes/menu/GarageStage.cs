@@ -13,10 +13,10 @@ namespace Hoseline.Game.Scenes.Menu;
 /// </summary>
 internal static class GarageStage
 {
-    // Near enough that the longest truck fills the space between the data panel and the right
-    // arrow, high enough that it stands clear above the price bar, wheels and all.
-    private static readonly Vector3 CameraAt = new(-8.7f, 4.9f, 12.5f);
-    private static readonly Vector3 LookAt = new(1.6f, 1.55f, 0.6f);
+    // Near enough that the longest truck fills the space between the arrows, left of the data
+    // panel, high enough that it stands clear above the price bar, wheels and all.
+    private static readonly Vector3 CameraAt = new(-12.8f, 5.74f, 14.17f);
+    private static readonly Vector3 LookAt = new(0.09f, 1.55f, -0.71f);
 
     /// <summary>The turntable with the trucks on it: the garage's truck display.</summary>
     public static (GameObject AllTrucks, List<GameObject> Trucks) Build()
@@ -83,7 +83,9 @@ internal static class GarageStage
         rig.transform.position = CameraAt;
         rig.transform.LookAt(LookAt);
         var camera = rig.AddComponent<Engine.Rendering.Camera>();
-        camera.fieldOfView = 40f;
+        var lens = rig.AddComponent<WideLens>();
+        lens.lens = camera;
+        camera.fieldOfView = lens.fieldOfView;
         camera.clearFlags = CameraClearFlags.SolidColor;
         camera.backgroundColor = Color.FromBytes(22, 26, 36);
         rig.AddComponent<Engine.Audio.AudioListener>();

@@ -22,7 +22,7 @@ internal static class LevelPanel
     public static LevelSelection Build(Transform root)
     {
         var canvas = UiKit.Canvas("Level Selection", root, sortingOrder: 3, active: false);
-        UiKit.Backdrop(canvas, Color.FromBytes(20, 24, 34));
+        UiKit.Backdrop(canvas, UiPalette.Page);
         var selection = canvas.AddComponent<LevelSelection>();
         var view = canvas.AddComponent<LevelModeView>();
         // The title and the entries keep clear of the banners the garage left at the top and bottom middle.

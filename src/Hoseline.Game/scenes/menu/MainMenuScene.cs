@@ -35,7 +35,9 @@ public static class MainMenuScene
         garage.modeSelection = ModePanel.Build(root, garage, menu);
         garage.insufficientCashDialog = Dialogs.InsufficientCash(root, garage);
         garage.exitPanel = Dialogs.Exit(root, garage);
-        var (settingsPanel, settingsClose, settingsPageCloses) = SettingsPanel.Build(root, sounds.Click, sounds.Music);
+        // The settings bring the MREC ad at the left middle, over the level list's first cards:
+        // in the menus nothing shows behind the panel.
+        var (settingsPanel, settingsClose, settingsPageCloses) = SettingsPanel.Build(root, sounds.Click, sounds.Music, UiPalette.Page);
         settingsClose.isCancel = true;
         foreach (var pageClose in settingsPageCloses)
         {

@@ -31,7 +31,10 @@ internal static class ProfileScreens
     private const float Rim = 6f;
 
     /// <summary>The profile and country screens come with the MREC ad at the left middle: their boxes stand right of it.</summary>
-    private const float ClearOfTheMrec = 150f;
+    private const float ClearOfTheMrec = 160f;
+
+    /// <summary>The profile screens come with a banner at the top and one at the bottom middle: the boxes stand between them.</summary>
+    private const float BoxHeight = 560f;
 
     public static (CharacterProfile Profile, GameObject Holder, CountrySelection Country, CharacterSelection Character) Build(Transform root)
     {
@@ -46,32 +49,32 @@ internal static class ProfileScreens
 
     private static CharacterProfile Profile(Transform root)
     {
-        var (canvas, box) = Screen(root, "Profile Screen", 42, ProfileTitle, new Vector2(820f, 600f), ClearOfTheMrec);
+        var (canvas, box) = Screen(root, "Profile Screen", 42, ProfileTitle, new Vector2(800f, BoxHeight), ClearOfTheMrec);
         var profile = canvas.AddComponent<CharacterProfile>();
-        profile.nameInputField = Field(box, "Name", 110f, ContentType.Name, 16);
-        profile.ageInputField = Field(box, "Age", 190f, ContentType.IntegerNumber, 3);
-        UiKit.Label("Gender Label", box, UiKit.TopLeft, new Vector2(60f, 290f), new Vector2(200f, 60f), "Gender", UiKit.LabelSize, TextAnchor.MiddleLeft, FontStyle.Bold);
-        profile.maleButton = Card(box, "Male Button", new Vector2(260f, 270f), new Vector2(170f, 170f), Figures.Male);
-        profile.femaleButton = Card(box, "Female Button", new Vector2(450f, 270f), new Vector2(170f, 170f), Figures.Female);
-        UiKit.Label("Male Caption", box, UiKit.TopLeft, new Vector2(260f, 444f), new Vector2(170f, 32f), "Male", UiKit.LabelSize, style: FontStyle.Bold);
-        UiKit.Label("Female Caption", box, UiKit.TopLeft, new Vector2(450f, 444f), new Vector2(170f, 32f), "Female", UiKit.LabelSize, style: FontStyle.Bold);
+        profile.nameInputField = Field(box, "Name", 96f, ContentType.Name, 16);
+        profile.ageInputField = Field(box, "Age", 168f, ContentType.IntegerNumber, 3);
+        UiKit.Label("Gender Label", box, UiKit.TopLeft, new Vector2(60f, 283f), new Vector2(200f, 60f), "Gender", UiKit.LabelSize, TextAnchor.MiddleLeft, FontStyle.Bold);
+        profile.maleButton = Card(box, "Male Button", new Vector2(260f, 244f), new Vector2(150f, 150f), Figures.Male);
+        profile.femaleButton = Card(box, "Female Button", new Vector2(430f, 244f), new Vector2(150f, 150f), Figures.Female);
+        UiKit.Label("Male Caption", box, UiKit.TopLeft, new Vector2(260f, 396f), new Vector2(150f, 32f), "Male", UiKit.LabelSize, style: FontStyle.Bold);
+        UiKit.Label("Female Caption", box, UiKit.TopLeft, new Vector2(430f, 396f), new Vector2(150f, 32f), "Female", UiKit.LabelSize, style: FontStyle.Bold);
         profile.selectedSprite = CardSelected;
         profile.normalSprite = CardNormal;
         profile.nextButton = UiKit.TextButton("Next Button", box, new Vector2(0.5f, 1f), new Vector2(0f, -24f), NextSize, "Next", UiPalette.Go);
-        profile.refusalLabel = Refusal(box, 820f);
+        profile.refusalLabel = Refusal(box, 800f);
         canvas.SetActive(true);
         return profile;
     }
 
     private static CountrySelection Country(Transform holder)
     {
-        var (canvas, box) = Screen(holder, "Country Screen", 41, CountryTitle, new Vector2(960f, 600f), ClearOfTheMrec);
+        var (canvas, box) = Screen(holder, "Country Screen", 41, CountryTitle, new Vector2(940f, BoxHeight), ClearOfTheMrec);
         var country = canvas.AddComponent<CountrySelection>();
         var size = new Vector2(216f, 170f);
         for (var i = 0; i < Flags.Countries.Count; i++)
         {
             var (name, draw) = Flags.Countries[i];
-            var (button, card) = FlagCard(name + " Button", box, new Vector2(((i % 4) - 1.5f) * 232f, 100f + ((i / 4) * 190f)), size);
+            var (button, card) = FlagCard(name + " Button", box, new Vector2(((i % 4) - 1.5f) * 228f, 90f + ((i / 4) * 174f)), size);
             draw(Sketch.Picture("Flag", card, UiKit.TopCentre, new Vector2(0f, 14f), new Vector2(180f, 108f), 6f));
             UiKit.Label("Name", card, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(200f, 36f), name, UiKit.LabelSize, style: FontStyle.Bold);
             country.countryButtons.Add(button);
@@ -79,14 +82,14 @@ internal static class ProfileScreens
 
         country.selectionOverlay = Overlay(country.countryButtons[0].transform);
         country.nextButton = UiKit.TextButton("Next Button", box, new Vector2(0.5f, 1f), new Vector2(0f, -24f), NextSize, "Next", UiPalette.Go);
-        country.refusalLabel = Refusal(box, 960f);
+        country.refusalLabel = Refusal(box, 940f);
         canvas.SetActive(true);
         return country;
     }
 
     private static CharacterSelection Character(Transform holder)
     {
-        var (canvas, box) = Screen(holder, "Character Screen", 40, CharacterTitle, new Vector2(1140f, 600f));
+        var (canvas, box) = Screen(holder, "Character Screen", 40, CharacterTitle, new Vector2(1140f, BoxHeight));
         var character = canvas.AddComponent<CharacterSelection>();
         for (var i = 0; i < Figures.Characters.Count; i++)
         {
@@ -107,7 +110,7 @@ internal static class ProfileScreens
     private static (GameObject Canvas, Transform Box) Screen(Transform parent, string name, int order, string title, Vector2 size, float shiftRight = 0f)
     {
         var canvas = UiKit.Canvas(name, parent, order, active: false);
-        UiKit.Backdrop(canvas, Color.FromBytes(20, 24, 34));
+        UiKit.Backdrop(canvas, UiPalette.Page);
         var box = UiKit.Panel("Box", canvas.transform, UiKit.Middle, new Vector2(shiftRight, 0f), size, UiPalette.Solid).transform;
         UiKit.Label("Title", box, UiKit.TopCentre, new Vector2(0f, 24f), new Vector2(size.X - 40f, 56f), title, UiKit.TitleSize, style: FontStyle.Bold);
         return (canvas, box);

@@ -24,7 +24,8 @@ public static class MissionUi
         CutsceneCanvas.Build(game, root);
 
         game.loading = Overlays.Loading(root);
-        var (settingsPanel, settingsClose, settingsPageCloses) = SettingsPanel.Build(root, game.buttonSound, game.bgMusic);
+        // The paused mission shows dimmed behind the panel, so a change of the graphics is seen as it is made.
+        var (settingsPanel, settingsClose, settingsPageCloses) = SettingsPanel.Build(root, game.buttonSound, game.bgMusic, UiPalette.Backdrop);
         game.settingsPanel = settingsPanel;
         var resume = PauseCanvas.Build(game, root, game.loading, settingsPanel);
         game.fadeIn_OutPanel = Overlays.Fade(root);

@@ -12,6 +12,8 @@ namespace Hoseline.Game.Scenes.Ui;
 /// (next, restart, menu) and the failure dialog (skip the level, restart, menu). Taking the
 /// double reward leaves the offer under the completion dialog, so only the front one responds.
 /// With no rewarded ad to be had, the offer says so and only its "No thanks" can be pressed.
+/// The results come with the MREC ad at the left middle and a banner at the top middle: the panel
+/// stands right of the one and below the other.
 /// </summary>
 internal static class ResultsPanel
 {
@@ -21,7 +23,8 @@ internal static class ResultsPanel
     public const string CompleteTitle = "Mission Complete!";
     public const string FailedTitle = "Mission Failed";
 
-    private static readonly Vector2 PanelSize = new(760f, 600f);
+    private static readonly Vector2 PanelSize = new(760f, 560f);
+    private static readonly Vector2 ClearOfTheMrec = new(150f, 0f);
     private static readonly Vector2 DialogSize = new(720f, 290f);
     private static readonly Vector2 RowSize = new(600f, 44f);
     private static readonly Vector2 ChoiceSize = new(300f, 72f);
@@ -30,7 +33,7 @@ internal static class ResultsPanel
     public static GameObject Build(GameManager game, Transform canvas, GameObject loading, GameObject settingsPanel)
     {
         // Solid: after giving up it stands over the time-over panel, which stays up beneath it.
-        var panel = UiKit.Panel("GameOver Panel", canvas, UiKit.Middle, Vector2.Zero, PanelSize, UiPalette.Solid).transform;
+        var panel = UiKit.Panel("GameOver Panel", canvas, UiKit.Middle, ClearOfTheMrec, PanelSize, UiPalette.Solid).transform;
         var results = panel.gameObject.AddComponent<GameOver>();
         results.enabled = false;
         results.Loading = loading;
@@ -41,9 +44,9 @@ internal static class ResultsPanel
         UiKit.IconButton("Settings Button", panel, UiKit.TopLeft, new Vector2(20f, 20f), new Vector2(64f, 64f), "settings", UiPalette.Neutral, results.SettingsBtn);
         CoinBalance(panel);
 
-        results.levelRewardText = Row(panel, "Level Reward", "Level reward", 110f);
-        results.timeBonusText = Row(panel, "Time Bonus", "Time bonus", 162f);
-        results.totalCoinsText = Row(panel, "Total Coins", "Coins earned", 214f);
+        results.levelRewardText = Row(panel, "Level Reward", "Level reward", 100f);
+        results.timeBonusText = Row(panel, "Time Bonus", "Time bonus", 150f);
+        results.totalCoinsText = Row(panel, "Total Coins", "Coins earned", 200f);
 
         results.doubleRewardPanel = DoubleReward(panel, results);
         results.LevelCompleteDialog = Complete(panel, results);
@@ -77,7 +80,7 @@ internal static class ResultsPanel
 
     private static Transform Dialog(Transform panel, string name, string heading, Color headingColor)
     {
-        var dialog = UiKit.Panel(name, panel, UiKit.TopCentre, new Vector2(0f, 290f), DialogSize, UiPalette.Inset).transform;
+        var dialog = UiKit.Panel(name, panel, UiKit.TopCentre, new Vector2(0f, 256f), DialogSize, UiPalette.Inset).transform;
         UiKit.Label("Heading", dialog, UiKit.TopCentre, new Vector2(0f, 36f), new Vector2(680f, 56f), heading, 34f, style: FontStyle.Bold, color: headingColor);
         return dialog;
     }

@@ -13,6 +13,7 @@ namespace Hoseline.Game.Scenes.Ui;
 /// arrow controls chosen; the panel's settings component switches them, with the scene's click
 /// and music, and its close button saves nothing and hides the panel. Buttons under the
 /// switches open its pages in front of it: sound and controls, graphics and captions, keys.
+/// Behind the panel lies the given backdrop over the whole screen.
 /// </summary>
 internal static class SettingsPanel
 {
@@ -20,15 +21,15 @@ internal static class SettingsPanel
 
     private static readonly Vector2 SwitchSize = new(150f, 60f);
 
-    /// <summary>Builds the panel, hidden, with its two pages; its close button and the pages' are handed back for the scene's Esc.</summary>
-    public static (GameObject Panel, Button Close, IReadOnlyList<Button> PageCloses) Build(Transform root, AudioSource click, AudioSource music)
+    /// <summary>Builds the panel, hidden, with its pages; its close button and the pages' are handed back for the scene's Esc.</summary>
+    public static (GameObject Panel, Button Close, IReadOnlyList<Button> PageCloses) Build(Transform root, AudioSource click, AudioSource music, Color backdrop)
     {
         var canvas = UiKit.Canvas("Settings Panel", root, sortingOrder: 20);
         var settings = canvas.AddComponent<Settings>();
         settings.buttonSound = click;
         settings.bgMusic = music;
 
-        UiKit.Backdrop(canvas, UiPalette.Backdrop);
+        UiKit.Backdrop(canvas, backdrop);
         var box = UiKit.Panel("Box", canvas.transform, UiKit.Middle, Vector2.Zero, new Vector2(620f, 560f)).transform;
         UiKit.Label("Title", box, UiKit.TopCentre, new Vector2(0f, 24f), new Vector2(400f, 56f), Title, UiKit.TitleSize, style: FontStyle.Bold);
         var close = UiKit.IconButton("Close Button", box, UiKit.TopRight, new Vector2(-20f, 20f), new Vector2(64f, 64f), "close", UiPalette.Alarm, settings.SaveBtn);

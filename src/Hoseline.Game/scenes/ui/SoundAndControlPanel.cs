@@ -20,10 +20,11 @@ internal static class SoundAndControlPanel
     public const string Title = "Sound and Controls";
 
     private const float FirstRowTop = 92f;
-    private const float RowPitch = 80f;
+    private const float RowPitch = 76f;
 
-    private static readonly Vector2 BoxSize = new(720f, 600f);
-    private static readonly Vector2 RowSize = new(660f, 68f);
+    // Narrow and low enough to stand clear of the MREC ad at the left and the banners above and below.
+    private static readonly Vector2 BoxSize = new(640f, 560f);
+    private static readonly Vector2 RowSize = new(600f, 68f);
     private static readonly Vector2 StepperButtonSize = new(64f, 56f);
     private static readonly Vector2 SwitchSize = new(150f, 56f);
 
@@ -59,7 +60,7 @@ internal static class SoundAndControlPanel
     private static Transform Row(Transform box, string name, string caption, int index)
     {
         var row = UiKit.Panel(name + " Row", box, UiKit.TopCentre, new Vector2(0f, FirstRowTop + (index * RowPitch)), RowSize, UiPalette.Inset).transform;
-        UiKit.Label("Caption", row, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(300f, 56f), caption, UiKit.LabelSize, TextAnchor.MiddleLeft, FontStyle.Bold);
+        UiKit.Label("Caption", row, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(240f, 56f), caption, UiKit.LabelSize, TextAnchor.MiddleLeft, FontStyle.Bold);
         return row;
     }
 

@@ -9,6 +9,9 @@ internal static class UiPalette
     public static readonly Color Solid = Color.FromBytes(24, 28, 40);
     public static readonly Color Inset = Color.FromBytes(44, 50, 66, 240);
     public static readonly Color Backdrop = Color.FromBytes(0, 0, 0, 150);
+
+    /// <summary>The plain ground of a menu screen that hides everything behind it.</summary>
+    public static readonly Color Page = Color.FromBytes(20, 24, 34);
     public static readonly Color Ink = Color.White;
     public static readonly Color SoftInk = Color.FromBytes(200, 206, 220);
     public static readonly Color Go = Color.FromBytes(46, 170, 84);

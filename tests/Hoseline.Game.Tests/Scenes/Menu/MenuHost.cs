@@ -18,10 +18,10 @@ namespace Hoseline.Game.Tests.Scenes.Menu;
 /// </summary>
 internal sealed class MenuHost : IDisposable
 {
-    public MenuHost(MemoryPreferenceMedium? saved = null, AdSdkMode ads = AdSdkMode.Off)
+    public MenuHost(MemoryPreferenceMedium? saved = null, AdSdkMode ads = AdSdkMode.Off, HeadlessWindow? window = null)
     {
         var log = new Logger();
-        Host = new HeadlessHost(log: log, store: PreferenceStore.Open(saved ?? new MemoryPreferenceMedium(), log));
+        Host = new HeadlessHost(log: log, store: PreferenceStore.Open(saved ?? new MemoryPreferenceMedium(), log), window: window);
         PlatformSettings.Current = new PlatformSettings { Ads = ads, UtcNow = () => ServiceHost.WallClock };
         BuildList.Register(Host.Scenes.Catalog);
         Host.Start(SceneNames.Startup);
@@ -32,9 +32,9 @@ internal sealed class MenuHost : IDisposable
     public string ActiveScene => SceneManager.GetActiveScene().name;
 
     /// <summary>Waits out the start-up picture and the first frames of the menus.</summary>
-    public static MenuHost AtMainMenu(MemoryPreferenceMedium? saved = null, AdSdkMode ads = AdSdkMode.Off)
+    public static MenuHost AtMainMenu(MemoryPreferenceMedium? saved = null, AdSdkMode ads = AdSdkMode.Off, HeadlessWindow? window = null)
     {
-        var menu = new MenuHost(saved, ads);
+        var menu = new MenuHost(saved, ads, window);
         menu.Host.StepSeconds(6.1);
         menu.Host.Step(2);
         Assert.Equal(SceneNames.MainMenu, menu.ActiveScene);

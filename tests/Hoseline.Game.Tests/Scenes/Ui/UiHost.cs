@@ -27,9 +27,9 @@ internal sealed class UiHost : IDisposable
     public const string ReloadedMarker = "Reloaded Mission";
     public const string MenuMarker = "Main Menu";
 
-    private UiHost(Action? saved)
+    private UiHost(Action? saved, HeadlessWindow? window)
     {
-        Host = GameplayHost.StartServices(_ => new GameObject(ReloadedMarker), _ => new GameObject(MenuMarker), () => GameServices.Create(), AdSdkMode.Test);
+        Host = GameplayHost.StartServices(_ => new GameObject(ReloadedMarker), _ => new GameObject(MenuMarker), () => GameServices.Create(), AdSdkMode.Test, window);
         saved?.Invoke();
         Host.BuildScene(_ => Build(), "Mission UI Test");
         Host.Step();
@@ -47,7 +47,7 @@ internal sealed class UiHost : IDisposable
 
     public Transform OnFootPanel => PlayerCanvasChildren.ButtonPanelOf(Game.playerCanvas.transform);
 
-    public static UiHost Start(Action? saved = null) => new(saved);
+    public static UiHost Start(Action? saved = null, HeadlessWindow? window = null) => new(saved, window);
 
     public static string PathOf(string relative) => Root + "/" + relative;
 
