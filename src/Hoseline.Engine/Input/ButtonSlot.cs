@@ -5,6 +5,9 @@ internal sealed class ButtonSlot(ButtonBinding binding)
 {
     public ButtonBinding Binding { get; } = binding;
 
+    /// <summary>The pad's buttons that hold the action: the binding's, until the player puts it on others.</summary>
+    public IReadOnlyList<GamepadButton> GamepadButtons { get; set; } = [.. binding.GamepadButtons];
+
     public bool Held { get; set; }
 
     public bool WasHeld { get; set; }

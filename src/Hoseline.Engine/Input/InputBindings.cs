@@ -20,6 +20,12 @@ public sealed class InputBindings
     public const string Pause = "Pause";
     public const string Recover = "Recover";
 
+    /// <summary>Running on foot from the pad; the keyboard's Shift is read as a key.</summary>
+    public const string Run = "Run";
+
+    /// <summary>The chase or cab view from the pad; the keyboard's C is read as a key.</summary>
+    public const string View = "View";
+
     /// <summary>Keyboard axes ease to full deflection in a third of a second.</summary>
     public const float DefaultSmoothingRate = 3f;
 
@@ -65,6 +71,8 @@ public sealed class InputBindings
             .AddGamepadButton(GamepadButton.South);
         bindings.AddButton(Pause).AddKey(Key.Escape).AddGamepadButton(GamepadButton.Start);
         bindings.AddButton(Recover).AddKey(Key.R).AddGamepadButton(GamepadButton.Back);
+        bindings.AddButton(Run).AddGamepadButton(GamepadButton.LeftShoulder);
+        bindings.AddButton(View).AddGamepadButton(GamepadButton.RightShoulder);
 
         return bindings;
     }

@@ -106,7 +106,7 @@ public sealed class InputState
         foreach (var slot in _buttons.Values)
         {
             slot.WasHeld = slot.Held;
-            slot.Held = slot.VirtualHeld || IsHeld(slot.Binding);
+            slot.Held = slot.VirtualHeld || IsHeld(slot);
         }
 
         foreach (var slot in _axes.Values)
@@ -148,7 +148,7 @@ public sealed class InputState
 
         foreach (var slot in _buttons.Values)
         {
-            slot.Held = slot.VirtualHeld || IsHeld(slot.Binding);
+            slot.Held = slot.VirtualHeld || IsHeld(slot);
         }
     }
 
@@ -184,6 +184,28 @@ public sealed class InputState
     }
 
     public void SetVirtualButton(string action, bool held) => FindButton(action).VirtualHeld = held;
+
+    /// <summary>
+    /// Puts the action on these pad buttons in place of those it is bound to, from the next frame
+    /// (the player's own choice of buttons); its keys, mouse buttons and triggers stay. The UI's
+    /// own use of the pad (South presses, East goes back) is not an action and does not move.
+    /// </summary>
+    public void SetGamepadButtons(string action, IReadOnlyList<GamepadButton> buttons)
+    {
+        ArgumentNullException.ThrowIfNull(buttons);
+        foreach (var button in buttons)
+        {
+            if (!Enum.IsDefined(button))
+            {
+                throw new ArgumentOutOfRangeException(nameof(buttons), button, "Not a gamepad button.");
+            }
+        }
+
+        FindButton(action).GamepadButtons = [.. buttons];
+    }
+
+    /// <summary>The pad buttons that hold the action now.</summary>
+    public IReadOnlyList<GamepadButton> GamepadButtonsOf(string action) => FindButton(action).GamepadButtons;
 
     /// <summary>Holds the axis at <paramref name="value"/> (clamped to -1..1) until changed.</summary>
     public void SetVirtualAxis(string axis, float value)
@@ -248,8 +270,9 @@ public sealed class InputState
         }
     }
 
-    private bool IsHeld(ButtonBinding binding)
+    private bool IsHeld(ButtonSlot slot)
     {
+        var binding = slot.Binding;
         foreach (var key in binding.Keys)
         {
             if (_keys.Contains(key))
@@ -266,7 +289,7 @@ public sealed class InputState
             }
         }
 
-        foreach (var button in binding.GamepadButtons)
+        foreach (var button in slot.GamepadButtons)
         {
             if (_gamepadButtons.Contains(button) && !_consumedGamepadButtons.Contains(button))
             {

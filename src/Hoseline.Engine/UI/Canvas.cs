@@ -25,6 +25,9 @@ public sealed class Canvas : Behaviour
     /// <summary>Whether this canvas holds the controls of play, which the gamepad works itself (the stick steers, South sprays): its focus moves, South and East pass this canvas by.</summary>
     public bool playsWithGamepad { get; set; }
 
+    /// <summary>Whether this canvas reads the pad's buttons itself for now (a page waiting for a button to put an action on): while it is the pad's front canvas, South and East press nothing and pushes walk nothing.</summary>
+    public bool takesPadButtons { get; set; }
+
     /// <summary>Whether left and right on the pad are this screen's own (browsing, say): while it is the pad's front canvas they do not move the focus.</summary>
     public bool keepsPadSideways { get; set; }
 

@@ -344,6 +344,11 @@ public sealed class EventSystem
         }
 
         var stops = FrontStops(cancelOnly: false, forPad: true, out var front);
+        if (front is { takesPadButtons: true })
+        {
+            return;
+        }
+
         if (IsWalk(move, front))
         {
             MoveSelection(stops, CurrentSelection, IsBack(move));

@@ -99,11 +99,11 @@ public sealed class KeysOptions : Behaviour
 
         var chosen = RebindableKey.All[row];
         var given = keys[chosen.Name];
-        hint.text = $"{chosen.Caption}: {pressed}.";
+        hint.text = $"{chosen.Caption}: {ControlName.Of(pressed)}.";
         if (RebindableKey.All.FirstOrDefault(k => k != chosen && keys[k.Name] == pressed) is { } other)
         {
             keys[other.Name] = given;
-            hint.text = $"{chosen.Caption}: {pressed}. {other.Caption} takes {given}.";
+            hint.text = $"{chosen.Caption}: {ControlName.Of(pressed)}. {other.Caption} takes {ControlName.Of(given)}.";
         }
 
         keys[chosen.Name] = pressed;
@@ -123,7 +123,7 @@ public sealed class KeysOptions : Behaviour
         var keys = Bindings();
         for (var i = 0; i < keyTexts.Count; i++)
         {
-            keyTexts[i].text = keys[RebindableKey.All[i].Name].ToString();
+            keyTexts[i].text = ControlName.Of(keys[RebindableKey.All[i].Name]);
         }
     }
 }

@@ -69,4 +69,7 @@ public static class SaveKeys
 
     // The keys of play the player moved (a text of "Name=Key" pairs).
     public const string KeyBindings = "KeyBindings";
+
+    // The gamepad's buttons of play the player moved (a text of "Name=Button" pairs).
+    public const string PadBindings = "PadBindings";
 }

@@ -11,31 +11,10 @@ namespace Hoseline.Game.State;
 /// </summary>
 public static class SavedKeyBindings
 {
+    private static IEnumerable<(string Name, Key Default)> Defaults => RebindableKey.All.Select(k => (k.Name, k.Default));
+
     /// <summary>Each key of play's key, all of them, or null for a text the settings never write.</summary>
-    public static IReadOnlyDictionary<string, Key>? Parse(string text)
-    {
-        var keys = RebindableKey.All.ToDictionary(k => k.Name, k => k.Default, StringComparer.Ordinal);
-        var moved = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var pair in text.Split(';', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var equals = pair.IndexOf('=', StringComparison.Ordinal);
-            if (equals <= 0
-                || pair[..equals] is not { } name
-                || !keys.ContainsKey(name)
-                || !moved.Add(name)
-                || !Enum.TryParse<Key>(pair[(equals + 1)..], ignoreCase: false, out var key)
-                || !Enum.IsDefined(key)
-                || key.ToString() != pair[(equals + 1)..]
-                || RebindableKey.Reserved.Contains(key))
-            {
-                return null;
-            }
-
-            keys[name] = key;
-        }
-
-        return keys.Values.Distinct().Count() == keys.Count ? keys : null;
-    }
+    public static IReadOnlyDictionary<string, Key>? Parse(string text) => BindingText.Parse(text, Defaults, RebindableKey.Reserved);
 
     /// <summary>Whether the text is one the settings write.</summary>
     public static bool IsValid(string text) => Parse(text) is not null;
@@ -43,9 +22,8 @@ public static class SavedKeyBindings
     /// <summary>Each key of play's key as saved; the defaults where nothing usable is saved.</summary>
     public static IReadOnlyDictionary<string, Key> Read(PreferenceStore store) =>
         (store.HoldsString(SaveKeys.KeyBindings) ? Parse(store.GetString(SaveKeys.KeyBindings)) : null)
-        ?? RebindableKey.All.ToDictionary(k => k.Name, k => k.Default, StringComparer.Ordinal);
+        ?? Defaults.ToDictionary(d => d.Name, d => d.Default, StringComparer.Ordinal);
 
     /// <summary>The text for these keys, naming only those off their defaults.</summary>
-    public static string Format(IReadOnlyDictionary<string, Key> keys) =>
-        string.Join(';', RebindableKey.All.Where(k => keys[k.Name] != k.Default).Select(k => $"{k.Name}={keys[k.Name]}"));
+    public static string Format(IReadOnlyDictionary<string, Key> keys) => BindingText.Format(keys, Defaults);
 }

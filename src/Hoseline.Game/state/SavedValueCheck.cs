@@ -18,6 +18,7 @@ public static class SavedValueCheck
     [
         SaveKeys.GameOver, SaveKeys.Sound, SaveKeys.Music, SaveKeys.Control, SaveKeys.PlayerName, SaveKeys.PlayerGender, SaveKeys.Weather, SaveKeys.Spray,
         SaveKeys.WindowSize, SaveKeys.RenderScale, SaveKeys.FrameCap, SaveKeys.CaptionSize, SaveKeys.CaptionBackground, SaveKeys.KeyBindings,
+        SaveKeys.PadBindings,
     ];
 
     /// <summary>The text keys of the game's own, with every text their writers leave.</summary>
@@ -75,6 +76,11 @@ public static class SavedValueCheck
         if (store.HoldsString(SaveKeys.KeyBindings) && store.GetString(SaveKeys.KeyBindings) is var bindings && !SavedKeyBindings.IsValid(bindings))
         {
             setAside.Add((SaveKeys.KeyBindings, $"\"{LogText.Cut(bindings)}\", not keys of play each on a key of its own"));
+        }
+
+        if (store.HoldsString(SaveKeys.PadBindings) && store.GetString(SaveKeys.PadBindings) is var buttons && !SavedPadBindings.IsValid(buttons))
+        {
+            setAside.Add((SaveKeys.PadBindings, $"\"{LogText.Cut(buttons)}\", not buttons of play each on a button of its own"));
         }
 
         if (setAside.Count == 0)

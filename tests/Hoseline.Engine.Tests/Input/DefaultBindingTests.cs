@@ -7,7 +7,7 @@ public class DefaultBindingTests
     private static readonly string[] ButtonNames =
     [
         InputBindings.Brake, InputBindings.Siren, InputBindings.Hose, InputBindings.Water, InputBindings.Pause,
-        InputBindings.Recover,
+        InputBindings.Recover, InputBindings.Run, InputBindings.View,
     ];
 
     private static readonly string[] AxisNames =
@@ -32,6 +32,8 @@ public class DefaultBindingTests
     [InlineData(GamepadButton.South, InputBindings.Water)]
     [InlineData(GamepadButton.Start, InputBindings.Pause)]
     [InlineData(GamepadButton.Back, InputBindings.Recover)]
+    [InlineData(GamepadButton.LeftShoulder, InputBindings.Run)]
+    [InlineData(GamepadButton.RightShoulder, InputBindings.View)]
     public void GamepadButtonHoldsOnlyItsAction(GamepadButton button, string action) =>
         AssertOnlyAction(new InputDriver().Pad(f => f.GamepadButtonsHeld.Add(button)), action);
 

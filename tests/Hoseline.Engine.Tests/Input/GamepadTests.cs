@@ -75,4 +75,31 @@ public class GamepadTests
         Assert.False(state.GetButton(InputBindings.Water));
         Assert.True(state.GetButtonUp(InputBindings.Brake));
     }
+
+    [Fact]
+    public void AnActionPutOnOtherPadButtons_HearsOnlyThose_AndKeepsItsKeysAndTrigger()
+    {
+        var input = new InputDriver();
+        input.State.SetGamepadButtons(InputBindings.Water, [GamepadButton.RightShoulder]);
+
+        Assert.False(input.Pad(f => f.GamepadButtonsHeld.Add(GamepadButton.South)).GetButton(InputBindings.Water));
+        Assert.True(input.Pad(f => f.GamepadButtonsHeld.Add(GamepadButton.RightShoulder)).GetButton(InputBindings.Water));
+        Assert.True(input.Pad(f => f.SetGamepadAxis(GamepadAxis.RightTrigger, 1f)).GetButton(InputBindings.Water));
+        Assert.True(input.Keys(Key.F).GetButton(InputBindings.Water));
+        Assert.Equal([GamepadButton.RightShoulder], input.State.GamepadButtonsOf(InputBindings.Water));
+
+        // The other actions and the raw button are untouched.
+        var state = input.Pad(f => f.GamepadButtonsHeld.Add(GamepadButton.South));
+        Assert.True(state.GetGamepadButton(GamepadButton.South));
+        Assert.Equal([GamepadButton.East], state.GamepadButtonsOf(InputBindings.Brake));
+    }
+
+    [Fact]
+    public void PuttingAnActionOnAButtonThePadHasNot_OrOnAnAxisName_IsRefused()
+    {
+        var state = new InputState();
+        Assert.Throws<ArgumentOutOfRangeException>(() => state.SetGamepadButtons(InputBindings.Water, [(GamepadButton)99]));
+        Assert.Throws<ArgumentException>(() => state.SetGamepadButtons(InputBindings.Horizontal, [GamepadButton.South]));
+        Assert.Equal([GamepadButton.South], state.GamepadButtonsOf(InputBindings.Water));
+    }
 }

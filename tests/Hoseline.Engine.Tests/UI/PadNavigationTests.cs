@@ -232,6 +232,36 @@ public class PadNavigationTests
         Assert.Same(menu[0], host.EventSystem.CurrentSelection);
     }
 
+    [Fact]
+    public void ACanvasThatTakesThePadsButtons_LeavesThemToItself_AndThePadWorksItAgainAfter()
+    {
+        using var host = new HeadlessHost();
+        var menu = Menu("play", "back");
+        menu[1].isCancel = true;
+        var canvas = GameObject.Find("Canvas")!.GetComponent<Canvas>()!;
+        host.PressPad(GamepadButton.South);
+        Assert.Same(menu[0], host.EventSystem.CurrentSelection);
+
+        canvas.takesPadButtons = true;
+        host.PressPad(GamepadButton.South);
+        host.PressPad(GamepadButton.East);
+        host.PressPad(GamepadButton.DPadDown);
+        Assert.Empty(_journal);
+        Assert.Same(menu[0], host.EventSystem.CurrentSelection);
+
+        host.Script.Hold(GamepadButton.South);
+        host.Step();
+        Assert.True(host.Input.GetGamepadButtonDown(GamepadButton.South));
+        Assert.True(host.Input.GetButton(InputBindings.Water));
+        host.Script.Release(GamepadButton.South);
+        host.Step();
+
+        canvas.takesPadButtons = false;
+        host.PressPad(GamepadButton.South);
+        host.PressPad(GamepadButton.East);
+        Assert.Equal(["play", "back"], _journal);
+    }
+
     private List<Button> Menu(params string[] names)
     {
         var canvas = Ui.Canvas();

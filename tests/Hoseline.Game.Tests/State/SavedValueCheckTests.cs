@@ -38,6 +38,8 @@ public class SavedValueCheckTests
         { "CaptionBackground", s => s.SetInt("CaptionBackground", 1) },
         { "KeyBindings", s => s.SetString("KeyBindings", "Hose=F") },
         { "KeyBindings", s => s.SetInt("KeyBindings", 3) },
+        { "PadBindings", s => s.SetString("PadBindings", "Water=Start") },
+        { "PadBindings", s => s.SetString("PadBindings", "Water=North") },
         { "MasterVolume", s => s.SetInt("MasterVolume", 101) },
         { "MusicVolume", s => s.SetInt("MusicVolume", -10) },
         { "EffectsVolume", s => s.SetString("EffectsVolume", "80") },

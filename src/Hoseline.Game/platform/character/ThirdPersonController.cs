@@ -106,7 +106,7 @@ public sealed class ThirdPersonController : Behaviour
         var (forward, right) = CameraBasis();
         var keys = WalkInput();
         var move = (forward * keys.Y) + (right * keys.X);
-        var running = GameInput.GetKey(Key.LeftShift) || GameInput.GetKey(Key.RightShift);
+        var running = GameInput.GetKey(Key.LeftShift) || GameInput.GetKey(Key.RightShift) || GameInput.GetButton(InputBindings.Run);
         var goal = move * (running ? runSpeed : walkSpeed);
 
         var velocity = _body.velocity;

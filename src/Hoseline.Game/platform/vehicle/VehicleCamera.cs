@@ -26,7 +26,7 @@ public sealed class VehicleCamera : Behaviour
 
     protected override void Update()
     {
-        if (GameInput.GetKeyDown(Key.C))
+        if (GameInput.GetKeyDown(Key.C) || GameInput.GetButtonDown(InputBindings.View))
         {
             inCab = !inCab;
 

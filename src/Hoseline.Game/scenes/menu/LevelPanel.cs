@@ -25,17 +25,18 @@ internal static class LevelPanel
         UiKit.Backdrop(canvas, UiPalette.Page);
         var selection = canvas.AddComponent<LevelSelection>();
         var view = canvas.AddComponent<LevelModeView>();
-        // The title and the entries keep clear of the banners the garage left at the top and bottom middle.
-        view.title = UiKit.Label("Title", canvas.transform, UiKit.TopCentre, new Vector2(0f, 68f), new Vector2(700f, 60f), LevelModeView.CareerTitle, 44f, style: FontStyle.Bold);
-        UiKit.Label("Hint", canvas.transform, UiKit.TopCentre, new Vector2(0f, 120f), new Vector2(700f, 30f), "Pick a mission. Finish it to open the next one.", UiKit.SmallSize, color: UiPalette.SoftInk);
+        // The title and the entries keep clear of the banners the garage left at the top and bottom
+        // middle; they stand at the middle, so a taller window than 16:9 frames them evenly.
+        view.title = UiKit.Label("Title", canvas.transform, UiKit.Middle, new Vector2(0f, -262f), new Vector2(700f, 60f), LevelModeView.CareerTitle, 44f, style: FontStyle.Bold);
+        UiKit.Label("Hint", canvas.transform, UiKit.Middle, new Vector2(0f, -225f), new Vector2(700f, 30f), "Pick a mission. Finish it to open the next one.", UiKit.SmallSize, color: UiPalette.SoftInk);
         UiKit.TextButton("Back Button", canvas.transform, UiKit.TopLeft, new Vector2(20f, 24f), new Vector2(150f, 60f), "Back", UiPalette.Neutral, selection.BackButton).isCancel = true;
         UiKit.TextButton("Settings Button", canvas.transform, UiKit.TopRight, new Vector2(-20f, 24f), new Vector2(170f, 60f), "Settings", UiPalette.Action, selection.SettingsBtn);
 
         for (var i = 0; i < Entries; i++)
         {
             var number = i + 1;
-            var offset = new Vector2(((i % 4) - 1.5f) * 292f, 156f + ((i / 4) * 250f));
-            var entry = PictureButton.Plain($"Level {number}", canvas.transform, UiKit.TopCentre, offset, EntrySize, UiPalette.Inset, () => selection.LoadLevel(number));
+            var offset = new Vector2(((i % 4) - 1.5f) * 292f, -86f + ((i / 4) * 250f));
+            var entry = PictureButton.Plain($"Level {number}", canvas.transform, UiKit.Middle, offset, EntrySize, UiPalette.Inset, () => selection.LoadLevel(number));
             var site = UiKit.Filling("Site", entry.transform).transform;
             view.pictures.Add(Sketch.Picture("Picture", site, UiKit.TopCentre, new Vector2(0f, 12f), PictureSize, 10f));
             view.captions.Add(UiKit.Label("Caption", site, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(EntrySize.X - 16f, 44f), string.Empty, UiKit.LabelSize, style: FontStyle.Bold));

@@ -44,6 +44,7 @@ public static class MissionUi
         actions.waterButton = onFoot.Water;
         actions.onScreenControls = root.gameObject.GetComponentsInChildren<Selectable>(includeInactive: true);
 
+        root.gameObject.AddComponent<PlayPadButtons>();
         var pads = root.gameObject.AddComponent<TouchPads>();
         pads.pads = [driving.Left, driving.Right, driving.Accelerate, driving.Brake, driving.Grip, onFoot.WalkForward, onFoot.WalkBack, onFoot.WalkLeft, onFoot.WalkRight, onFoot.LookLeft, onFoot.LookRight, onFoot.LookUp, onFoot.LookDown];
         pads.looks = [.. driving.PadGroups, .. OnFootCanvas.AddPadGroups(onFoot)];

@@ -12,7 +12,7 @@ namespace Hoseline.Game.Scenes.Ui;
 /// two buttons in one place, one per state, and the scene shows sound on, music on and the
 /// arrow controls chosen; the panel's settings component switches them, with the scene's click
 /// and music, and its close button saves nothing and hides the panel. Buttons under the
-/// switches open its pages in front of it: sound and controls, graphics and captions, keys.
+/// switches open its pages in front of it: sound and controls, graphics and captions, keys, gamepad buttons.
 /// Behind the panel lies the given backdrop over the whole screen.
 /// </summary>
 internal static class SettingsPanel
@@ -46,10 +46,12 @@ internal static class SettingsPanel
         UiKit.TextButton("Graphics And Captions Button", box, UiKit.TopCentre, new Vector2(148f, 400f), new Vector2(290f, 68f), "Graphics and captions", UiPalette.Action, graphics.OpenPage);
 
         var (keys, keysClose) = KeysPanel.Build(root, click);
-        UiKit.TextButton("Keys Button", box, UiKit.TopCentre, new Vector2(0f, 478f), new Vector2(290f, 60f), "Keys", UiPalette.Action, keys.OpenPage);
+        UiKit.TextButton("Keys Button", box, UiKit.TopCentre, new Vector2(-148f, 478f), new Vector2(290f, 60f), "Keys", UiPalette.Action, keys.OpenPage);
+        var (pad, padClose) = PadPanel.Build(root, click);
+        UiKit.TextButton("Gamepad Button", box, UiKit.TopCentre, new Vector2(148f, 478f), new Vector2(290f, 60f), "Gamepad buttons", UiPalette.Action, pad.OpenPage);
 
         canvas.SetActive(false);
-        return (canvas, close, [pageClose, graphicsClose, keysClose]);
+        return (canvas, close, [pageClose, graphicsClose, keysClose, padClose]);
     }
 
     private static Transform Row(Transform box, string caption, float top)

@@ -7,6 +7,7 @@ using Hoseline.Game.Mission;
 using Hoseline.Game.Platform;
 using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.Scenes;
+using Hoseline.Game.State;
 using Hoseline.Game.Tests.Support;
 
 namespace Hoseline.Game.Tests.Scenes.Menu;
@@ -39,6 +40,22 @@ internal sealed class MenuHost : IDisposable
         menu.Host.Step(2);
         Assert.Equal(SceneNames.MainMenu, menu.ActiveScene);
         return menu;
+    }
+
+    /// <summary>Saved data with a profile made, so the menus open on the garage; <paramref name="more"/> saves more.</summary>
+    public static MemoryPreferenceMedium WithProfile(Action? more = null)
+    {
+        var saved = new MemoryPreferenceMedium();
+        using (new MenuHost(saved))
+        {
+            Prefs.SetString(SaveKeys.PlayerName, "A");
+            Prefs.SetInt(SaveKeys.PlayerAge, 20);
+            Prefs.SetString(SaveKeys.PlayerGender, SavedTexts.Male);
+            more?.Invoke();
+            Prefs.Save();
+        }
+
+        return saved;
     }
 
     public static T Find<T>()

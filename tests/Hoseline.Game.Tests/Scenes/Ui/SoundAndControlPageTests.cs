@@ -32,7 +32,7 @@ public class SoundAndControlPageTests
     [Fact]
     public void InTheMenu_EachChoiceIsSavedAndHeardAtOnce_AndTheNextRunStartsWithIt()
     {
-        var saved = WithProfile();
+        var saved = MenuHost.WithProfile();
         using (var menu = MenuHost.AtMainMenu(saved))
         {
             OpenThePage(menu);
@@ -66,7 +66,7 @@ public class SoundAndControlPageTests
     [MemberData(nameof(Steppers))]
     public void AStepper_MovesByTen_AndStopsAtItsEnds(string row, string key, int min, int max, int firstRun)
     {
-        using var menu = MenuHost.AtMainMenu(WithProfile());
+        using var menu = MenuHost.AtMainMenu(MenuHost.WithProfile());
         OpenThePage(menu);
         Assert.False(Prefs.HasKey(key));
 
@@ -84,7 +84,7 @@ public class SoundAndControlPageTests
     [Fact]
     public void TheSoundAndMusicSwitches_MuteAboveAnyVolume()
     {
-        var saved = WithProfile(() =>
+        var saved = MenuHost.WithProfile(() =>
         {
             Prefs.SetString(SaveKeys.Sound, SavedTexts.Off);
             Prefs.SetString(SaveKeys.Music, SavedTexts.Off);
@@ -140,21 +140,6 @@ public class SoundAndControlPageTests
         ui.Host.Script.Release(Key.F);
         ui.Host.Step(2);
         Assert.True(ui.Game.isWaterOn);
-    }
-
-    private static MemoryPreferenceMedium WithProfile(Action? more = null)
-    {
-        var saved = new MemoryPreferenceMedium();
-        using (new MenuHost(saved))
-        {
-            Prefs.SetString(SaveKeys.PlayerName, "A");
-            Prefs.SetInt(SaveKeys.PlayerAge, 20);
-            Prefs.SetString(SaveKeys.PlayerGender, SavedTexts.Male);
-            more?.Invoke();
-            Prefs.Save();
-        }
-
-        return saved;
     }
 
     private static void OpenThePage(MenuHost menu)
