@@ -33,6 +33,7 @@ public sealed class PadOptions : Behaviour
 
     private int? _waitingFor;
     private int _choseAtFrame = -1;
+    private int _tookAtFrame = -1;
 
     public void OpenPage()
     {
@@ -74,6 +75,12 @@ public sealed class PadOptions : Behaviour
 
     protected override void Update()
     {
+        // The button taken is the page's through the frame it was pressed in, so nothing else reads it as a press (East as the way back).
+        if (_waitingFor is null && Time.frameCount > _tookAtFrame)
+        {
+            page.takesPadButtons = false;
+        }
+
         // The South that pressed the row's button is not the button chosen.
         if (_waitingFor is not { } row || Time.frameCount == _choseAtFrame || Array.FindIndex(AllButtons, GameInput.GetGamepadButtonDown) is var found && found < 0)
         {
@@ -106,7 +113,8 @@ public sealed class PadOptions : Behaviour
 
         buttons[chosen.Name] = pressed;
         Prefs.SetString(SaveKeys.PadBindings, SavedPadBindings.Format(buttons));
-        Wait(null);
+        _waitingFor = null;
+        _tookAtFrame = Time.frameCount;
         Show();
     }
 

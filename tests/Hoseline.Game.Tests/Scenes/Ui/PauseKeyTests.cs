@@ -1,5 +1,9 @@
+using Hoseline.Engine.Hosting;
+using Hoseline.Engine.Input;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Mission;
+using Hoseline.Game.State;
+using Hoseline.Game.Tests.Scenes.Menu;
 
 namespace Hoseline.Game.Tests.Scenes.Ui;
 
@@ -87,6 +91,33 @@ public class PauseKeyTests
         Assert.Equal(0f, Time.timeScale);
 
         ui.PressPause();
+        Assert.False(ui.Game.pausePanel.activeInHierarchy);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    /// <summary>The pad's East goes back as Esc does (page, settings, pause), but never pauses, and leaves a waiting gamepad page its button.</summary>
+    [Fact]
+    public void ThePadsEast_GoesBackOutOfThePause_ButNeverPauses()
+    {
+        using var ui = UiHost.Start();
+        ui.Drive();
+        ui.Host.PressPad(GamepadButton.East);
+        Assert.False(ui.Game.pausePanel.activeInHierarchy);
+
+        ui.Pause();
+        ui.Game.SettingsBtn();
+        ui.Host.Step();
+        Assert.True(ui.Click("Settings Panel/Box/Gamepad Button"));
+        Assert.True(ui.Click("Pad Panel/Box/Siren Row/Siren Button"));
+        ui.Host.PressPad(GamepadButton.East);
+        Assert.Equal("Brake=North;Siren=East", Prefs.GetString(SaveKeys.PadBindings));
+        Assert.True(MenuHost.Object(UiHost.PathOf("Pad Panel")).activeSelf);
+
+        ui.Host.PressPad(GamepadButton.East);
+        Assert.False(MenuHost.Object(UiHost.PathOf("Pad Panel")).activeSelf);
+        ui.Host.PressPad(GamepadButton.East);
+        Assert.False(ui.Game.settingsPanel.activeSelf);
+        ui.Host.PressPad(GamepadButton.East);
         Assert.False(ui.Game.pausePanel.activeInHierarchy);
         Assert.Equal(1f, Time.timeScale);
     }
