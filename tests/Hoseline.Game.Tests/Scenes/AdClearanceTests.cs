@@ -98,6 +98,30 @@ public class AdClearanceTests
         Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
     }
 
+    /// <summary>The real mission scene, on its own ad calls: the banner its start shows stands clear of the drive's screen, and the report's MREC of the report.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheRealMission_LeavesItsOwnAdsClear(int width, int height)
+    {
+        using var mission = GameplayHost.Open(terrorist: false, level: 1, window: new HeadlessWindow(width, height));
+        mission.Drive();
+        mission.Host.StepSeconds(1.2);
+        Assert.Equal([GameServices.BannerUnit], AdClearance.AdsOnScreen().Select(a => a.Unit));
+        var overlaps = AdClearance.Overlaps(mission.Host);
+        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
+
+        // Every fire out, as the clock's completion test ends a mission.
+        mission.Game.timeON = false;
+        mission.Game.LevelComplete();
+        mission.Host.Step();
+        mission.CloseAnyAd();
+        mission.Host.StepSeconds(1.2);
+        Assert.Equal([GameServices.BannerUnit, GameServices.MrecUnit], AdClearance.AdsOnScreen().Select(a => a.Unit));
+        overlaps = AdClearance.Overlaps(mission.Host);
+        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
+    }
+
     private static TheoryData<int, int, string> Cases(IEnumerable<string> screens)
     {
         var data = new TheoryData<int, int, string>();

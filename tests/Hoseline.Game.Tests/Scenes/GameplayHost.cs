@@ -23,9 +23,9 @@ namespace Hoseline.Game.Tests.Scenes;
 /// </summary>
 internal sealed class GameplayHost : IDisposable
 {
-    private GameplayHost(Action<Scene> mission, Action services, AdSdkMode ads, bool adUnitsReady, Action saved)
+    private GameplayHost(Action<Scene> mission, Action services, AdSdkMode ads, bool adUnitsReady, Action saved, HeadlessWindow? window = null)
     {
-        Host = StartServices(mission, _ => new GameObject("Menu"), services, ads);
+        Host = StartServices(mission, _ => new GameObject("Menu"), services, ads, window);
         if (adUnitsReady)
         {
             Host.StepUntil(() => Sdk.IsReady(AdFormat.Interstitial, GameServices.InterstitialUnit) && Sdk.IsReady(AdFormat.Rewarded, GameServices.RewardedUnit), 5);
@@ -52,12 +52,12 @@ internal sealed class GameplayHost : IDisposable
     /// <summary>The ad service's calls while the scene loaded and started.</summary>
     public IReadOnlyList<string> StartCalls { get; }
 
-    public static GameplayHost Open(bool terrorist, int level, AdSdkMode ads = AdSdkMode.Test, Action? saved = null, bool adUnitsReady = false) =>
+    public static GameplayHost Open(bool terrorist, int level, AdSdkMode ads = AdSdkMode.Test, Action? saved = null, bool adUnitsReady = false, HeadlessWindow? window = null) =>
         new(GameplayScene.Build, () => GameServices.Create(), ads, adUnitsReady, () =>
         {
             saved?.Invoke();
             SaveLevel(terrorist, level);
-        });
+        }, window);
 
     /// <summary>
     /// The same start with another scene in the place of "gameplay1", for fixtures that stand in
