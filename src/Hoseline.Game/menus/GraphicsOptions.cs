@@ -1,5 +1,4 @@
 using System.Globalization;
-using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.UI;
@@ -12,7 +11,7 @@ namespace Hoseline.Game.Menus;
 /// the next choice and saves it at once; the window and the captions take it up on their next
 /// frame. Each button shows the saved choice.
 /// </summary>
-public sealed class GraphicsOptions : Behaviour
+public sealed class GraphicsOptions : SettingsPage
 {
     public Text displayValue = null!;
     public Text windowSizeValue = null!;
@@ -22,7 +21,6 @@ public sealed class GraphicsOptions : Behaviour
     public Text vsyncValue = null!;
     public Text captionSizeValue = null!;
     public Text captionBackgroundValue = null!;
-    public AudioSource buttonSound = null!;
 
     public static string Describe(GraphicsSettings graphics, string what) => what switch
     {
@@ -34,20 +32,6 @@ public sealed class GraphicsOptions : Behaviour
         SaveKeys.VSync => graphics.VSync ? "On (next start)" : "Off",
         _ => throw new ArgumentOutOfRangeException(nameof(what), what, "Not a graphics setting."),
     };
-
-    /// <summary>Shows the page in front of the settings panel.</summary>
-    public void OpenPage()
-    {
-        buttonSound.Play();
-        gameObject.SetActive(true);
-    }
-
-    /// <summary>Back to the settings panel; every choice was saved when it was made.</summary>
-    public void ClosePage()
-    {
-        buttonSound.Play();
-        gameObject.SetActive(false);
-    }
 
     public void DisplayBtn() => Flip(SaveKeys.Fullscreen, Graphics().Fullscreen);
 

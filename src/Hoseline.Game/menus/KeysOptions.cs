@@ -1,4 +1,3 @@
-using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Input;
@@ -17,7 +16,7 @@ namespace Hoseline.Game.Menus;
 /// The game hears moved keys as the keys it knows, so a key seen here is turned back into the
 /// key pressed.
 /// </summary>
-public sealed class KeysOptions : Behaviour
+public sealed class KeysOptions : SettingsPage
 {
     public const string Waiting = "Press a key…";
     public const string Usage = "Press a row, then the key you want for it.";
@@ -29,22 +28,9 @@ public sealed class KeysOptions : Behaviour
 
     public Text hint = null!;
 
-    public AudioSource buttonSound = null!;
 
     private int? _waitingFor;
     private int _choseAtFrame = -1;
-
-    public void OpenPage()
-    {
-        buttonSound.Play();
-        gameObject.SetActive(true);
-    }
-
-    public void ClosePage()
-    {
-        buttonSound.Play();
-        gameObject.SetActive(false);
-    }
 
     /// <summary>Waits for the key the row's key of play is to have.</summary>
     public void ChooseKey(int row)

@@ -1,4 +1,3 @@
-using Hoseline.Engine.Audio;
 using Hoseline.Engine.Core;
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Input;
@@ -15,7 +14,7 @@ namespace Hoseline.Game.Menus;
 /// waits the page reads the pad itself, so South and East can be chosen too; Start stops the
 /// wait, the D-pad cannot be taken. Reset puts every button back.
 /// </summary>
-public sealed class PadOptions : Behaviour
+public sealed class PadOptions : SettingsPage
 {
     public const string Waiting = "Press a pad button…";
     public const string Usage = "Press a row, then the pad button for it.";
@@ -29,23 +28,10 @@ public sealed class PadOptions : Behaviour
 
     public Canvas page = null!;
 
-    public AudioSource buttonSound = null!;
 
     private int? _waitingFor;
     private int _choseAtFrame = -1;
     private int _tookAtFrame = -1;
-
-    public void OpenPage()
-    {
-        buttonSound.Play();
-        gameObject.SetActive(true);
-    }
-
-    public void ClosePage()
-    {
-        buttonSound.Play();
-        gameObject.SetActive(false);
-    }
 
     /// <summary>Waits for the pad button the row's button of play is to have.</summary>
     public void ChooseButton(int row)

@@ -29,13 +29,8 @@ internal static class KeysPanel
         for (var i = 0; i < RebindableKey.All.Count; i++)
         {
             var key = RebindableKey.All[i];
-            var row = UiKit.Panel(key.Name + " Row", box, UiKit.TopCentre, new Vector2(0f, FirstRowTop + (i * (RowHeight + RowGap))), new Vector2(580f, RowHeight), UiPalette.Inset).transform;
-            UiKit.Label("Caption", row, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(340f, RowHeight), key.Caption, 19f, TextAnchor.MiddleLeft);
             var at = i;
-            var button = UiKit.TextButton(key.Name + " Button", row, new Vector2(1f, 0.5f), new Vector2(-4f, 0f), new Vector2(200f, RowHeight - 4f), string.Empty, UiPalette.Action, () => options.ChooseKey(at));
-            var text = button.GetComponentInChildren<Text>()!;
-            text.fontSize = 18f;
-            options.keyTexts.Add(text);
+            options.keyTexts.Add(BindingRow.Add(box, key.Name, key.Caption, FirstRowTop + (i * (RowHeight + RowGap)), RowHeight, 200f, 18f, () => options.ChooseKey(at)));
         }
 
         var bottom = FirstRowTop + (RebindableKey.All.Count * (RowHeight + RowGap));

@@ -32,13 +32,8 @@ internal static class PadPanel
         for (var i = 0; i < RebindablePadButton.All.Count; i++)
         {
             var button = RebindablePadButton.All[i];
-            var row = UiKit.Panel(button.Name + " Row", box, UiKit.TopCentre, new Vector2(0f, FirstRowTop + (i * (RowHeight + RowGap))), new Vector2(580f, RowHeight), UiPalette.Inset).transform;
-            UiKit.Label("Caption", row, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(320f, RowHeight), button.Caption, UiKit.SmallSize, TextAnchor.MiddleLeft);
             var at = i;
-            var choose = UiKit.TextButton(button.Name + " Button", row, new Vector2(1f, 0.5f), new Vector2(-4f, 0f), new Vector2(220f, RowHeight - 4f), string.Empty, UiPalette.Action, () => options.ChooseButton(at));
-            var text = choose.GetComponentInChildren<Text>()!;
-            text.fontSize = UiKit.SmallSize;
-            options.buttonTexts.Add(text);
+            options.buttonTexts.Add(BindingRow.Add(box, button.Name, button.Caption, FirstRowTop + (i * (RowHeight + RowGap)), RowHeight, 220f, UiKit.SmallSize, () => options.ChooseButton(at)));
         }
 
         var bottom = FirstRowTop + (RebindablePadButton.All.Count * (RowHeight + RowGap));
