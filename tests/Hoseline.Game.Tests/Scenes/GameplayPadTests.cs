@@ -1,7 +1,9 @@
+using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Input;
 using Hoseline.Engine.Timing;
 using Hoseline.Game.Platform.AdSdk;
 using Hoseline.Game.Platform.Vehicle;
+using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.Scenes;
 
@@ -62,9 +64,26 @@ public class GameplayPadTests
         Assert.Null(host.EventSystem.CurrentSelection);
     }
 
-    private static GameplayHost Driving()
+    /// <summary>The brake moved to North in the settings brakes the truck from there, and East, which has the siren now, does not.</summary>
+    [Fact]
+    public void ABrakeMovedToAnotherButton_BrakesTheTruckFromThere()
     {
-        var mission = GameplayHost.Open(false, 1, AdSdkMode.Off);
+        using var mission = Driving(() => Prefs.SetString(SaveKeys.PadBindings, "Brake=North;Siren=East"));
+        var host = mission.Host;
+        var controller = mission.Game.truck.GetComponent<VehicleController>()!;
+
+        host.Script.Hold(GamepadButton.East);
+        host.Step(5);
+        Assert.Equal(0f, controller.brake);
+        host.Script.Release(GamepadButton.East);
+        host.Script.Hold(GamepadButton.North);
+        host.Step(5);
+        Assert.True(controller.brake > 0.9f, $"brake {controller.brake}");
+    }
+
+    private static GameplayHost Driving(Action? saved = null)
+    {
+        var mission = GameplayHost.Open(false, 1, AdSdkMode.Off, saved);
         mission.Drive();
         mission.Host.Step(30);
         return mission;
