@@ -28,7 +28,6 @@ public sealed class KeysOptions : SettingsPage
 
     public Text hint = null!;
 
-
     private int? _waitingFor;
     private int _choseAtFrame = -1;
 

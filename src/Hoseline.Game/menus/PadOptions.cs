@@ -28,7 +28,6 @@ public sealed class PadOptions : SettingsPage
 
     public Canvas page = null!;
 
-
     private int? _waitingFor;
     private int _choseAtFrame = -1;
     private int _tookAtFrame = -1;
