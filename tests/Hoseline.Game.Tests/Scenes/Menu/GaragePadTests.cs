@@ -1,8 +1,6 @@
 using Hoseline.Engine.Hosting;
 using Hoseline.Engine.Input;
-using Hoseline.Engine.Storage;
 using Hoseline.Game.Menus;
-using Hoseline.Game.State;
 
 namespace Hoseline.Game.Tests.Scenes.Menu;
 
@@ -12,16 +10,7 @@ public class GaragePadTests
     [Fact]
     public void TheDPadsLeftAndRight_BrowseTheTrucks_AndLeaveTheFocus_WhileUpAndDownWalkIt()
     {
-        var saved = new MemoryPreferenceMedium();
-        using (new MenuHost(saved))
-        {
-            Prefs.SetString(SaveKeys.PlayerName, "A");
-            Prefs.SetInt(SaveKeys.PlayerAge, 20);
-            Prefs.SetString(SaveKeys.PlayerGender, SavedTexts.Male);
-            Prefs.Save();
-        }
-
-        using var menu = MenuHost.AtMainMenu(saved);
+        using var menu = MenuHost.AtMainMenu(MenuHost.WithProfile());
         var garage = MenuHost.Find<TruckSelection>();
         var events = menu.Host.EventSystem;
 
